@@ -1,0 +1,28 @@
+namespace BubbleGrove.Engine.Hosting;
+
+/// <summary>
+/// What the engine runs on: a window (or none), its drawing, sound and input, and the frame clock.
+/// </summary>
+public interface IGameHost : IDisposable
+{
+    IRenderer Renderer { get; }
+
+    IAudioOutput Audio { get; }
+
+    IInputSource Input { get; }
+
+    /// <summary>Size of the game viewport in pixels (the letterboxed area).</summary>
+    (int Width, int Height) ViewportSize { get; }
+
+    /// <summary>The user asked to close the window.</summary>
+    bool CloseRequested { get; }
+
+    /// <summary>Called after each frame is drawn: presents it and waits for the next frame's time.</summary>
+    void EndFrame();
+
+    /// <summary>Writes the last drawn frame to a PNG file; false when the host has no picture.</summary>
+    bool SaveScreenshot(string path);
+
+    /// <summary>Quits as soon as the current frame ends (the game's own quit).</summary>
+    void RequestClose();
+}

@@ -1,0 +1,7 @@
+namespace BubbleGrove.Engine.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Error,
+}
