@@ -1,0 +1,30 @@
+namespace BubbleGrove.Engine.Hosting;
+
+/// <summary>The running app: its writable data folder and quitting.</summary>
+public static class Application
+{
+    private static string? _persistentDataPath;
+
+    /// <summary>The user's data folder for this game (created on first use).</summary>
+    public static string persistentDataPath
+    {
+        get
+        {
+            _persistentDataPath ??= Path.Combine(
+                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+                "BubbleGrove");
+            Directory.CreateDirectory(_persistentDataPath);
+            return _persistentDataPath;
+        }
+        set => _persistentDataPath = value;
+    }
+
+    public static bool isQuitting { get; internal set; }
+
+    /// <summary>Ends the app once the current frame is over.</summary>
+    public static void Quit()
+    {
+        isQuitting = true;
+        GameRuntime.Current?.Host.RequestClose();
+    }
+}

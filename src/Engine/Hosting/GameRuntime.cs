@@ -1,0 +1,102 @@
+using BubbleGrove.Engine.Audio;
+using BubbleGrove.Engine.Input;
+using BubbleGrove.Engine.Logging;
+using BubbleGrove.Engine.Objects;
+using BubbleGrove.Engine.Rendering;
+using BubbleGrove.Engine.Scenes;
+using BubbleGrove.Engine.Timing;
+
+namespace BubbleGrove.Engine.Hosting;
+
+/// <summary>
+/// The frame loop. One frame: clock, input, work queued from other threads and plug-in messages,
+/// fixed physics steps, starts and frame steps, timed sequences, late steps, drawing, end-of-frame
+/// sequences, due destructions and scene activation.
+/// </summary>
+public sealed class GameRuntime
+{
+    private readonly InputSnapshot _input = new();
+    private readonly RenderPipeline _pipeline;
+    private double _fixedAccumulator;
+
+    public GameRuntime(IGameHost host)
+    {
+        Host = host;
+        Current = this;
+        Graphics.Install(host.Renderer);
+        AudioSystem.Output = host.Audio;
+        _pipeline = new RenderPipeline(host.Renderer);
+        Application.isQuitting = false;
+        UpdateScreen();
+    }
+
+    public static GameRuntime? Current { get; private set; }
+
+    public IGameHost Host { get; }
+
+    /// <summary>Renderers drawn in the last frame.</summary>
+    public int LastDrawnCount => _pipeline.LastDrawnCount;
+
+    /// <summary>Raised after each complete frame (tools and tests observe frames here).</summary>
+    public event Action? FrameEnded;
+
+    public void Step()
+    {
+        var world = World.Current;
+        Time.BeginFrame();
+        UpdateScreen();
+        _input.Clear();
+        Host.Input.Poll(_input);
+        GameInput.Update(_input);
+
+        MainThreadQueue.Drain();
+        SceneMessages.Deliver();
+
+        world.RunStarts();
+        _fixedAccumulator += Time.deltaTime;
+        while (_fixedAccumulator + Time.Epsilon >= Time.fixedDeltaTime)
+        {
+            _fixedAccumulator -= Time.fixedDeltaTime;
+            Time.EnterFixedStep(true);
+            world.RunFixedUpdates();
+            Time.EnterFixedStep(false);
+        }
+
+        world.RunUpdates();
+        world.Coroutines.ResumeFrame();
+        world.RunLateUpdates();
+
+        Host.Audio.Update();
+        _pipeline.Draw(world);
+
+        world.Coroutines.ResumeEndOfFrame();
+        world.FinishFrame(Time.timeAsDouble);
+        SceneManager.ProcessPendingLoads(world);
+        FrameEnded?.Invoke();
+        Host.EndFrame();
+    }
+
+    /// <summary>Runs frames until the window closes, the game quits or <paramref name="maxFrames"/> frames have run.</summary>
+    public int Run(int? maxFrames = null)
+    {
+        int frames = 0;
+        while (!Host.CloseRequested && (maxFrames is null || frames < maxFrames))
+        {
+            Step();
+            frames++;
+        }
+        Log.Info($"Frame loop ended after {frames} frames.");
+        World.Current.BroadcastApplicationQuit();
+        return frames;
+    }
+
+    /// <summary>Tells every live component that the app went to the background or came back.</summary>
+    public void SetPaused(bool paused) => World.Current.BroadcastApplicationPause(paused);
+
+    private void UpdateScreen()
+    {
+        var (w, h) = Host.ViewportSize;
+        Screen.width = w;
+        Screen.height = h;
+    }
+}

@@ -1,0 +1,41 @@
+namespace BubbleGrove.Engine.Hosting.Headless;
+
+/// <summary>
+/// A host without window or sound device, for tests, tools and benchmarks: a manual clock
+/// (every frame is exactly one 60th of a second), scripted input and a renderer that only counts.
+/// </summary>
+public sealed class HeadlessHost : IGameHost
+{
+    public HeadlessHost(int width = 720, int height = 1280)
+    {
+        ViewportSize = (width, height);
+    }
+
+    public HeadlessRenderer HeadlessRenderer { get; } = new();
+
+    public HeadlessAudio HeadlessAudio { get; } = new();
+
+    public ScriptedInput ScriptedInput { get; } = new();
+
+    public IRenderer Renderer => HeadlessRenderer;
+
+    public IAudioOutput Audio => HeadlessAudio;
+
+    public IInputSource Input => ScriptedInput;
+
+    public (int Width, int Height) ViewportSize { get; set; }
+
+    public bool CloseRequested { get; private set; }
+
+    public int FramesPresented { get; private set; }
+
+    public void EndFrame() => FramesPresented++;
+
+    public bool SaveScreenshot(string path) => false;
+
+    public void RequestClose() => CloseRequested = true;
+
+    public void Dispose()
+    {
+    }
+}

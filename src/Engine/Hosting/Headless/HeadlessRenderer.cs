@@ -1,0 +1,49 @@
+using System.Numerics;
+using BubbleGrove.Engine.Mathematics;
+
+namespace BubbleGrove.Engine.Hosting.Headless;
+
+/// <summary>Accepts every drawing call and counts them; fonts advance a fixed share of their size per character.</summary>
+public sealed class HeadlessRenderer : IRenderer
+{
+    private int _nextId;
+    private int _drawCalls;
+
+    public int TexturesLoaded { get; private set; }
+
+    public int DrawCallsLastFrame { get; private set; }
+
+    public TextureHandle LoadTexture(byte[] png)
+    {
+        TexturesLoaded++;
+        int w = (png[16] << 24) | (png[17] << 16) | (png[18] << 8) | png[19];
+        int h = (png[20] << 24) | (png[21] << 16) | (png[22] << 8) | png[23];
+        return new TextureHandle(++_nextId, w, h);
+    }
+
+    public void UnloadTexture(TextureHandle texture)
+    {
+    }
+
+    public FontHandle LoadFont(byte[] ttf, int pixelSize) => new(++_nextId, pixelSize, pixelSize * 1.2f);
+
+    public float GlyphAdvance(FontHandle font, int codepoint, float size) => size * 0.55f;
+
+    public void BeginFrame(Color clear) => _drawCalls = 0;
+
+    public void DrawTexture(TextureHandle texture, RectF source, Vector2 position, Vector2 size, Vector2 origin, float rotationDegrees, Color tint) => _drawCalls++;
+
+    public void DrawGlyph(FontHandle font, int codepoint, Vector2 position, float size, Color tint) => _drawCalls++;
+
+    public void DrawRectangle(RectF rect, Color color) => _drawCalls++;
+
+    public void PushClip(RectF rect)
+    {
+    }
+
+    public void PopClip()
+    {
+    }
+
+    public void EndFrame() => DrawCallsLastFrame = _drawCalls;
+}

@@ -1,0 +1,315 @@
+using System.Numerics;
+
+namespace BubbleGrove.Engine.Objects;
+
+/// <summary>
+/// Position, rotation (degrees about z, counter-clockwise) and scale of an object, relative to its parent.
+/// World values are composed through the parent chain; z adds up and orders drawing.
+/// </summary>
+public class Transform : Component
+{
+    internal List<Transform> children = new();
+    private Vector3 _localPosition;
+    private Vector3 _localScale = Vector3.One;
+    private float _localRotation;
+
+    public Transform? parent { get; private set; }
+
+    public int childCount => children.Count;
+
+    public Transform root
+    {
+        get
+        {
+            var t = this;
+            while (t.parent is not null)
+            {
+                t = t.parent;
+            }
+            return t;
+        }
+    }
+
+    public virtual Vector3 localPosition
+    {
+        get => _localPosition;
+        set => _localPosition = value;
+    }
+
+    public Vector3 localScale
+    {
+        get => _localScale;
+        set => _localScale = value;
+    }
+
+    public Vector3 localEulerAngles
+    {
+        get => new(0, 0, _localRotation);
+        set => _localRotation = value.Z;
+    }
+
+    public float localRotationZ
+    {
+        get => _localRotation;
+        set => _localRotation = value;
+    }
+
+    /// <summary>World rotation about z in degrees.</summary>
+    public float rotationZ
+    {
+        get => (parent?.rotationZ ?? 0f) + _localRotation;
+        set => _localRotation = value - (parent?.rotationZ ?? 0f);
+    }
+
+    public Vector3 eulerAngles
+    {
+        get => new(0, 0, rotationZ);
+        set => rotationZ = value.Z;
+    }
+
+    public Vector3 position
+    {
+        get => parent is null ? localPosition : parent.TransformPoint(localPosition);
+        set => localPosition = parent is null ? value : parent.InverseTransformPoint(value);
+    }
+
+    public Vector3 lossyScale
+    {
+        get
+        {
+            var s = _localScale;
+            return parent is null ? s : s * parent.lossyScale;
+        }
+    }
+
+    /// <summary>The object's local y axis in world space.</summary>
+    public Vector3 up
+    {
+        get
+        {
+            float r = rotationZ * MathF.PI / 180f;
+            return new Vector3(-MathF.Sin(r), MathF.Cos(r), 0);
+        }
+    }
+
+    public Vector3 right
+    {
+        get
+        {
+            float r = rotationZ * MathF.PI / 180f;
+            return new Vector3(MathF.Cos(r), MathF.Sin(r), 0);
+        }
+    }
+
+    /// <summary>Matrix from this object's local xy plane to the world's.</summary>
+    public Matrix3x2 localToWorldMatrix
+    {
+        get
+        {
+            var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
+                        * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
+                        * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+            return parent is null ? local : local * parent.localToWorldMatrix;
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var p = Vector2.Transform(new Vector2(local.X, local.Y), localToWorldMatrix);
+        return new Vector3(p.X, p.Y, position.Z + local.Z);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        Matrix3x2.Invert(localToWorldMatrix, out var inverse);
+        var p = Vector2.Transform(new Vector2(world.X, world.Y), inverse);
+        return new Vector3(p.X, p.Y, world.Z - position.Z);
+    }
+
+    public void Translate(Vector3 delta) => position += delta;
+
+    public void Rotate(float degreesZ) => _localRotation += degreesZ;
+
+    public void SetPositionAndRotation(Vector3 worldPosition, float worldRotationZ)
+    {
+        position = worldPosition;
+        rotationZ = worldRotationZ;
+    }
+
+    /// <summary>Re-parents; with <paramref name="worldPositionStays"/> the object keeps its world pose.</summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == parent)
+        {
+            return;
+        }
+        for (var t = newParent; t is not null; t = t.parent)
+        {
+            if (t == this)
+            {
+                throw new InvalidOperationException($"Cannot parent '{name}' under its own child '{newParent!.name}'.");
+            }
+        }
+        bool wasActive = gameObject.activeInHierarchy;
+        var worldPos = position;
+        var worldRot = rotationZ;
+        var worldScale = lossyScale;
+
+        if (parent is null)
+        {
+            gameObject.scene?.RemoveRoot(gameObject);
+        }
+        else
+        {
+            parent.children.Remove(this);
+        }
+        parent = newParent;
+        if (newParent is null)
+        {
+            World.Current.SceneForNewObjects?.AddRoot(gameObject);
+            gameObject.scene = World.Current.SceneForNewObjects;
+        }
+        else
+        {
+            newParent.children.Add(this);
+            SetSceneRecursive(newParent.gameObject.scene);
+        }
+
+        if (worldPositionStays)
+        {
+            position = worldPos;
+            rotationZ = worldRot;
+            var parentScale = newParent?.lossyScale ?? Vector3.One;
+            _localScale = new Vector3(
+                SafeDivide(worldScale.X, parentScale.X),
+                SafeDivide(worldScale.Y, parentScale.Y),
+                SafeDivide(worldScale.Z, parentScale.Z));
+        }
+
+        bool isActive = gameObject.activeInHierarchy;
+        if (wasActive != isActive)
+        {
+            World.Current.OnHierarchyActivationChanged(gameObject, isActive);
+        }
+    }
+
+    private static float SafeDivide(float a, float b) => b == 0 ? a : a / b;
+
+    private void SetSceneRecursive(Scenes.Scene? scene)
+    {
+        gameObject.scene = scene;
+        foreach (var child in children)
+        {
+            child.SetSceneRecursive(scene);
+        }
+    }
+
+    public Transform GetChild(int index) => children[index];
+
+    /// <summary>A direct child by name, or a path of names below this object ("Panel/Button").</summary>
+    public Transform? Find(string path)
+    {
+        var t = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var child in t.children)
+            {
+                if (child.name == part)
+                {
+                    next = child;
+                    break;
+                }
+            }
+            if (next is null)
+            {
+                return null;
+            }
+            t = next;
+        }
+        return t;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t is not null; t = t.parent)
+        {
+            if (t == other)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? gameObject.scene?.RootIndex(gameObject) ?? 0;
+
+    public void SetSiblingIndex(int index)
+    {
+        if (parent is null)
+        {
+            gameObject.scene?.MoveRoot(gameObject, index);
+            return;
+        }
+        parent.children.Remove(this);
+        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void DetachChildren()
+    {
+        foreach (var child in children.ToArray())
+        {
+            child.SetParent(null);
+        }
+    }
+
+    internal void CopyPoseFrom(Transform other)
+    {
+        _localPosition = other._localPosition;
+        _localRotation = other._localRotation;
+        _localScale = other._localScale;
+    }
+
+    /// <summary>Moves parent and children links from this transform to its replacement.</summary>
+    internal void HandOverHierarchyTo(Transform replacement)
+    {
+        replacement.parent = parent;
+        if (parent is not null)
+        {
+            parent.children[parent.children.IndexOf(this)] = replacement;
+        }
+        foreach (var child in children)
+        {
+            child.parent = replacement;
+            replacement.children.Add(child);
+        }
+        children.Clear();
+        parent = null;
+    }
+
+    /// <summary>After a memberwise copy: the copy belongs to its new object and has no links yet.</summary>
+    internal void ResetAfterCopy(GameObject owner)
+    {
+        children = new List<Transform>();
+        parent = null;
+        ResetLifecycle();
+        Attach(owner);
+    }
+
+    /// <summary>Used by template copies: links a fresh copy under a parent without pose changes.</summary>
+    internal void LinkUnder(Transform? newParent)
+    {
+        parent = newParent;
+        newParent?.children.Add(this);
+    }
+
+    internal void UnlinkFromParent()
+    {
+        parent?.children.Remove(this);
+        parent = null;
+    }
+}

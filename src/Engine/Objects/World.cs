@@ -1,0 +1,551 @@
+using BubbleGrove.Engine.Logging;
+using BubbleGrove.Engine.Scenes;
+using BubbleGrove.Engine.Timing;
+
+namespace BubbleGrove.Engine.Objects;
+
+/// <summary>
+/// Everything alive in the running game: the loaded scenes, the component lists the frame loop
+/// walks, timed sequences and pending destructions. One world is current at a time.
+/// </summary>
+public sealed class World
+{
+    private static World? _current;
+
+    private readonly List<Component> _update = new();
+    private readonly List<Component> _fixedUpdate = new();
+    private readonly List<Component> _lateUpdate = new();
+    private readonly List<Component> _pendingStart = new();
+    private readonly List<Component> _startBuffer = new();
+    private readonly List<(EngineObject Target, double Due)> _pendingDestroy = new();
+    private bool _listsDirty;
+    private long _drawSequence;
+
+    /// <summary>Enabled renderers on active objects, in the order they were enabled.</summary>
+    internal List<Rendering.Renderer> Renderers { get; } = new();
+
+    public World()
+    {
+        ActiveScene = new Scene("Untitled", -1);
+        PersistentScene = new Scene("DontDestroyOnLoad", -1);
+        SceneForNewObjects = ActiveScene;
+        Coroutines = new CoroutineScheduler();
+    }
+
+    public static World Current => _current ??= new World();
+
+    /// <summary>Replaces the current world with an empty one (a fresh game, or a test's clean slate).</summary>
+    public static World Reset()
+    {
+        _current = new World();
+        MainThreadQueue.Clear();
+        SceneMessages.Clear();
+        Time.Reset();
+        Input.GameInput.Reset();
+        Physics.Physics2D.Reset();
+        Scenes.SceneManager.ResetForTests();
+        return _current;
+    }
+
+    public Scene ActiveScene { get; private set; }
+
+    public Scene PersistentScene { get; }
+
+    internal Scene? SceneForNewObjects { get; private set; }
+
+    internal CoroutineScheduler Coroutines { get; }
+
+    internal List<AsyncOperation> PendingLoads { get; } = new();
+
+    internal IEnumerable<Scene> LoadedScenes
+    {
+        get
+        {
+            yield return ActiveScene;
+            yield return PersistentScene;
+        }
+    }
+
+    // ----- lifecycle -----
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (c.gameObject.activeInHierarchy)
+        {
+            Activate(c);
+        }
+    }
+
+    internal void OnComponentEnabledChanged(Component c)
+    {
+        if (!c.gameObject.activeInHierarchy || c.IsDestroyed)
+        {
+            return;
+        }
+        if (c.enabled)
+        {
+            Activate(c);
+        }
+        else
+        {
+            Deactivate(c);
+        }
+    }
+
+    internal void OnHierarchyActivationChanged(GameObject go, bool active)
+    {
+        if (active)
+        {
+            ActivateTree(go);
+        }
+        else
+        {
+            DeactivateTree(go);
+        }
+    }
+
+    /// <summary>Runs Awake and OnEnable of everything active in a freshly made tree.</summary>
+    internal void ActivateTree(GameObject go)
+    {
+        if (!go.activeSelf)
+        {
+            return;
+        }
+        foreach (var c in go.components.ToArray())
+        {
+            Activate(c);
+        }
+        foreach (var child in go.transform.children.ToArray())
+        {
+            ActivateTree(child.gameObject);
+        }
+    }
+
+    private void DeactivateTree(GameObject go)
+    {
+        foreach (var c in go.components.ToArray())
+        {
+            Deactivate(c);
+            Coroutines.StopAll(c);
+        }
+        foreach (var child in go.transform.children.ToArray())
+        {
+            if (child.gameObject.activeSelf)
+            {
+                DeactivateTree(child.gameObject);
+            }
+        }
+    }
+
+    private void Activate(Component c)
+    {
+        if (c.IsDestroyed || !c.gameObject.activeInHierarchy)
+        {
+            return;
+        }
+        if (!c.awoken)
+        {
+            c.awoken = true;
+            Guard(c, "Awake", c.Awake);
+            if (c.IsDestroyed || !c.gameObject.activeInHierarchy)
+            {
+                return;
+            }
+        }
+        if (!c.enabled || c.enabledCalled)
+        {
+            return;
+        }
+        c.enabledCalled = true;
+        Guard(c, "OnEnable", c.OnEnable);
+        if (c.enabledCalled && !c.IsDestroyed)
+        {
+            Register(c);
+        }
+    }
+
+    private void Deactivate(Component c)
+    {
+        if (!c.enabledCalled)
+        {
+            return;
+        }
+        c.enabledCalled = false;
+        _listsDirty = true;
+        Guard(c, "OnDisable", c.OnDisable);
+    }
+
+    private void Register(Component c)
+    {
+        if (!c.started)
+        {
+            _pendingStart.Add(c);
+        }
+        if (c is Rendering.Renderer r && !Renderers.Contains(r))
+        {
+            r.drawSequence = ++_drawSequence;
+            Renderers.Add(r);
+        }
+        var info = ComponentTypeInfo.Of(c.GetType());
+        if (info.HasUpdate)
+        {
+            Insert(_update, c, info.Order);
+        }
+        if (info.HasFixedUpdate)
+        {
+            Insert(_fixedUpdate, c, info.Order);
+        }
+        if (info.HasLateUpdate)
+        {
+            Insert(_lateUpdate, c, info.Order);
+        }
+    }
+
+    private static void Insert(List<Component> list, Component c, int order)
+    {
+        if (list.Contains(c))
+        {
+            return;
+        }
+        int i = list.Count;
+        while (i > 0 && ComponentTypeInfo.Of(list[i - 1].GetType()).Order > order)
+        {
+            i--;
+        }
+        list.Insert(i, c);
+    }
+
+    private static bool Runs(Component c) => c.enabledCalled && !c.IsDestroyed;
+
+    // ----- frame phases -----
+
+    internal void RunStarts()
+    {
+        while (_pendingStart.Count > 0)
+        {
+            _startBuffer.Clear();
+            _startBuffer.AddRange(_pendingStart);
+            _pendingStart.Clear();
+            foreach (var c in _startBuffer)
+            {
+                if (!c.started && Runs(c))
+                {
+                    c.started = true;
+                    Guard(c, "Start", c.Start);
+                }
+            }
+        }
+    }
+
+    internal void RunUpdates()
+    {
+        RunStarts();
+        for (int i = 0; i < _update.Count; i++)
+        {
+            var c = _update[i];
+            if (Runs(c) && c.started)
+            {
+                Guard(c, "Update", c.Update);
+            }
+        }
+    }
+
+    internal void RunFixedUpdates()
+    {
+        for (int i = 0; i < _fixedUpdate.Count; i++)
+        {
+            var c = _fixedUpdate[i];
+            if (Runs(c) && c.started)
+            {
+                Guard(c, "FixedUpdate", c.FixedUpdate);
+            }
+        }
+    }
+
+    internal void RunLateUpdates()
+    {
+        for (int i = 0; i < _lateUpdate.Count; i++)
+        {
+            var c = _lateUpdate[i];
+            if (Runs(c) && c.started)
+            {
+                Guard(c, "LateUpdate", c.LateUpdate);
+            }
+        }
+    }
+
+    /// <summary>End of frame: due destructions, then compaction of the component lists.</summary>
+    internal void FinishFrame(double now)
+    {
+        for (int i = 0; i < _pendingDestroy.Count; i++)
+        {
+            var (target, due) = _pendingDestroy[i];
+            if (due <= now + Time.Epsilon)
+            {
+                _pendingDestroy.RemoveAt(i);
+                i--;
+                DestroyNow(target);
+            }
+        }
+        if (_listsDirty)
+        {
+            _update.RemoveAll(c => !Runs(c));
+            _fixedUpdate.RemoveAll(c => !Runs(c));
+            _lateUpdate.RemoveAll(c => !Runs(c));
+            Renderers.RemoveAll(c => !Runs(c));
+            _listsDirty = false;
+        }
+        Coroutines.Compact();
+    }
+
+    internal void BroadcastApplicationPause(bool paused) => Broadcast(c => c.OnApplicationPause(paused), "OnApplicationPause");
+
+    internal void BroadcastApplicationQuit() => Broadcast(c => c.OnApplicationQuit(), "OnApplicationQuit");
+
+    private void Broadcast(Action<Component> hook, string what)
+    {
+        foreach (var go in AllObjects(includeInactive: false).ToList())
+        {
+            foreach (var c in go.components.ToArray())
+            {
+                if (Runs(c))
+                {
+                    Guard(c, what, () => hook(c));
+                }
+            }
+        }
+    }
+
+    private static void Guard(Component c, string hook, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{c.GetType().Name}.{hook} on '{c.name}' failed: {e}");
+        }
+    }
+
+    // ----- destruction -----
+
+    internal void ScheduleDestroy(EngineObject obj, float delay)
+    {
+        _pendingDestroy.Add((obj, Time.timeAsDouble + delay));
+    }
+
+    internal void DestroyNow(EngineObject obj)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+        switch (obj)
+        {
+            case GameObject go:
+                DestroyGameObject(go);
+                break;
+            case Transform t:
+                DestroyGameObject(t.gameObject);
+                break;
+            case Component c:
+                DestroyComponent(c);
+                break;
+        }
+    }
+
+    private void DestroyGameObject(GameObject go)
+    {
+        foreach (var child in go.transform.children.ToArray())
+        {
+            DestroyGameObject(child.gameObject);
+        }
+        foreach (var c in go.components.ToArray())
+        {
+            if (c is not Transform)
+            {
+                DestroyComponent(c);
+            }
+        }
+        go.transform.UnlinkFromParent();
+        go.scene?.RemoveRoot(go);
+        go.transform.IsDestroyed = true;
+        go.IsDestroyed = true;
+    }
+
+    private void DestroyComponent(Component c)
+    {
+        Deactivate(c);
+        Coroutines.StopAll(c);
+        if (c.awoken)
+        {
+            Guard(c, "OnDestroy", c.OnDestroy);
+        }
+        c.IsDestroyed = true;
+        c.gameObject.RemoveComponent(c);
+        _listsDirty = true;
+    }
+
+    // ----- scenes -----
+
+    internal void KeepAcrossLoads(GameObject root)
+    {
+        if (root.scene == PersistentScene)
+        {
+            return;
+        }
+        root.scene?.RemoveRoot(root);
+        root.scene = PersistentScene;
+        PersistentScene.AddRoot(root);
+        SetSceneBelow(root, PersistentScene);
+    }
+
+    private static void SetSceneBelow(GameObject go, Scene scene)
+    {
+        foreach (var child in go.transform.children)
+        {
+            child.gameObject.scene = scene;
+            SetSceneBelow(child.gameObject, scene);
+        }
+    }
+
+    /// <summary>Destroys the current scene's objects and builds the new scene in their place.</summary>
+    internal void ActivateScene(SceneDefinition def, int buildIndex)
+    {
+        var old = ActiveScene;
+        foreach (var root in old.Roots.ToArray())
+        {
+            DestroyNow(root);
+        }
+        old.isLoaded = false;
+        _pendingDestroy.RemoveAll(p => p.Target.IsDestroyed);
+        ActiveScene = new Scene(def.Name, buildIndex);
+        SceneForNewObjects = ActiveScene;
+        try
+        {
+            def.Build();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Building scene '{def.Name}' failed: {e}");
+        }
+    }
+
+    // ----- queries -----
+
+    internal IEnumerable<GameObject> AllObjects(bool includeInactive)
+    {
+        foreach (var scene in LoadedScenes)
+        {
+            foreach (var root in scene.Roots.ToArray())
+            {
+                foreach (var go in Walk(root, includeInactive))
+                {
+                    yield return go;
+                }
+            }
+        }
+    }
+
+    private static IEnumerable<GameObject> Walk(GameObject go, bool includeInactive)
+    {
+        if (go.IsDestroyed || (!includeInactive && !go.activeSelf))
+        {
+            yield break;
+        }
+        yield return go;
+        foreach (var child in go.transform.children.ToArray())
+        {
+            foreach (var d in Walk(child.gameObject, includeInactive))
+            {
+                yield return d;
+            }
+        }
+    }
+
+    internal T? FindObjectOfType<T>(bool includeInactive) where T : class
+    {
+        foreach (var go in AllObjects(includeInactive))
+        {
+            foreach (var c in go.components)
+            {
+                if (c is T t && !c.IsDestroyed && (includeInactive || c.enabled))
+                {
+                    return t;
+                }
+            }
+        }
+        return null;
+    }
+
+    internal List<T> FindObjectsOfType<T>(bool includeInactive) where T : class
+    {
+        var list = new List<T>();
+        foreach (var go in AllObjects(includeInactive))
+        {
+            foreach (var c in go.components)
+            {
+                if (c is T t && !c.IsDestroyed && (includeInactive || c.enabled))
+                {
+                    list.Add(t);
+                }
+            }
+        }
+        return list;
+    }
+
+    internal GameObject? FindByName(string name)
+    {
+        if (name.Contains('/'))
+        {
+            string first = name[..name.IndexOf('/')];
+            string rest = name[(name.IndexOf('/') + 1)..];
+            foreach (var go in AllObjects(false))
+            {
+                if (go.name == first)
+                {
+                    var found = go.transform.Find(rest);
+                    if (found is not null && found.gameObject.activeInHierarchy)
+                    {
+                        return found.gameObject;
+                    }
+                }
+            }
+            return null;
+        }
+        foreach (var go in AllObjects(false))
+        {
+            if (go.name == name)
+            {
+                return go;
+            }
+        }
+        return null;
+    }
+
+    internal GameObject? FindByTag(string tag)
+    {
+        foreach (var go in AllObjects(false))
+        {
+            if (go.tag == tag)
+            {
+                return go;
+            }
+        }
+        return null;
+    }
+
+    internal List<GameObject> FindAllByTag(string tag)
+    {
+        var list = new List<GameObject>();
+        foreach (var go in AllObjects(false))
+        {
+            if (go.tag == tag)
+            {
+                list.Add(go);
+            }
+        }
+        return list;
+    }
+}

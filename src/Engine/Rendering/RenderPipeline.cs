@@ -1,0 +1,76 @@
+using BubbleGrove.Engine.Hosting;
+using BubbleGrove.Engine.Mathematics;
+using BubbleGrove.Engine.Objects;
+
+namespace BubbleGrove.Engine.Rendering;
+
+/// <summary>Draws one frame: the world through the main camera in draw order, then the screen overlays.</summary>
+internal sealed class RenderPipeline
+{
+    private static readonly Comparison<Renderer> DrawOrder = Compare;
+    private readonly List<Renderer> _visible = new();
+    private readonly RenderContext _context;
+
+    public RenderPipeline(IRenderer renderer)
+    {
+        _context = new RenderContext(renderer);
+    }
+
+    public int LastDrawnCount => _visible.Count;
+
+    public void Draw(World world)
+    {
+        var camera = Camera.main;
+        _context.Camera = camera;
+        _context.Renderer.BeginFrame(camera?.backgroundColor ?? Color.Black);
+        _visible.Clear();
+        foreach (var r in world.Renderers)
+        {
+            if (r.isActiveAndEnabled && r.enabledCalled)
+            {
+                _visible.Add(r);
+            }
+        }
+        _visible.Sort(DrawOrder);
+        foreach (var r in _visible)
+        {
+            if (camera is null && !r.IsScreenOverlay)
+            {
+                continue;
+            }
+            try
+            {
+                r.Render(_context);
+            }
+            catch (Exception e)
+            {
+                Logging.Log.Error($"Drawing '{r.name}' ({r.GetType().Name}) failed: {e.Message}");
+                r.enabled = false;
+            }
+        }
+        _context.Renderer.EndFrame();
+    }
+
+    private static int Compare(Renderer a, Renderer b)
+    {
+        int c = a.IsScreenOverlay.CompareTo(b.IsScreenOverlay);
+        if (c != 0)
+        {
+            return c;
+        }
+        c = a.sortingOrder.CompareTo(b.sortingOrder);
+        if (c != 0)
+        {
+            return c;
+        }
+        if (!a.IsScreenOverlay)
+        {
+            c = b.transform.position.Z.CompareTo(a.transform.position.Z);
+            if (c != 0)
+            {
+                return c;
+            }
+        }
+        return a.drawSequence.CompareTo(b.drawSequence);
+    }
+}

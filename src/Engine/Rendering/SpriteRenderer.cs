@@ -1,0 +1,50 @@
+using System.Numerics;
+using BubbleGrove.Engine.Mathematics;
+
+namespace BubbleGrove.Engine.Rendering;
+
+/// <summary>Draws a sprite at its object's world pose, tinted by <see cref="color"/>.</summary>
+public sealed class SpriteRenderer : Renderer
+{
+    public Sprite? sprite { get; set; }
+
+    public Color color { get; set; } = Color.White;
+
+    public bool flipX { get; set; }
+
+    public bool flipY { get; set; }
+
+    protected internal override void Render(RenderContext context)
+    {
+        if (sprite is null || color.a <= 0f)
+        {
+            return;
+        }
+        var handle = sprite.texture.Handle;
+        if (!handle.IsValid)
+        {
+            return;
+        }
+        var scale = transform.lossyScale;
+        float ppu = context.PixelsPerUnit;
+        var world = sprite.worldSize;
+        var size = new Vector2(MathF.Abs(world.X * scale.X) * ppu, MathF.Abs(world.Y * scale.Y) * ppu);
+        if (size.X < 0.01f || size.Y < 0.01f)
+        {
+            return;
+        }
+        var src = sprite.rect;
+        bool fx = flipX ^ (scale.X < 0);
+        bool fy = flipY ^ (scale.Y < 0);
+        if (fx)
+        {
+            src = src with { width = -src.width };
+        }
+        if (fy)
+        {
+            src = src with { height = -src.height };
+        }
+        var origin = new Vector2(sprite.pivot.X * size.X, (1f - sprite.pivot.Y) * size.Y);
+        context.Renderer.DrawTexture(handle, src, context.WorldToPixels(transform.position), size, origin, -transform.rotationZ, color);
+    }
+}

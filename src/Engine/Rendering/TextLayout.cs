@@ -1,0 +1,92 @@
+using System.Numerics;
+using BubbleGrove.Engine.Hosting;
+using BubbleGrove.Engine.Mathematics;
+
+namespace BubbleGrove.Engine.Rendering;
+
+/// <summary>
+/// Lays text out into glyphs (lines split at '\n', aligned inside the block by an anchor) and
+/// draws glyph lists. Shared by world texts and UI texts.
+/// </summary>
+public static class TextLayout
+{
+    /// <summary>Fills <paramref name="glyphs"/> and returns the block's size in pixels.</summary>
+    public static Vector2 Layout(Font font, string text, float sizePx, float lineSpacing, TextAnchor anchor, Color color, List<Glyph> glyphs)
+    {
+        glyphs.Clear();
+        var renderer = Graphics.Renderer;
+        var handle = font.HandleFor(sizePx);
+        float lineHeight = sizePx * lineSpacing;
+        float x = 0;
+        int line = 0;
+        int lineStart = 0;
+        float widest = 0;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp = char.IsSurrogatePair(text, i) ? char.ConvertToUtf32(text, i++) : text[i];
+            if (cp == '\n')
+            {
+                Align(glyphs, lineStart, x, anchor);
+                widest = MathF.Max(widest, x);
+                x = 0;
+                line++;
+                lineStart = glyphs.Count;
+                continue;
+            }
+            float advance = renderer is null || !handle.IsValid ? sizePx * 0.55f : renderer.GlyphAdvance(handle, cp, sizePx);
+            glyphs.Add(new Glyph { codepoint = cp, position = new Vector2(x, line * lineHeight), advance = advance, line = line, color = color });
+            x += advance;
+        }
+        Align(glyphs, lineStart, x, anchor);
+        widest = MathF.Max(widest, x);
+        return new Vector2(widest, (line + 1) * lineHeight);
+    }
+
+    /// <summary>Shifts one line's glyphs for centred or right alignment (the block is as wide as its widest line later).</summary>
+    private static void Align(List<Glyph> glyphs, int start, float lineWidth, TextAnchor anchor)
+    {
+        float factor = anchor switch
+        {
+            TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => -0.5f,
+            TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => -1f,
+            _ => 0f,
+        };
+        if (factor == 0f)
+        {
+            return;
+        }
+        for (int i = start; i < glyphs.Count; i++)
+        {
+            var g = glyphs[i];
+            g.position.X += lineWidth * factor;
+            glyphs[i] = g;
+        }
+    }
+
+    /// <summary>Vertical offset of the block's top from the anchor point, in pixels (y down).</summary>
+    public static float VerticalOffset(TextAnchor anchor, float blockHeight) => anchor switch
+    {
+        TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight => -blockHeight / 2f,
+        TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => -blockHeight,
+        _ => 0f,
+    };
+
+    /// <summary>Draws glyphs whose anchor point sits at <paramref name="origin"/> (viewport pixels, y down).</summary>
+    public static void Draw(IRenderer renderer, Font font, List<Glyph> glyphs, float sizePx, Vector2 origin, float alpha = 1f)
+    {
+        var handle = font.HandleFor(sizePx);
+        if (!handle.IsValid)
+        {
+            return;
+        }
+        foreach (var g in glyphs)
+        {
+            if (g.codepoint == ' ')
+            {
+                continue;
+            }
+            var c = g.color;
+            renderer.DrawGlyph(handle, g.codepoint, origin + g.position, sizePx, c.WithAlpha(c.a * alpha));
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using BubbleGrove.Engine.Objects;
+
+namespace BubbleGrove.Engine.Tests.Core;
+
+public class TemplateCopyTests
+{
+    private sealed class Holder : Component
+    {
+        public GameObject? Inside;
+        public Holder? Sibling;
+        public GameObject? Outside;
+        public List<GameObject> Items = new();
+        public GameObject[] Array = [];
+        public int Number;
+        public bool Awoken;
+
+        protected internal override void Awake() => Awoken = true;
+    }
+
+    [Fact]
+    public void ReferencesInsideTheTreePointToTheCopiesAndOutsideReferencesStay()
+    {
+        _ = new HeadlessGame();
+        var outside = new GameObject("outside");
+        var template = new GameObject("template");
+        var child = new GameObject("child");
+        child.transform.SetParent(template.transform);
+        child.transform.localPosition = new Vector3(1, 2, 0);
+        var holder = template.AddComponent<Holder>();
+        var childHolder = child.AddComponent<Holder>();
+        holder.Inside = child;
+        holder.Sibling = childHolder;
+        holder.Outside = outside;
+        holder.Items.Add(child);
+        holder.Items.Add(outside);
+        holder.Array = [child];
+        holder.Number = 7;
+
+        var copy = EngineObject.Instantiate(template, new Vector3(5, 0, 0));
+        var copyHolder = copy.GetComponent<Holder>()!;
+        var copyChild = copy.transform.GetChild(0).gameObject;
+
+        Assert.NotSame(template, copy);
+        Assert.Same(copyChild, copyHolder.Inside);
+        Assert.Same(copyChild.GetComponent<Holder>(), copyHolder.Sibling);
+        Assert.Same(outside, copyHolder.Outside);
+        Assert.NotSame(holder.Items, copyHolder.Items);
+        Assert.Equal(new[] { copyChild, outside }, copyHolder.Items);
+        Assert.Same(copyChild, copyHolder.Array[0]);
+        Assert.Same(child, holder.Array[0]);
+        Assert.Equal(7, copyHolder.Number);
+        Assert.True(copyHolder.Awoken);
+        Assert.Equal(new Vector3(6, 2, 0), copyChild.transform.position);
+        Assert.Equal(2, template.transform.childCount + copy.transform.childCount);
+    }
+
+    [Fact]
+    public void InactiveTemplatesCopyInactive()
+    {
+        _ = new HeadlessGame();
+        var template = new GameObject("t");
+        template.SetActive(false);
+        template.AddComponent<Holder>();
+        var copy = EngineObject.Instantiate(template);
+        Assert.False(copy.activeSelf);
+        Assert.False(copy.GetComponent<Holder>()!.Awoken);
+        copy.SetActive(true);
+        Assert.True(copy.GetComponent<Holder>()!.Awoken);
+    }
+}
