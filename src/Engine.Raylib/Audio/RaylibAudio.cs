@@ -1,5 +1,6 @@
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Logging;
+using BubbleGrove.Engine.Raylib.Hosting;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -24,7 +25,12 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 
     public RaylibAudio()
     {
+        RaylibLog.Install();
+
+        // A missing device is an ordinary case here: our own line below says it once.
+        SetTraceLogLevel(TraceLogLevel.Error);
         InitAudioDevice();
+        SetTraceLogLevel(TraceLogLevel.Warning);
         IsReady = IsAudioDeviceReady();
         if (!IsReady)
         {
@@ -165,6 +171,9 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 
         _clips.Clear();
         _voices.Clear();
-        CloseAudioDevice();
+        if (IsReady)
+        {
+            CloseAudioDevice();
+        }
     }
 }

@@ -22,6 +22,7 @@ public sealed class RaylibHost : IGameHost
     private readonly RaylibRenderer _renderer;
     private readonly RaylibAudio _audio;
     private readonly RaylibInput _input;
+    private readonly FramePacer _pacer;
     private PixelRect _viewport;
     private bool _closeRequested;
     private bool _disposed;
@@ -37,7 +38,7 @@ public sealed class RaylibHost : IGameHost
         try
         {
             X11Display.EnsureAvailable();
-            SetTraceLogLevel(TraceLogLevel.Warning);
+            RaylibLog.Install();
             SetConfigFlags(ConfigFlags.ResizableWindow);
             InitWindow(settings.WindowWidth, settings.WindowHeight, settings.Title);
             if (!IsWindowReady())
@@ -54,7 +55,6 @@ public sealed class RaylibHost : IGameHost
         _settings = settings;
         SetWindowMinSize(settings.AspectWidth / 8, settings.AspectHeight / 8);
         SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a quit key.
-        SetTargetFPS(settings.FramesPerSecond);
         if (settings.Fullscreen)
         {
             ToggleBorderlessWindowed();
@@ -64,6 +64,7 @@ public sealed class RaylibHost : IGameHost
         _renderer = new RaylibRenderer(_viewport.Width, _viewport.Height);
         _input = new RaylibInput(() => _viewport);
         _audio = new RaylibAudio();
+        _pacer = new FramePacer(1.0 / settings.FramesPerSecond);
     }
 
     public IRenderer Renderer => _renderer;
@@ -82,6 +83,13 @@ public sealed class RaylibHost : IGameHost
     public void EndFrame()
     {
         _renderer.Present(_viewport, GetScreenWidth(), GetScreenHeight(), _settings.BackdropTop, _settings.BackdropBottom);
+        double wait = _pacer.WaitFrom(GetTime());
+        if (wait > 0)
+        {
+            WaitTime(wait);
+        }
+
+        PollInputEvents();
         HandleWindowKeys();
         var fitted = FitViewport();
         if (fitted != _viewport)

@@ -201,7 +201,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _hasFrame = true;
     }
 
-    /// <summary>Shows the last frame in the window's viewport over the backdrop, then waits for the frame's time.</summary>
+    /// <summary>
+    /// Shows the last frame in the window's viewport over the backdrop. Not through raylib's
+    /// EndDrawing: that also saves its own screenshot into the working folder whenever F12 is down.
+    /// </summary>
     internal void Present(PixelRect viewport, int windowWidth, int windowHeight, Color backdropTop, Color backdropBottom)
     {
         BeginDrawing();
@@ -214,7 +217,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             DrawTexturePro(_target.Texture, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
         }
 
-        EndDrawing();
+        Rlgl.DrawRenderBatchActive();
+        SwapScreenBuffer();
     }
 
     /// <summary>The last drawn frame as PNG bytes without alpha, or null before the first frame.</summary>
