@@ -5,5 +5,5 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 bash tools/ci/setup.sh
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
-dotnet build src/Desktop/Desktop.csproj --configuration Release --no-restore --verbosity quiet --nologo
+dotnet build src/Desktop/Desktop.csproj --configuration Release --no-restore --verbosity quiet --nologo --consoleLoggerParameters:NoSummary
 exec dotnet src/Desktop/bin/Release/net10.0/BubbleGrove.dll "$@"

@@ -18,6 +18,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly Dictionary<int, Texture2D> _textures = new();
     private readonly Dictionary<int, Font> _fonts = new();
     private readonly ClipStack _clips = new();
+    // Own ids rather than the GL names: those are reused after an unload, and a stale handle would draw the newcomer.
+    private int _nextTextureId = 1;
     private int _nextFontId = 1;
     private RenderTexture2D _target;
     private int _width;
@@ -64,8 +66,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             GenTextureMipmaps(ref texture);
             SetTextureFilter(texture, TextureFilter.Trilinear);
             SetTextureWrap(texture, TextureWrap.Clamp);
-            _textures[(int)texture.Id] = texture;
-            return new TextureHandle((int)texture.Id, texture.Width, texture.Height);
+            int id = _nextTextureId++;
+            _textures[id] = texture;
+            return new TextureHandle(id, texture.Width, texture.Height);
         }
         finally
         {

@@ -111,16 +111,33 @@ public sealed class RaylibHostTests : IDisposable
     }
 
     [DisplayFact]
-    public void Undecodable_textures_and_fonts_give_invalid_handles()
+    public void Undecodable_data_and_unloaded_textures_draw_nothing()
     {
         using var host = new RaylibHost(new RaylibHostSettings { ScreenshotFolder = _folder });
+        var renderer = host.Renderer;
 
-        Assert.False(host.Renderer.LoadTexture([]).IsValid);
-        Assert.False(host.Renderer.LoadTexture([0x89, (byte)'P', 1, 2, 3]).IsValid);
-        Assert.False(host.Renderer.LoadFont([], 32).IsValid);
-        Assert.False(host.Renderer.LoadFont([1, 2, 3, 4, 5, 6, 7, 8], 32).IsValid);
+        Assert.False(renderer.LoadTexture([]).IsValid);
+        Assert.False(renderer.LoadTexture([0x89, (byte)'P', 1, 2, 3]).IsValid);
+        Assert.False(renderer.LoadFont([], 32).IsValid);
+        Assert.False(renderer.LoadFont([1, 2, 3, 4, 5, 6, 7, 8], 32).IsValid);
         Assert.False(host.SaveScreenshot(Path.Combine(_folder, "nothing-drawn.png")));
+
+        var unloaded = renderer.LoadTexture(Solid(SKColors.Red));
+        renderer.UnloadTexture(unloaded);
+        var loadedAfter = renderer.LoadTexture(Solid(SKColors.Lime));
+        Assert.NotEqual(unloaded.Id, loadedAfter.Id);
+        renderer.BeginFrame(Ground);
+        renderer.DrawTexture(unloaded, new RectF(0, 0, 8, 8), new Vector2(0, 0), new Vector2(540, 960), Vector2.Zero, 0f, Color.White);
+        renderer.EndFrame();
+        host.EndFrame();
+
+        string path = Path.Combine(_folder, "stale.png");
+        Assert.True(host.SaveScreenshot(path));
+        using var shot = SKBitmap.Decode(path);
+        AssertNear(Ground, shot.GetPixel(270, 480));
     }
+
+    private static byte[] Solid(SKColor colour) => SpritePainter.Paint(8, 8, canvas => canvas.Clear(colour));
 
     private static void AssertNear(Color expected, SKColor actual)
     {
