@@ -1,0 +1,112 @@
+using System.Numerics;
+using BubbleGrove.Engine.Animation;
+using BubbleGrove.Engine.Objects;
+using BubbleGrove.Engine.Tests.Core;
+using AnimationComponent = BubbleGrove.Engine.Animation.Animation;
+
+namespace BubbleGrove.Engine.Tests.Animation;
+
+public class AnimationTests
+{
+    private sealed class EventSink : Component
+    {
+        public int Calls;
+
+        public void Suicide() => Calls++;
+    }
+
+    private static AnimationClip Grow(string name, WrapMode wrap = WrapMode.Once)
+        => new AnimationClip(name, wrap).Add("", "localScale", AnimationCurve.Linear(0, 0, 0.5f, 1));
+
+    [Fact]
+    public void AnimatorFollowsTriggersAndNextStates()
+    {
+        var game = new HeadlessGame();
+        var controller = new AnimatorController("bubble")
+            .State("Idle", new AnimationClip("idle", WrapMode.Loop).Add("", "localScale", new AnimationCurve(new Keyframe(0, 1))))
+            .State("Touched", Grow("touched"), nextWhenDone: "Idle")
+            .State("Broken", Grow("broken", WrapMode.ClampForever))
+            .Transition("Idle", "Touch", "Touched");
+        var animator = new GameObject("b").AddComponent<Animator>();
+        animator.controller = controller;
+        game.Frames(1);
+        Assert.Equal("Idle", animator.currentState);
+
+        animator.SetTrigger("Touch");
+        game.Frames(1);
+        Assert.Equal("Touched", animator.currentState);
+        game.Frames(31);
+        Assert.Equal("Idle", animator.currentState);
+
+        animator.Play("Broken");
+        animator.SetTrigger("Touch");
+        game.Frames(60);
+        Assert.Equal("Broken", animator.currentState);
+        Assert.True(animator.IsTriggerSet("Touch"));
+        Assert.Equal(1f, animator.transform.localScale.X, 3);
+    }
+
+    [Fact]
+    public void DisabledAnimatorsHoldTheirPose()
+    {
+        var game = new HeadlessGame();
+        var animator = new GameObject("b").AddComponent<Animator>();
+        animator.controller = new AnimatorController("c").State("Grow", Grow("grow"));
+        animator.enabled = false;
+        game.Frames(10);
+        Assert.Null(animator.currentState);
+        animator.enabled = true;
+        game.Frames(15);
+        Assert.InRange(animator.transform.localScale.X, 0.45f, 0.55f);
+    }
+
+    [Fact]
+    public void LegacyClipPlaysBackwardsFromItsEndAndStops()
+    {
+        var game = new HeadlessGame();
+        var anim = new GameObject("music").AddComponent<AnimationComponent>();
+        anim.playAutomatically = false;
+        anim.AddClip(Grow("fade"));
+        anim["fade"]!.speed = -1;
+        anim.Play("fade");
+        Assert.True(anim.IsPlaying("fade"));
+        Assert.Equal(1f, anim.transform.localScale.X, 3);
+        game.Frames(15);
+        Assert.InRange(anim.transform.localScale.X, 0.45f, 0.55f);
+        game.Frames(16);
+        Assert.False(anim.isPlaying);
+        Assert.Equal(0f, anim.transform.localScale.X, 3);
+    }
+
+    [Fact]
+    public void ClipEventsCallTheirMethodOncePerPass()
+    {
+        var game = new HeadlessGame();
+        var go = new GameObject("firework");
+        var sink = go.AddComponent<EventSink>();
+        var anim = go.AddComponent<AnimationComponent>();
+        anim.AddClip(Grow("Firework").AddEvent(0.25f, "Suicide"));
+        game.Frames(40);
+        Assert.Equal(1, sink.Calls);
+    }
+
+    [Fact]
+    public void CopiesOfAnimatedTemplatesPlayIndependently()
+    {
+        var game = new HeadlessGame();
+        var template = new GameObject("t");
+        template.SetActive(false);
+        var anim = template.AddComponent<AnimationComponent>();
+        anim.playAutomatically = false;
+        anim.AddClip(Grow("grow"));
+        var a = EngineObject.Instantiate(template);
+        var b = EngineObject.Instantiate(template);
+        a.SetActive(true);
+        b.SetActive(true);
+        a.GetComponent<AnimationComponent>()!.Play("grow");
+        game.Frames(40);
+        Assert.Equal(1f, a.transform.localScale.X, 3);
+        Assert.Equal(Vector3.One, b.transform.localScale);
+        Assert.False(b.GetComponent<AnimationComponent>()!.isPlaying);
+    }
+}

@@ -1,0 +1,7 @@
+namespace BubbleGrove.Engine.Tests.Json;
+
+public sealed class TaskSample
+{
+    public string gameName = "";
+    public int state;
+}
