@@ -25,7 +25,7 @@ public sealed class MapData
     public static string LevelResourceName(int level) => LevelResourcePrefix + level;
 
     /// <summary>Whether row <paramref name="y"/> starts at the left edge rather than half a cell in.</summary>
-    public bool IsRowLeftAligned(int y) => isStartWithLeft == int.IsEvenInteger(y);
+    public bool IsRowLeftAligned(int y) => IsLeftAligned(isStartWithLeft, y);
 
     /// <summary>
     /// Reads the layout of puzzle level <paramref name="level"/>. False, with the error logged and this
@@ -41,29 +41,30 @@ public sealed class MapData
         }
 
         int lines = grid.GetLength(0);
-        var layout = new MapData { MapSizeY = lines, isStartWithLeft = lines > 0 && StartsWithLeft(grid) };
+        bool startsWithLeft = lines > 0 && StartsWithLeft(grid);
+        var bubbles = new List<int[]>();
         for (int i = lines - 1; i >= 0; i--)
         {
             int y = i + 1 - lines;
-            int firstColumn = layout.IsRowLeftAligned(y) ? LeftEdgeColumn : LeftEdgeColumn - 1;
+            int firstColumn = IsLeftAligned(startsWithLeft, y) ? LeftEdgeColumn : LeftEdgeColumn - 1;
             for (int column = firstColumn, x = 0; column >= 0; column -= 2, x++)
             {
                 if (grid[i, column] != 0)
                 {
-                    layout.BubbleData.Add([x, y, grid[i, column]]);
+                    bubbles.Add([x, y, grid[i, column]]);
                 }
             }
         }
 
-        if (layout.BubbleData.Count == 0)
+        if (bubbles.Count == 0)
         {
             Log.Error("Level layout \"" + name + "\" holds no bubble");
             return false;
         }
 
-        MapSizeY = layout.MapSizeY;
-        isStartWithLeft = layout.isStartWithLeft;
-        BubbleData = layout.BubbleData;
+        MapSizeY = lines;
+        isStartWithLeft = startsWithLeft;
+        BubbleData = bubbles;
         return true;
     }
 
@@ -73,6 +74,8 @@ public sealed class MapData
         isStartWithLeft = false;
         MapSizeY = 0;
     }
+
+    private static bool IsLeftAligned(bool startsWithLeft, int y) => startsWithLeft == int.IsEvenInteger(y);
 
     // The parity is read off the first line (the bottom row): a bubble at the left edge, or a leftmost
     // bubble in an odd column, marks the odd rows as left-aligned.
