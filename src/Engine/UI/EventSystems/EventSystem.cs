@@ -192,7 +192,7 @@ public sealed class EventSystem : Component
         return data;
     }
 
-    /// <summary>Exits the objects the pointer left and enters the new target and its parents up to what stays hovered.</summary>
+    /// <summary>Exits the objects the pointer left, deepest first, and enters the new target and its parents up to what stays hovered.</summary>
     private static void UpdateHover(PointerEventData data, GameObject? target)
     {
         if (ReferenceEquals(data.pointerEnter, target))
@@ -210,9 +210,11 @@ public sealed class EventSystem : Component
             EventDispatch.Execute<IPointerExitHandler>(h, data, static (x, e) => x.OnPointerExit(e));
         }
         data.pointerEnter = target;
+        // What stays hovered are ancestors of the target; the new objects go in front, keeping the list deepest first.
+        int inserted = 0;
         for (var t = target?.transform; t is not null && !data.hovered.Contains(t.gameObject); t = t.parent)
         {
-            data.hovered.Add(t.gameObject);
+            data.hovered.Insert(inserted++, t.gameObject);
             EventDispatch.Execute<IPointerEnterHandler>(t.gameObject, data, static (x, e) => x.OnPointerEnter(e));
         }
     }

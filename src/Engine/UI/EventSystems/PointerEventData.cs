@@ -30,7 +30,7 @@ public sealed class PointerEventData
     /// <summary>The object the pointer is over (the raycast target itself).</summary>
     public GameObject? pointerEnter { get; set; }
 
-    /// <summary>Objects that received an enter and no exit yet, from the target up.</summary>
+    /// <summary>Objects that received an enter and no exit yet, deepest first.</summary>
     public List<GameObject> hovered { get; } = new();
 
     /// <summary>The object that took the press (nearest press handler, else nearest click handler).</summary>
