@@ -170,7 +170,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         }
         _fadeElapsed += Time.unscaledDeltaTime;
         float duration = colors.fadeDuration;
-        _targetGraphic.tint = duration <= 0f ? _fadeTo : Color.Lerp(_fadeFrom, _fadeTo, _fadeElapsed / duration);
+        _targetGraphic.tint = _fadeElapsed >= duration ? _fadeTo : Color.Lerp(_fadeFrom, _fadeTo, _fadeElapsed / duration);
     }
 
     private Color StateColor(SelectionState state)
