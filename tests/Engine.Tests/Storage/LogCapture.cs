@@ -16,8 +16,6 @@ public sealed class LogCapture : IDisposable
 
     public IReadOnlyList<string> Errors => Lines(LogLevel.Error);
 
-    public IReadOnlyList<string> Infos => Lines(LogLevel.Info);
-
     public void Dispose() => Log.Listener = _previous;
 
     private void Record(LogLevel level, string message)

@@ -1,0 +1,9 @@
+using System.Text;
+
+namespace BubbleGrove.Engine.Tests.Net;
+
+public sealed record ReceivedRequest(string Method, string Path, string? ContentType, byte[] Body)
+{
+    /// <summary>The body with every byte as one character, so binary parts can be searched too.</summary>
+    public string BodyText => Encoding.Latin1.GetString(Body);
+}
