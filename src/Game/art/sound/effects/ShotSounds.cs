@@ -49,7 +49,7 @@ internal static class ShotSounds
         for (int i = 0; i < sound.Length; i++)
         {
             float t = Synth.Seconds(i);
-            band.Tune(Synth.Glide(450f, 2600f, t, 0.26f), 1.3f);
+            band.Tune(Synth.Glide(450f, 2600f, t, 0.26f), 2f);
             float swell = t < 0.08f ? Synth.Rise(t, 0.08f) : 1f - Synth.Rise(t - 0.08f, length - 0.08f);
             float air = band.Process(noise.Next()) * swell;
             float thump = 0.35f * push.Next(Waveform.Sine, Synth.Glide(150f, 85f, t, 0.06f)) * Synth.Rise(t, 0.004f) * Synth.Decay(t, 0.03f);
