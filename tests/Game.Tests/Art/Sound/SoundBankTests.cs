@@ -53,7 +53,7 @@ public class SoundBankTests : IClassFixture<SoundBankFixture>
         Assert.Equal((1, SampleRate), (clip.channels, clip.frequency));
         Assert.InRange(clip.length, minSeconds, maxSeconds);
         Assert.True(AllFinite(data), "NaN or infinity in the samples");
-        Assert.InRange(Peak(data), 0.3f, MaxPeak);
+        Assert.InRange(Peak(data), 0.2f, MaxPeak);
         Assert.True(Rms(data) > 0.01f, $"nearly silent: RMS {Rms(data)}");
         Assert.InRange(Mean(data), -0.005f, 0.005f);
     }

@@ -16,7 +16,7 @@ internal static class InterfaceSounds
                       + 0.5f * body.Next(Waveform.Triangle, 880f) * Synth.Decay(t, 0.015f);
             sound[i] = v * Synth.Rise(t, 0.001f);
         }
-        return Mastering.FinishEffect(sound, Mastering.LayerPeakDb, 0.015f);
+        return Mastering.FinishEffect(sound, Mastering.AccentPeakDb, 0.015f);
     }
 
     /// <summary>Clock tick: a small wood block (two inharmonic modes and a click).</summary>
@@ -35,7 +35,7 @@ internal static class InterfaceSounds
                       + 0.4f * click.Process(noise.Next()) * Synth.Decay(t, 0.002f);
             sound[i] = v * Synth.Rise(t, 0.0008f);
         }
-        return Mastering.FinishEffect(sound, Mastering.LayerPeakDb, 0.015f);
+        return Mastering.FinishEffect(sound, Mastering.AccentPeakDb, 0.015f);
     }
 
     /// <summary>Time running out: two soft, rounded beeps (a triangle, so only faint odd harmonics).</summary>
@@ -54,6 +54,6 @@ internal static class InterfaceSounds
         }
         mix.Add(single, 0.0);
         mix.Add(single, 0.17);
-        return Mastering.FinishEffect(mix.Samples, Mastering.LayerPeakDb, 0.01f);
+        return Mastering.FinishEffect(mix.Samples, Mastering.AccentPeakDb, 0.01f);
     }
 }

@@ -21,7 +21,7 @@ internal static class SpecialSounds
                       + 0.4f * crack.Process(n) * Synth.Decay(t, 0.006f);
             sound[i] = MathF.Tanh(1.8f * v);
         }
-        return Mastering.FinishEffect(sound, Mastering.EffectPeakDb, 0.1f);
+        return Mastering.FinishEffect(sound, Mastering.BusyPeakDb, 0.1f);
     }
 
     /// <summary>Thunder: an electric zap and crackle, then a low rumble that rolls away unevenly.</summary>
@@ -52,7 +52,7 @@ internal static class SpecialSounds
             float rumbling = 10f * rumble.Process(n) * Synth.Rise(t, 0.06f) * Synth.Decay(t, 0.45f) * unevenness;
             sound[i] = MathF.Tanh(zapping + crackling + rumbling);
         }
-        return Mastering.FinishEffect(sound, Mastering.EffectPeakDb, 0.15f);
+        return Mastering.FinishEffect(sound, Mastering.BusyPeakDb, 0.15f);
     }
 
     /// <summary>Plasma: a swirling "vwoom" that rises and sinks, two close voices beating against each other over a swish.</summary>
@@ -77,6 +77,6 @@ internal static class SpecialSounds
             float v = 0.5f * tone + 0.6f * swish.Process(noise.Next());
             sound[i] = v * Synth.Rise(t, 0.02f) * (1f - Synth.Rise(MathF.Max(0f, t - 0.3f), length - 0.3f));
         }
-        return Mastering.FinishEffect(sound, Mastering.EffectPeakDb, 0.05f);
+        return Mastering.FinishEffect(sound, Mastering.BusyPeakDb, 0.05f);
     }
 }
