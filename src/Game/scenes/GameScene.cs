@@ -25,6 +25,7 @@ public static class GameScene
         var effects = GameSceneEffects.Build();
         effects.DeadLine.SetActive(endless);
         GameSceneHud.Build(camera);
+        GameSceneMenus.Build(endless);
         new GameObject("EventSystem").AddComponent<EventSystem>();
     }
 }
