@@ -42,7 +42,7 @@ internal static class GameSceneMenus
 
         var win = Panel(root, "WinMenu", new Vector2(580, 720), "WELL DONE!", ButtonColour.Green);
         var winLevel = LevelCaption(win, 250);
-        Picture(win, "LightRing", Centre, new Vector2(0, 120), new Vector2(520, 520), GroveSprites.LightRays).rectTransform;
+        Picture(win, "LightRing", Centre, new Vector2(0, 120), new Vector2(520, 520), GroveSprites.LightRays);
         var stars = Stars(win, new Vector2(0, 130));
         var winScore = ValueRow(win, "Score", -20, GameSceneUi.Gold);
         var winHigh = ValueRow(win, "Best", -85, Ink);
