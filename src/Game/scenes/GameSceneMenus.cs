@@ -60,7 +60,7 @@ internal static class GameSceneMenus
         var today = ValueRow(lose, "Best today", 95, Ink);
         var allTime = ValueRow(lose, "Best ever", 30, Ink);
         var ring = SubmitRing(lose, new Vector2(0, -140));
-        ring.gameObject.SetActive(endless);
+        ring.transform.parent!.gameObject.SetActive(endless);
         var loseRestart = GameSceneUi.Button(lose, "Restart", Centre, new Vector2(-90, -150), RoundButton, ButtonColour.Orange, ButtonIcon.Restart, null);
         var loseHome = GameSceneUi.Button(lose, "Home", Centre, new Vector2(90, -150), RoundButton, ButtonColour.Blue, ButtonIcon.Home, null);
         loseRestart.gameObject.SetActive(!endless);
