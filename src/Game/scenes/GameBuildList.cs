@@ -7,5 +7,6 @@ public static class GameBuildList
 {
     public static IReadOnlyList<SceneDefinition> Scenes { get; } =
     [
+        BoardPreviewScene.Definition,
     ];
 }
