@@ -1,0 +1,8 @@
+namespace BubbleGrove.Game.Art.Sound;
+
+internal enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+}
