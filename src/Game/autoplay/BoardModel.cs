@@ -1,3 +1,4 @@
+using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Autoplay;
@@ -59,20 +60,13 @@ public sealed class BoardModel
     /// The six neighbour cells in the order the board links them: left, the two above (left first),
     /// right, the two below (left first).
     /// </summary>
-    public void Neighbours(GridCell cell, Span<GridCell> six) => Neighbours(Map, cell, six);
-
-    /// <summary>The six neighbour cells of a cell of a layout with the parity of <paramref name="map"/>, in link order.</summary>
-    public static void Neighbours(MapData map, GridCell cell, Span<GridCell> six)
+    public void Neighbours(GridCell cell, Span<GridCell> six)
     {
-        int x = cell.X;
-        int y = cell.Y;
-        int shift = map.IsRowLeftAligned(y) ? -1 : 0;
-        six[0] = new GridCell(x - 1, y);
-        six[1] = new GridCell(x + shift, y + 1);
-        six[2] = new GridCell(x + shift + 1, y + 1);
-        six[3] = new GridCell(x + 1, y);
-        six[4] = new GridCell(x + shift, y - 1);
-        six[5] = new GridCell(x + shift + 1, y - 1);
+        var cells = BoardGrid.NeighbourCells(Map, cell.X, cell.Y);
+        for (int i = 0; i < six.Length; i++)
+        {
+            six[i] = new GridCell(cells[i].X, cells[i].Y);
+        }
     }
 
     /// <summary>How many of the six neighbour cells hold a bubble (a bubble's link count).</summary>
@@ -98,7 +92,7 @@ public sealed class BoardModel
         var stack = new Stack<GridCell>();
         foreach (var (cell, bubble) in _cells)
         {
-            if ((cell.Y == AnchorRow || bubble.Id == ModelBubble.Anchor) && bubble.Id != ModelBubble.Loose && held.Add(cell))
+            if ((cell.Y == AnchorRow || bubble.Id == BubbleKinds.Anchor) && bubble.Id != BubbleKinds.Loose && held.Add(cell))
             {
                 stack.Push(cell);
             }
@@ -188,14 +182,14 @@ public sealed class BoardModel
             {
                 continue;
             }
-            if (neighbour.Id == ModelBubble.Thunder)
+            if (neighbour.Id == BubbleKinds.Thunder)
             {
                 foreach (var c in _cells.Keys.Where(c => c.Y == n.Y).ToList())
                 {
                     Enqueue(c, queue, queued);
                 }
             }
-            else if (neighbour.Id == ModelBubble.Plasma)
+            else if (neighbour.Id == BubbleKinds.Plasma)
             {
                 Enqueue(cell, queue, queued);
                 foreach (var c in _cells.Where(kv => kv.Value.Id == colour).Select(kv => kv.Key).ToList())

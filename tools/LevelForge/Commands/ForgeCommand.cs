@@ -24,6 +24,8 @@ internal static class ForgeCommand
         {
             GenerateCommand.Create(),
             SketchCommand.Create(),
+            PreviewCommand.CreatePreview(),
+            PreviewCommand.CreateSheet(),
         };
         return root;
     }

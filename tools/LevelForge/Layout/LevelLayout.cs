@@ -1,4 +1,5 @@
 using BubbleGrove.Game.Autoplay;
+using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.LevelForge.Layout;
@@ -107,17 +108,8 @@ internal sealed class LevelLayout
     public BoardModel ToModel() => BoardModel.FromLayout(ToMapData());
 
     /// <summary>The six neighbours of a cell, in layout rows (some may lie off the board).</summary>
-    public static (int X, int Row)[] Neighbours(int x, int row)
-    {
-        Span<GridCell> six = stackalloc GridCell[6];
-        BoardModel.Neighbours(TopLeftAligned, ToGrid(x, row), six);
-        var cells = new (int X, int Row)[6];
-        for (int i = 0; i < 6; i++)
-        {
-            cells[i] = (six[i].X, -six[i].Y);
-        }
-        return cells;
-    }
+    public static (int X, int Row)[] Neighbours(int x, int row) =>
+        [.. BoardGrid.NeighbourCells(TopLeftAligned, x, -row).Select(c => (c.X, -c.Y))];
 
     public static GridCell ToGrid(int x, int row) => new(x, -row);
 }
