@@ -15,12 +15,17 @@ public sealed class BoardModel
 
     private readonly Dictionary<GridCell, ModelBubble> _cells;
 
+    /// <summary>Cells of a left-aligned puzzle row; indented rows, and every endless row, have one fewer.</summary>
+    public const int WidePuzzleRow = 11;
+
     /// <param name="map">The layout's row parity is read from it.</param>
     /// <param name="anchorRow">The row that holds bubbles up: 0 on a puzzle board, the newest row on the endless board.</param>
-    public BoardModel(MapData map, int anchorRow = 0)
+    /// <param name="wideRow">Cells of a left-aligned row: 11 on a puzzle board, 10 on the endless board.</param>
+    public BoardModel(MapData map, int anchorRow = 0, int wideRow = WidePuzzleRow)
     {
         Map = map;
         AnchorRow = anchorRow;
+        WideRow = wideRow;
         _cells = [];
     }
 
@@ -28,12 +33,15 @@ public sealed class BoardModel
     {
         Map = other.Map;
         AnchorRow = other.AnchorRow;
+        WideRow = other.WideRow;
         _cells = new Dictionary<GridCell, ModelBubble>(other._cells);
     }
 
     public MapData Map { get; }
 
     public int AnchorRow { get; }
+
+    public int WideRow { get; }
 
     public IReadOnlyDictionary<GridCell, ModelBubble> Cells => _cells;
 
@@ -110,6 +118,73 @@ public sealed class BoardModel
             }
         }
         return held;
+    }
+
+    /// <summary>Whether cell <paramref name="cell"/> lies inside its row.</summary>
+    public bool InRow(GridCell cell) => cell.X >= 0 && cell.X < (Map.IsRowLeftAligned(cell.Y) ? WideRow : WideRow - 1);
+
+    /// <summary>
+    /// How deep each bubble sits: 0 for one that borders the open space a shot comes through (the
+    /// empty cells joined to the row under the lowest bubble), one more for every ring of bubbles
+    /// around it. Bubbles sealed off from that space are left out.
+    /// </summary>
+    public Dictionary<GridCell, int> Depths()
+    {
+        var depths = new Dictionary<GridCell, int>();
+        if (_cells.Count == 0)
+        {
+            return depths;
+        }
+        int bottom = _cells.Keys.Min(c => c.Y) - 1;
+        int top = _cells.Keys.Max(c => c.Y);
+        var open = new HashSet<GridCell>();
+        var queue = new Queue<GridCell>();
+        for (int x = 0; x < WideRow; x++)
+        {
+            var start = new GridCell(x, bottom);
+            if (InRow(start) && open.Add(start))
+            {
+                queue.Enqueue(start);
+            }
+        }
+        Span<GridCell> six = stackalloc GridCell[6];
+        while (queue.Count > 0)
+        {
+            Neighbours(queue.Dequeue(), six);
+            foreach (var n in six)
+            {
+                if (n.Y >= bottom && n.Y <= top && InRow(n) && !_cells.ContainsKey(n) && open.Add(n))
+                {
+                    queue.Enqueue(n);
+                }
+            }
+        }
+        foreach (var cell in _cells.Keys)
+        {
+            Neighbours(cell, six);
+            foreach (var n in six)
+            {
+                if (open.Contains(n))
+                {
+                    depths[cell] = 0;
+                    queue.Enqueue(cell);
+                    break;
+                }
+            }
+        }
+        while (queue.Count > 0)
+        {
+            var cell = queue.Dequeue();
+            Neighbours(cell, six);
+            foreach (var n in six)
+            {
+                if (_cells.ContainsKey(n) && depths.TryAdd(n, depths[cell] + 1))
+                {
+                    queue.Enqueue(n);
+                }
+            }
+        }
+        return depths;
     }
 
     /// <summary>
