@@ -126,6 +126,8 @@ internal sealed class BoardWorld : IDisposable
 
     public void Dispose()
     {
+        // The main camera is remembered across worlds until it is destroyed.
+        EngineObject.DestroyImmediate(Camera.gameObject);
         GlobalData.gameMode = GlobalData.GameMode.PUZZLE_MODE;
         GlobalData.SetCurrentLevel(1);
     }
