@@ -126,7 +126,8 @@ internal sealed class BoardWorld : IDisposable
 
     public void Dispose()
     {
-        // The main camera is remembered across worlds until it is destroyed.
+        // The main camera is remembered across worlds until it is destroyed (a scene may have made its own).
+        EngineObject.DestroyImmediate(Camera.main?.gameObject);
         EngineObject.DestroyImmediate(Camera.gameObject);
         GlobalData.gameMode = GlobalData.GameMode.PUZZLE_MODE;
         GlobalData.SetCurrentLevel(1);
