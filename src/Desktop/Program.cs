@@ -1,2 +1,4 @@
-// The desktop executable is being assembled on its own branch; this entry point keeps the solution building until it lands.
-return 0;
+using BubbleGrove.Desktop;
+using BubbleGrove.Desktop.Options;
+
+return DesktopCommand.Create(GameLauncher.Run).Parse(args).Invoke();

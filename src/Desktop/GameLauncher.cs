@@ -1,0 +1,81 @@
+using BubbleGrove.Desktop.Options;
+using BubbleGrove.Desktop.Startup;
+using BubbleGrove.Engine.Hosting;
+using BubbleGrove.Engine.Logging;
+using BubbleGrove.Engine.Mathematics;
+using BubbleGrove.Engine.Raylib.Hosting;
+using BubbleGrove.Engine.Scenes;
+
+namespace BubbleGrove.Desktop;
+
+/// <summary>Opens the window, runs the frame loop in the chosen scene and writes the last frame if asked.</summary>
+internal static class GameLauncher
+{
+    public const int NoDisplayExitCode = 2;
+
+    private static readonly SceneDefinition[] BuildList = [StartupScene.Definition];
+
+    public static int Run(DesktopOptions options)
+    {
+        string sceneName = options.Scene ?? BuildList[0].Name;
+        if (Array.FindIndex(BuildList, scene => scene.Name == sceneName) < 0)
+        {
+            Console.Error.WriteLine($"Unknown scene \"{sceneName}\"; the scenes are: {string.Join(", ", BuildList.Select(s => s.Name))}.");
+            return 1;
+        }
+
+        Application.persistentDataPath = options.DataDirectory;
+        Log.OpenFile(Path.Combine(Application.persistentDataPath, "BubbleGrove.log"));
+        try
+        {
+            return RunWindow(options, sceneName);
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
+
+    private static int RunWindow(DesktopOptions options, string sceneName)
+    {
+        var settings = new RaylibHostSettings
+        {
+            Fullscreen = options.Fullscreen,
+            ScreenshotFolder = Path.Combine(Application.persistentDataPath, "Screenshots"),
+        };
+        if (options.Size is { } size)
+        {
+            settings = settings with { WindowWidth = size.Width, WindowHeight = size.Height };
+        }
+
+        RaylibHost host;
+        try
+        {
+            host = new RaylibHost(settings);
+        }
+        catch (DisplayUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return NoDisplayExitCode;
+        }
+
+        using (host)
+        {
+            if (options.Seed is { } seed)
+            {
+                GameRandom.InitState(seed);
+            }
+
+            var runtime = new GameRuntime(host);
+            SceneManager.SetBuildList(BuildList);
+            SceneManager.LoadScene(sceneName);
+            runtime.Run(options.Frames);
+            if (options.Screenshot is { } screenshot && !host.SaveScreenshot(screenshot))
+            {
+                return 1;
+            }
+        }
+
+        return 0;
+    }
+}

@@ -1,0 +1,22 @@
+namespace BubbleGrove.Desktop.Options;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record DesktopOptions
+{
+    /// <summary>Scene to open first; null for the first scene of the build list.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Quit after this many frames; null to run until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>PNG file the last frame is written to before quitting.</summary>
+    public string? Screenshot { get; init; }
+
+    public required string DataDirectory { get; init; }
+
+    public int? Seed { get; init; }
+
+    public WindowSize? Size { get; init; }
+
+    public bool Fullscreen { get; init; }
+}

@@ -1,0 +1,160 @@
+using BubbleGrove.Engine.Hosting;
+using BubbleGrove.Engine.Logging;
+using BubbleGrove.Engine.Raylib.Audio;
+using BubbleGrove.Engine.Raylib.Input;
+using BubbleGrove.Engine.Raylib.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace BubbleGrove.Engine.Raylib.Hosting;
+
+/// <summary>
+/// The desktop window: a resizable window whose game viewport keeps the game's aspect,
+/// letterboxed over a grove-green backdrop, paced at a fixed frame rate. F11 or Alt+Enter
+/// toggles full screen, F12 saves a screenshot into the settings' folder.
+/// </summary>
+public sealed class RaylibHost : IGameHost
+{
+    // raylib keeps one window per process.
+    private static int _open;
+
+    private readonly RaylibHostSettings _settings;
+    private readonly RaylibRenderer _renderer;
+    private readonly RaylibAudio _audio;
+    private readonly RaylibInput _input;
+    private readonly FramePacer _pacer;
+    private PixelRect _viewport;
+    private bool _closeRequested;
+    private bool _disposed;
+
+    /// <exception cref="DisplayUnavailableException">No window can be opened on this machine.</exception>
+    public RaylibHost(RaylibHostSettings settings)
+    {
+        if (Interlocked.Exchange(ref _open, 1) == 1)
+        {
+            throw new InvalidOperationException("A game window is already open in this process.");
+        }
+
+        try
+        {
+            X11Display.EnsureAvailable();
+            RaylibLog.Install();
+            SetConfigFlags(ConfigFlags.ResizableWindow);
+            InitWindow(settings.WindowWidth, settings.WindowHeight, settings.Title);
+            if (!IsWindowReady())
+            {
+                throw new DisplayUnavailableException("BubbleGrove cannot open a window: the display offers no OpenGL 3.3 context.");
+            }
+        }
+        catch
+        {
+            Volatile.Write(ref _open, 0);
+            throw;
+        }
+
+        _settings = settings;
+        SetWindowMinSize(settings.AspectWidth / 8, settings.AspectHeight / 8);
+        SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a quit key.
+        if (settings.Fullscreen)
+        {
+            ToggleBorderlessWindowed();
+        }
+
+        _viewport = FitViewport();
+        _renderer = new RaylibRenderer(_viewport.Width, _viewport.Height);
+        _input = new RaylibInput(() => _viewport);
+        _audio = new RaylibAudio();
+        _pacer = new FramePacer(1.0 / settings.FramesPerSecond);
+    }
+
+    public IRenderer Renderer => _renderer;
+
+    public IAudioOutput Audio => _audio;
+
+    public IInputSource Input => _input;
+
+    public (int Width, int Height) ViewportSize => (_viewport.Width, _viewport.Height);
+
+    /// <summary>Where the viewport sits in the window, in window pixels.</summary>
+    public PixelRect Viewport => _viewport;
+
+    public bool CloseRequested => _closeRequested || WindowShouldClose();
+
+    public void EndFrame()
+    {
+        _renderer.Present(_viewport, GetScreenWidth(), GetScreenHeight(), _settings.BackdropTop, _settings.BackdropBottom);
+        double wait = _pacer.WaitFrom(GetTime());
+        if (wait > 0)
+        {
+            WaitTime(wait);
+        }
+
+        PollInputEvents();
+        HandleWindowKeys();
+        var fitted = FitViewport();
+        if (fitted != _viewport)
+        {
+            _viewport = fitted;
+            _renderer.Resize(fitted.Width, fitted.Height);
+        }
+    }
+
+    public bool SaveScreenshot(string path)
+    {
+        byte[]? png = _renderer.EncodeLastFrame();
+        if (png is null)
+        {
+            Log.Error($"No frame has been drawn yet; screenshot {path} not written.");
+            return false;
+        }
+
+        try
+        {
+            string full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            string temporary = full + ".tmp";
+            File.WriteAllBytes(temporary, png);
+            File.Move(temporary, full, overwrite: true);
+            Log.Info($"Screenshot saved to {full}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Cannot write screenshot {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    public void RequestClose() => _closeRequested = true;
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        _audio.Dispose();
+        _renderer.Dispose();
+        CloseWindow();
+        Volatile.Write(ref _open, 0);
+    }
+
+    private void HandleWindowKeys()
+    {
+        bool alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
+        if (IsKeyPressed(KeyboardKey.F11) || (alt && IsKeyPressed(KeyboardKey.Enter)))
+        {
+            ToggleBorderlessWindowed();
+        }
+
+        if (IsKeyPressed(KeyboardKey.F12))
+        {
+            SaveScreenshot(Path.Combine(_settings.ScreenshotFolder, $"BubbleGrove-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+        }
+    }
+
+    private PixelRect FitViewport() =>
+        Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), _settings.AspectWidth, _settings.AspectHeight);
+}

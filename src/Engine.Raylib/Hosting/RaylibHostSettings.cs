@@ -1,0 +1,30 @@
+using BubbleGrove.Engine.Mathematics;
+
+namespace BubbleGrove.Engine.Raylib.Hosting;
+
+/// <summary>How the desktop window starts and where its screenshots go.</summary>
+public sealed record RaylibHostSettings
+{
+    public int WindowWidth { get; init; } = 540;
+
+    public int WindowHeight { get; init; } = 960;
+
+    public string Title { get; init; } = "BubbleGrove";
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>The game viewport keeps this aspect (the game's reference canvas).</summary>
+    public int AspectWidth { get; init; } = 720;
+
+    public int AspectHeight { get; init; } = 1280;
+
+    public int FramesPerSecond { get; init; } = 60;
+
+    /// <summary>Colours of the grove-green backdrop behind the letterboxed viewport, top to bottom.</summary>
+    public Color BackdropTop { get; init; } = Color.FromHex("#17402A");
+
+    public Color BackdropBottom { get; init; } = Color.FromHex("#0A1F14");
+
+    /// <summary>Folder the screenshot key writes into (the user's data folder).</summary>
+    public required string ScreenshotFolder { get; init; }
+}

@@ -1,0 +1,304 @@
+using System.Numerics;
+using BubbleGrove.Engine.Hosting;
+using BubbleGrove.Engine.Logging;
+using BubbleGrove.Engine.Mathematics;
+using BubbleGrove.Engine.Raylib.Hosting;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Color = BubbleGrove.Engine.Mathematics.Color;
+
+namespace BubbleGrove.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws the game into an off-screen target of the viewport's size; the host then shows that
+/// target letterboxed in the window, and screenshots read it back.
+/// </summary>
+public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
+{
+    private readonly Dictionary<int, Texture2D> _textures = new();
+    private readonly Dictionary<int, Font> _fonts = new();
+    private readonly ClipStack _clips = new();
+    // Own ids rather than the GL names: those are reused after an unload, and a stale handle would draw the newcomer.
+    private int _nextTextureId = 1;
+    private int _nextFontId = 1;
+    private RenderTexture2D _target;
+    private int _width;
+    private int _height;
+    private bool _inFrame;
+    private bool _hasFrame;
+
+    internal RaylibRenderer(int width, int height)
+    {
+        Resize(width, height);
+    }
+
+    /// <summary>The viewport changed size; the target follows at the next frame.</summary>
+    internal void Resize(int width, int height)
+    {
+        _width = width;
+        _height = height;
+    }
+
+    public TextureHandle LoadTexture(byte[] png)
+    {
+        if (png.Length == 0)
+        {
+            Log.Error("Cannot load a texture from empty PNG data.");
+            return default;
+        }
+
+        Image image = LoadImageFromMemory(".png", png);
+        if (image.Data == null)
+        {
+            Log.Error($"Cannot decode a texture from {png.Length} bytes of PNG data.");
+            return default;
+        }
+
+        try
+        {
+            Texture2D texture = LoadTextureFromImage(image);
+            if (texture.Id == 0)
+            {
+                Log.Error($"Cannot upload a {image.Width} x {image.Height} texture to the graphics card.");
+                return default;
+            }
+
+            GenTextureMipmaps(ref texture);
+            SetTextureFilter(texture, TextureFilter.Trilinear);
+            SetTextureWrap(texture, TextureWrap.Clamp);
+            int id = _nextTextureId++;
+            _textures[id] = texture;
+            return new TextureHandle(id, texture.Width, texture.Height);
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    public void UnloadTexture(TextureHandle texture)
+    {
+        if (_textures.Remove(texture.Id, out var loaded))
+        {
+            Raylib_cs.Raylib.UnloadTexture(loaded);
+        }
+    }
+
+    public FontHandle LoadFont(byte[] ttf, int pixelSize)
+    {
+        if (ttf.Length == 0 || pixelSize <= 0)
+        {
+            Log.Error($"Cannot load a font from {ttf.Length} bytes at {pixelSize} px.");
+            return default;
+        }
+
+        int[] codepoints = FontCharacterSet.Codepoints;
+        Font font = LoadFontFromMemory(".ttf", ttf, pixelSize, codepoints, codepoints.Length);
+
+        // raylib answers unreadable font data with its built-in bitmap font.
+        if (font.Texture.Id == 0 || font.Texture.Id == GetFontDefault().Texture.Id)
+        {
+            Log.Error($"Cannot read the TrueType font ({ttf.Length} bytes) at {pixelSize} px.");
+            return default;
+        }
+
+        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        int id = _nextFontId++;
+        _fonts[id] = font;
+        return new FontHandle(id, pixelSize, font.BaseSize);
+    }
+
+    public float GlyphAdvance(FontHandle font, int codepoint, float size)
+    {
+        if (!_fonts.TryGetValue(font.Id, out var loaded))
+        {
+            return 0f;
+        }
+
+        int index = GetGlyphIndex(loaded, codepoint);
+        int advance = loaded.Glyphs[index].AdvanceX;
+        float unscaled = advance != 0 ? advance : loaded.Recs[index].Width;
+        return unscaled * size / loaded.BaseSize;
+    }
+
+    public void BeginFrame(Color clear)
+    {
+        EnsureTarget();
+        BeginTextureMode(_target);
+        ClearBackground(clear.ToRaylib());
+
+        // Alpha accumulates as coverage, so translucent shapes over an opaque frame leave it opaque.
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        BeginBlendMode(BlendMode.CustomSeparate);
+        _clips.Clear();
+        _inFrame = true;
+    }
+
+    public void DrawTexture(TextureHandle texture, RectF source, Vector2 position, Vector2 size, Vector2 origin, float rotationDegrees, Color tint)
+    {
+        if (!_textures.TryGetValue(texture.Id, out var loaded))
+        {
+            return;
+        }
+
+        DrawTexturePro(
+            loaded,
+            new Rectangle(source.x, source.y, source.width, source.height),
+            new Rectangle(position.X, position.Y, size.X, size.Y),
+            origin,
+            rotationDegrees,
+            tint.ToRaylib());
+    }
+
+    public void DrawGlyph(FontHandle font, int codepoint, Vector2 position, float size, Color tint)
+    {
+        if (_fonts.TryGetValue(font.Id, out var loaded))
+        {
+            DrawTextCodepoint(loaded, codepoint, position, size, tint.ToRaylib());
+        }
+    }
+
+    public void DrawRectangle(RectF rect, Color color) =>
+        DrawRectangleRec(new Rectangle(rect.x, rect.y, rect.width, rect.height), color.ToRaylib());
+
+    public void PushClip(RectF rect)
+    {
+        var clip = _clips.Push(rect);
+        BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
+    }
+
+    public void PopClip()
+    {
+        if (!_clips.Pop())
+        {
+            return;
+        }
+
+        if (_clips.Current is { } outer)
+        {
+            BeginScissorMode(outer.X, outer.Y, outer.Width, outer.Height);
+        }
+        else
+        {
+            EndScissorMode();
+        }
+    }
+
+    public void EndFrame()
+    {
+        if (!_inFrame)
+        {
+            return;
+        }
+
+        if (_clips.Depth > 0)
+        {
+            Log.Error($"Frame ended with {_clips.Depth} clip(s) still pushed; cleared.");
+            _clips.Clear();
+            EndScissorMode();
+        }
+
+        EndBlendMode();
+        EndTextureMode();
+        _inFrame = false;
+        _hasFrame = true;
+    }
+
+    /// <summary>
+    /// Shows the last frame in the window's viewport over the backdrop. Not through raylib's
+    /// EndDrawing: that also saves its own screenshot into the working folder whenever F12 is down.
+    /// </summary>
+    internal void Present(PixelRect viewport, int windowWidth, int windowHeight, Color backdropTop, Color backdropBottom)
+    {
+        BeginDrawing();
+        DrawRectangleGradientV(0, 0, windowWidth, windowHeight, backdropTop.ToRaylib(), backdropBottom.ToRaylib());
+        if (_hasFrame)
+        {
+            // Render targets are stored bottom-up: a negative source height turns the picture upright.
+            var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
+            var destination = new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+            DrawTexturePro(_target.Texture, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        SwapScreenBuffer();
+    }
+
+    /// <summary>The last drawn frame as PNG bytes without alpha, or null before the first frame.</summary>
+    internal byte[]? EncodeLastFrame()
+    {
+        if (!_hasFrame)
+        {
+            return null;
+        }
+
+        Image image = LoadImageFromTexture(_target.Texture);
+        try
+        {
+            ImageFlipVertical(ref image);
+            ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+            int size = 0;
+            byte* encoded;
+            fixed (byte* type = ".png\0"u8)
+            {
+                encoded = ExportImageToMemory(image, (sbyte*)type, &size);
+            }
+
+            if (encoded == null || size <= 0)
+            {
+                return null;
+            }
+
+            try
+            {
+                return new ReadOnlySpan<byte>(encoded, size).ToArray();
+            }
+            finally
+            {
+                MemFree(encoded);
+            }
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in _textures.Values)
+        {
+            Raylib_cs.Raylib.UnloadTexture(texture);
+        }
+
+        foreach (var font in _fonts.Values)
+        {
+            UnloadFont(font);
+        }
+
+        _textures.Clear();
+        _fonts.Clear();
+        if (_target.Id != 0)
+        {
+            UnloadRenderTexture(_target);
+            _target = default;
+        }
+    }
+
+    private void EnsureTarget()
+    {
+        if (_target.Id != 0 && _target.Texture.Width == _width && _target.Texture.Height == _height)
+        {
+            return;
+        }
+
+        if (_target.Id != 0)
+        {
+            UnloadRenderTexture(_target);
+        }
+
+        _target = LoadRenderTexture(_width, _height);
+        SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _hasFrame = false;
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using BubbleGrove.Engine.Input;
+using BubbleGrove.Engine.Raylib.Hosting;
+using BubbleGrove.Engine.Raylib.Input;
+using Raylib_cs;
+
+namespace BubbleGrove.Desktop.Tests.Input;
+
+public class RaylibInputTests
+{
+    public static TheoryData<PixelRect, Vector2, Vector2> Positions => new()
+    {
+        // viewport filling the window: only y turns over
+        { new PixelRect(0, 0, 540, 960), new Vector2(0, 0), new Vector2(0, 960) },
+        { new PixelRect(0, 0, 540, 960), new Vector2(540, 960), new Vector2(540, 0) },
+        { new PixelRect(0, 0, 540, 960), new Vector2(100, 700), new Vector2(100, 260) },
+        // bars at the sides: x is measured from the viewport's left edge
+        { new PixelRect(656, 0, 608, 1080), new Vector2(656, 1080), new Vector2(0, 0) },
+        { new PixelRect(656, 0, 608, 1080), new Vector2(600, 10), new Vector2(-56, 1070) },
+        // bars above and below: y is measured from the viewport's bottom edge
+        { new PixelRect(0, 120, 540, 960), new Vector2(20, 1080), new Vector2(20, 0) },
+        { new PixelRect(0, 120, 540, 960), new Vector2(20, 120), new Vector2(20, 960) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Positions))]
+    public void Window_positions_become_viewport_pixels_with_y_up(PixelRect viewport, Vector2 window, Vector2 expected)
+    {
+        Assert.Equal(expected, RaylibInput.ToViewport(window, viewport));
+    }
+
+    [Fact]
+    public void Every_game_key_has_its_own_raylib_key()
+    {
+        var keys = Enum.GetValues<KeyCode>().Where(code => code != KeyCode.None).Select(KeyMap.ToRaylib).ToList();
+
+        Assert.DoesNotContain(KeyboardKey.Null, keys);
+        Assert.Equal(keys.Count, keys.Distinct().Count());
+    }
+}

@@ -1,0 +1,18 @@
+using BubbleGrove.Desktop.Options;
+
+namespace BubbleGrove.Desktop.Tests.Options;
+
+public class DataFolderTests
+{
+    [Theory]
+    [InlineData("/data/xdg", "/home/ann", "/data/xdg/BubbleGrove")]
+    [InlineData(null, "/home/ann", "/home/ann/.local/share/BubbleGrove")]
+    [InlineData("", "/home/ann", "/home/ann/.local/share/BubbleGrove")]
+    [InlineData("relative/dir", "/home/ann", "/home/ann/.local/share/BubbleGrove")] // XDG ignores relative homes
+    public void The_data_folder_follows_the_XDG_data_home(string? xdgDataHome, string home, string expected)
+    {
+        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdgDataHome, ["HOME"] = home };
+
+        Assert.Equal(expected, DataFolder.Default(name => environment.GetValueOrDefault(name)));
+    }
+}

@@ -1,0 +1,86 @@
+using System.CommandLine;
+using BubbleGrove.Desktop.Options;
+
+namespace BubbleGrove.Desktop.Tests.Options;
+
+public class DesktopCommandTests
+{
+    private static (int ExitCode, DesktopOptions? Options, string Errors) Run(params string[] args)
+    {
+        DesktopOptions? seen = null;
+        var errors = new StringWriter();
+        int exitCode = DesktopCommand.Create(options =>
+            {
+                seen = options;
+                return 0;
+            })
+            .Parse(args)
+            .Invoke(new InvocationConfiguration { Output = new StringWriter(), Error = errors });
+        return (exitCode, seen, errors.ToString());
+    }
+
+    [Fact]
+    public void Every_option_reaches_the_game()
+    {
+        var (exitCode, options, _) = Run(
+            "--scene", "GameScene", "--frames", "120", "--screenshot", "out/last.png", "--data-dir", "/tmp/grove",
+            "--seed", "-7", "--size", "800x600", "--fullscreen");
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal(new DesktopOptions
+        {
+            Scene = "GameScene",
+            Frames = 120,
+            Screenshot = "out/last.png",
+            DataDirectory = "/tmp/grove",
+            Seed = -7,
+            Size = new WindowSize(800, 600),
+            Fullscreen = true,
+        }, options);
+    }
+
+    [Fact]
+    public void Without_options_the_game_runs_until_closed_in_the_default_data_folder()
+    {
+        var (_, options, _) = Run();
+
+        Assert.NotNull(options);
+        Assert.Null(options.Scene);
+        Assert.Null(options.Frames);
+        Assert.Null(options.Size);
+        Assert.False(options.Fullscreen);
+        Assert.Equal(DataFolder.Default(Environment.GetEnvironmentVariable), options.DataDirectory);
+    }
+
+    [Theory]
+    [InlineData("--size", "800")]
+    [InlineData("--size", "800x")]
+    [InlineData("--size", "axb")]
+    [InlineData("--size", "-800x600")]
+    [InlineData("--size", "10x600")]
+    [InlineData("--size", "800x600x2")]
+    [InlineData("--size", "99999x600")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--frames", "many")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--bogus", "1")]
+    public void A_bad_option_is_reported_and_the_game_does_not_start(string option, string value)
+    {
+        var (exitCode, options, errors) = Run(option, value);
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Null(options);
+        Assert.NotEmpty(errors);
+    }
+
+    [Theory]
+    [InlineData("540x960", 540, 960)]
+    [InlineData("1920X1080", 1920, 1080)]
+    [InlineData("90x16384", 90, 16384)]
+    public void Sizes_read_as_width_by_height(string text, int width, int height)
+    {
+        Assert.True(WindowSize.TryParse(text, out var size));
+        Assert.Equal(new WindowSize(width, height), size);
+    }
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using BubbleGrove.Engine.Hosting;
+using BubbleGrove.Engine.Mathematics;
+using BubbleGrove.Engine.Raylib.Hosting;
+using BubbleGrove.Game.Art;
+using BubbleGrove.Game.Art.Fonts;
+using SkiaSharp;
+
+namespace BubbleGrove.Desktop.Tests.Window;
+
+[Collection(RaylibCollection.Name)]
+public sealed class RaylibHostTests : IDisposable
+{
+    private static readonly Color Ground = Color.FromBytes(20, 40, 120);
+    private static readonly Color Band = Color.FromBytes(250, 220, 30);
+    private readonly string _folder = Directory.CreateTempSubdirectory("bubblegrove-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [DisplayFact]
+    public void Sprites_text_and_rectangles_reach_the_screenshot_upright()
+    {
+        using var host = new RaylibHost(new RaylibHostSettings { ScreenshotFolder = _folder });
+        Assert.Equal((540, 960), host.ViewportSize);
+        var renderer = host.Renderer;
+        var sprite = renderer.LoadTexture(SpritePainter.Paint(128, 128, canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.Red, IsAntialias = true };
+            canvas.DrawCircle(64, 64, 60, paint);
+        }));
+        var font = renderer.LoadFont(InterFontSource.Bold, 96);
+        Assert.True(sprite.IsValid);
+        Assert.True(font.IsValid);
+        Assert.True(renderer.GlyphAdvance(font, 'B', 96) > 30);
+
+        for (int frame = 0; frame < 3; frame++)
+        {
+            renderer.BeginFrame(Ground);
+            renderer.DrawRectangle(new RectF(0, 0, 540, 40), Band);
+            renderer.DrawTexture(sprite, new RectF(0, 0, 128, 128), new Vector2(164, 164), new Vector2(128, 128), new Vector2(64, 64), 0f, Color.White);
+            renderer.DrawGlyph(font, 'B', new Vector2(300, 300), 96, Color.White);
+            renderer.EndFrame();
+            host.EndFrame();
+        }
+
+        string path = Path.Combine(_folder, "shot.png");
+        Assert.True(host.SaveScreenshot(path));
+
+        using var shot = SKBitmap.Decode(path);
+        Assert.Equal((540, 960), (shot.Width, shot.Height));
+        AssertNear(Band, shot.GetPixel(270, 10));     // the band drawn at the top is at the top
+        AssertNear(Ground, shot.GetPixel(270, 900));
+        AssertNear(Color.Red, shot.GetPixel(164, 164));
+        AssertNear(Ground, shot.GetPixel(104, 104));  // outside the circle the sprite is transparent
+        Assert.True(CountPixels(shot, new SKRectI(300, 300, 400, 420), p => p.Red > 200 && p.Green > 200 && p.Blue > 200) > 500, "the glyph is missing");
+        Assert.True(DistinctColours(shot) >= 4);
+        Assert.All(shot.Pixels, p => Assert.Equal(255, p.Alpha));
+    }
+
+    [DisplayFact]
+    public void Clips_nest_and_end_with_the_frame()
+    {
+        using var host = new RaylibHost(new RaylibHostSettings { ScreenshotFolder = _folder });
+        var renderer = host.Renderer;
+        var green = Color.FromBytes(0, 200, 0);
+
+        renderer.BeginFrame(Ground);
+        renderer.PushClip(new RectF(0, 0, 10, 10));
+        renderer.EndFrame(); // left open: the frame's end closes it
+        host.EndFrame();
+        renderer.BeginFrame(Ground);
+        renderer.DrawRectangle(new RectF(0, 900, 540, 30), Band);
+        renderer.PushClip(new RectF(100, 100, 200, 200));
+        renderer.PushClip(new RectF(250, 250, 200, 200));
+        renderer.DrawRectangle(new RectF(0, 0, 540, 960), green);
+        renderer.PopClip();
+        renderer.DrawRectangle(new RectF(0, 0, 540, 200), Band);
+        renderer.PopClip();
+        renderer.DrawRectangle(new RectF(0, 930, 540, 30), green);
+        renderer.EndFrame();
+        host.EndFrame();
+
+        string path = Path.Combine(_folder, "clip.png");
+        Assert.True(host.SaveScreenshot(path));
+        using var shot = SKBitmap.Decode(path);
+        AssertNear(green, shot.GetPixel(275, 275));   // inside both clips
+        AssertNear(Ground, shot.GetPixel(350, 350));  // inside the inner clip only
+        AssertNear(Band, shot.GetPixel(150, 150));    // the outer clip again after the pop
+        AssertNear(Ground, shot.GetPixel(50, 50));
+        AssertNear(Band, shot.GetPixel(10, 910));     // last frame's open clip did not carry over
+        AssertNear(green, shot.GetPixel(10, 950));    // unclipped after the last pop
+    }
+
+    [DisplayFact]
+    public void A_resized_window_letterboxes_the_viewport_and_the_frame_follows()
+    {
+        using var host = new RaylibHost(new RaylibHostSettings { ScreenshotFolder = _folder });
+        Raylib_cs.Raylib.SetWindowSize(800, 700);
+        for (int frame = 0; frame < 3; frame++)
+        {
+            host.Renderer.BeginFrame(Ground);
+            host.Renderer.EndFrame();
+            host.EndFrame();
+        }
+
+        Assert.Equal(new PixelRect(203, 0, 394, 700), host.Viewport);
+        string path = Path.Combine(_folder, "resized.png");
+        Assert.True(host.SaveScreenshot(path));
+        using var shot = SKBitmap.Decode(path);
+        Assert.Equal((394, 700), (shot.Width, shot.Height));
+    }
+
+    [DisplayFact]
+    public void Undecodable_data_and_unloaded_textures_draw_nothing()
+    {
+        using var host = new RaylibHost(new RaylibHostSettings { ScreenshotFolder = _folder });
+        var renderer = host.Renderer;
+
+        Assert.False(renderer.LoadTexture([]).IsValid);
+        Assert.False(renderer.LoadTexture([0x89, (byte)'P', 1, 2, 3]).IsValid);
+        Assert.False(renderer.LoadFont([], 32).IsValid);
+        Assert.False(renderer.LoadFont([1, 2, 3, 4, 5, 6, 7, 8], 32).IsValid);
+        Assert.False(host.SaveScreenshot(Path.Combine(_folder, "nothing-drawn.png")));
+
+        var unloaded = renderer.LoadTexture(Solid(SKColors.Red));
+        renderer.UnloadTexture(unloaded);
+        var loadedAfter = renderer.LoadTexture(Solid(SKColors.Lime));
+        Assert.NotEqual(unloaded.Id, loadedAfter.Id);
+        renderer.BeginFrame(Ground);
+        renderer.DrawTexture(unloaded, new RectF(0, 0, 8, 8), new Vector2(0, 0), new Vector2(540, 960), Vector2.Zero, 0f, Color.White);
+        renderer.EndFrame();
+        host.EndFrame();
+
+        string path = Path.Combine(_folder, "stale.png");
+        Assert.True(host.SaveScreenshot(path));
+        using var shot = SKBitmap.Decode(path);
+        AssertNear(Ground, shot.GetPixel(270, 480));
+    }
+
+    private static byte[] Solid(SKColor colour) => SpritePainter.Paint(8, 8, canvas => canvas.Clear(colour));
+
+    private static void AssertNear(Color expected, SKColor actual)
+    {
+        var e = (R: expected.r * 255, G: expected.g * 255, B: expected.b * 255);
+        bool near = Math.Abs(e.R - actual.Red) < 12 && Math.Abs(e.G - actual.Green) < 12 && Math.Abs(e.B - actual.Blue) < 12;
+        Assert.True(near, $"expected about {e}, got {actual}");
+    }
+
+    private static int DistinctColours(SKBitmap bitmap) => bitmap.Pixels.Select(p => (p.Red, p.Green, p.Blue)).Distinct().Count();
+
+    private static int CountPixels(SKBitmap bitmap, SKRectI area, Func<SKColor, bool> match)
+    {
+        int count = 0;
+        for (int y = area.Top; y < area.Bottom; y++)
+        {
+            for (int x = area.Left; x < area.Right; x++)
+            {
+                if (match(bitmap.GetPixel(x, y)))
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+}

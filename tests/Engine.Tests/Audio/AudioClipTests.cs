@@ -1,0 +1,64 @@
+using BubbleGrove.Engine.Audio;
+
+namespace BubbleGrove.Engine.Tests.Audio;
+
+public class AudioClipTests
+{
+    [Fact]
+    public void LengthCountsFramesNotSamples()
+    {
+        var clip = AudioClip.Create("stereo", new float[44100], 2, 22050);
+        Assert.Equal(22050, clip.samples);
+        Assert.Equal(1f, clip.length, 5);
+        Assert.Equal(44100, clip.GetData().Length);
+    }
+
+    [Fact]
+    public void KeepsItsOwnCopyOfTheSamples()
+    {
+        var samples = new[] { 0.5f, -0.5f };
+        var clip = AudioClip.Create("copy", samples, 1, 1000);
+        samples[0] = 0f;
+        Assert.Equal(0.5f, clip.GetData()[0]);
+    }
+
+    [Theory]
+    [InlineData(3, 0, 1000)]
+    [InlineData(3, 1, 0)]
+    [InlineData(3, 2, 1000)]
+    public void RefusesSamplesItCannotDescribe(int sampleCount, int channels, int frequency)
+    {
+        Assert.ThrowsAny<ArgumentException>(() => AudioClip.Create("bad", new float[sampleCount], channels, frequency));
+    }
+
+    [Fact]
+    public void BackendClipIsMadeOnFirstPlayOnlyAndAgainOnANewOutput()
+    {
+        var first = new AudioGame();
+        var clip = AudioGame.Clip(1f);
+        var source = AudioGame.Source(clip);
+        Assert.Equal(0, first.Audio.ClipsCreated);
+
+        source.Play();
+        source.PlayOneShot(clip);
+        AudioGame.Source(clip, "second speaker").Play();
+        Assert.Equal(1, first.Audio.ClipsCreated);
+
+        var second = new AudioGame();
+        var again = AudioGame.Source(clip);
+        again.Play();
+        Assert.Equal(1, second.Audio.ClipsCreated);
+        Assert.True(again.isPlaying);
+    }
+
+    [Fact]
+    public void EmptyClipPlaysNothing()
+    {
+        var game = new AudioGame();
+        var source = AudioGame.Source(AudioClip.Create("empty", [], 1, 1000));
+        source.Play();
+        Assert.False(source.isPlaying);
+        Assert.Empty(game.Audio.Playing);
+        Assert.Equal(0, game.Audio.ClipsCreated);
+    }
+}
