@@ -5,6 +5,9 @@ using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Raylib.Hosting;
 using BubbleGrove.Engine.Scenes;
+using BubbleGrove.Desktop.Settings;
+using BubbleGrove.Game;
+using BubbleGrove.Game.Scenes;
 
 namespace BubbleGrove.Desktop;
 
@@ -13,7 +16,8 @@ internal static class GameLauncher
 {
     public const int NoDisplayExitCode = 2;
 
-    private static readonly SceneDefinition[] BuildList = [StartupScene.Definition];
+    /// <summary>The game's scenes in build order, then the engine check scene.</summary>
+    private static readonly SceneDefinition[] BuildList = [.. GameBuildList.Scenes, StartupScene.Definition];
 
     public static int Run(DesktopOptions options)
     {
@@ -28,6 +32,7 @@ internal static class GameLauncher
         Log.OpenFile(Path.Combine(Application.persistentDataPath, "BubbleGrove.log"));
         try
         {
+            GameBoot.Configure(Application.persistentDataPath, BuildSettings.Read());
             return RunWindow(options, sceneName);
         }
         finally
