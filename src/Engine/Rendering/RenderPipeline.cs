@@ -51,7 +51,8 @@ internal sealed class RenderPipeline
         _context.Renderer.EndFrame();
     }
 
-    private static int Compare(Renderer a, Renderer b)
+    /// <summary>Draw order: negative when <paramref name="a"/> is drawn before (under) <paramref name="b"/>.</summary>
+    internal static int Compare(Renderer a, Renderer b)
     {
         int c = a.IsScreenOverlay.CompareTo(b.IsScreenOverlay);
         if (c != 0)

@@ -1,0 +1,9 @@
+namespace BubbleGrove.Engine.UI.Controls;
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}

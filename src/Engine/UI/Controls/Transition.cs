@@ -1,0 +1,8 @@
+namespace BubbleGrove.Engine.UI.Controls;
+
+/// <summary>How a control shows its state on its target graphic.</summary>
+public enum Transition
+{
+    None,
+    ColorTint,
+}

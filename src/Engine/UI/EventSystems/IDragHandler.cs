@@ -1,0 +1,7 @@
+namespace BubbleGrove.Engine.UI.EventSystems;
+
+/// <summary>The dragging pointer moved.</summary>
+public interface IDragHandler : IEventSystemHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace BubbleGrove.Engine.UI.EventSystems;
+
+/// <summary>The dragging pointer was released.</summary>
+public interface IEndDragHandler : IEventSystemHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

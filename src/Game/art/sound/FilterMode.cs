@@ -1,0 +1,8 @@
+namespace BubbleGrove.Game.Art.Sound;
+
+public enum FilterMode
+{
+    LowPass,
+    BandPass,
+    HighPass,
+}

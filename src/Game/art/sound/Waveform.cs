@@ -1,0 +1,9 @@
+namespace BubbleGrove.Game.Art.Sound;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}

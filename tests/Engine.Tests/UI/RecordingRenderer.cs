@@ -1,0 +1,46 @@
+using System.Numerics;
+using BubbleGrove.Engine.Hosting;
+using BubbleGrove.Engine.Hosting.Headless;
+using BubbleGrove.Engine.Mathematics;
+
+namespace BubbleGrove.Engine.Tests.UI;
+
+/// <summary>A backend that keeps every drawing call of a frame; loading and measuring are the headless renderer's.</summary>
+internal sealed class RecordingRenderer : IRenderer
+{
+    private readonly HeadlessRenderer _inner = new();
+
+    public List<DrawCall> Calls { get; } = new();
+
+    public IEnumerable<DrawCall> Of(DrawKind kind) => Calls.Where(c => c.Kind == kind);
+
+    public TextureHandle LoadTexture(byte[] png) => _inner.LoadTexture(png);
+
+    public void UnloadTexture(TextureHandle texture)
+    {
+    }
+
+    public FontHandle LoadFont(byte[] ttf, int pixelSize) => _inner.LoadFont(ttf, pixelSize);
+
+    public float GlyphAdvance(FontHandle font, int codepoint, float size) => _inner.GlyphAdvance(font, codepoint, size);
+
+    public void BeginFrame(Color clear) => Calls.Clear();
+
+    public void DrawTexture(TextureHandle texture, RectF source, Vector2 position, Vector2 size, Vector2 origin, float rotationDegrees, Color tint)
+        => Calls.Add(new DrawCall(DrawKind.Texture, position - origin, size, rotationDegrees, source, tint, 0));
+
+    public void DrawGlyph(FontHandle font, int codepoint, Vector2 position, float size, Color tint)
+        => Calls.Add(new DrawCall(DrawKind.Glyph, position, new Vector2(size, size), 0, default, tint, codepoint));
+
+    public void DrawRectangle(RectF rect, Color color)
+        => Calls.Add(new DrawCall(DrawKind.Rectangle, new Vector2(rect.x, rect.y), new Vector2(rect.width, rect.height), 0, default, color, 0));
+
+    public void PushClip(RectF rect)
+        => Calls.Add(new DrawCall(DrawKind.PushClip, new Vector2(rect.x, rect.y), new Vector2(rect.width, rect.height), 0, default, default, 0));
+
+    public void PopClip() => Calls.Add(new DrawCall(DrawKind.PopClip, default, default, 0, default, default, 0));
+
+    public void EndFrame()
+    {
+    }
+}
