@@ -19,6 +19,8 @@ public sealed class SquirrelFaceController : Component
 
     private IEnumerator FlyToCounter()
     {
+        // Its creator places the face right after copying it; the flight starts from there.
+        yield return null;
         Vector3 start = transform.localPosition;
         float elapsed = 0f;
         while (Vector3.Distance(transform.localPosition, targetPosition) >= ArrivalDistance)
