@@ -20,12 +20,22 @@ public sealed class Canvas : Renderer
 {
     private static readonly UIDrawContext DrawContext = new();
 
-    public RenderMode renderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
+    private RenderMode _renderMode = RenderMode.ScreenSpaceOverlay;
+
+    public RenderMode renderMode
+    {
+        get => _renderMode;
+        set
+        {
+            _renderMode = value;
+            FitToScreen();
+        }
+    }
 
     public RectTransform rectTransform => RectTransform.Of(gameObject);
 
     /// <summary>Screen pixels per canvas unit of an overlay canvas (1 without a scaler or in world space).</summary>
-    public float scaleFactor => renderMode == RenderMode.ScreenSpaceOverlay && GetComponent<CanvasScaler>() is { } scaler
+    public float scaleFactor => renderMode == RenderMode.ScreenSpaceOverlay && GetComponent<CanvasScaler>() is { enabled: true } scaler
         ? scaler.ScaleFor(Screen.width, Screen.height)
         : 1f;
 

@@ -27,14 +27,23 @@ public sealed class CanvasScaler : Component
                 return;
             }
             _referenceResolution = value;
+            RefitCanvas();
         }
     }
 
     public float matchWidthOrHeight
     {
         get => _match;
-        set => _match = UIValues.Clamp01(value, this, nameof(matchWidthOrHeight));
+        set
+        {
+            _match = UIValues.Clamp01(value, this, nameof(matchWidthOrHeight));
+            RefitCanvas();
+        }
     }
+
+    protected internal override void OnEnable() => RefitCanvas();
+
+    protected internal override void OnDisable() => RefitCanvas();
 
     /// <summary>Screen pixels per canvas unit on a screen of the given size (1 on an empty screen).</summary>
     public float ScaleFor(int screenWidth, int screenHeight)
@@ -46,5 +55,14 @@ public sealed class CanvasScaler : Component
         float logWidth = MathF.Log2(screenWidth / _referenceResolution.X);
         float logHeight = MathF.Log2(screenHeight / _referenceResolution.Y);
         return MathF.Pow(2f, logWidth + (logHeight - logWidth) * _match);
+    }
+
+    /// <summary>Scene code reads positions right after building, so the canvas takes a new scale at once.</summary>
+    private void RefitCanvas()
+    {
+        if (gameObject is not null && gameObject.GetComponent<Canvas>() is { } canvas)
+        {
+            canvas.FitToScreen();
+        }
     }
 }

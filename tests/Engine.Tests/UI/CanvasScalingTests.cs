@@ -51,6 +51,22 @@ public class CanvasScalingTests
     }
 
     [Fact]
+    public void AScalerAddedOrChangedWhileBuildingAppliesAtOnce()
+    {
+        var ui = new UIScene(540, 960);
+        var canvas = new GameObject("late").AddComponent<Canvas>();
+        var scaler = canvas.gameObject.AddComponent<CanvasScaler>();
+        Approx.Equal(new Vector3(540, 960, 0), canvas.transform.TransformPoint(new Vector3(360, 640, 0)));
+
+        scaler.referenceResolution = new Vector2(360, 640);
+        Approx.Equal(new Vector3(540, 960, 0), canvas.transform.TransformPoint(new Vector3(180, 320, 0)));
+
+        scaler.enabled = false;
+        Assert.Equal(1f, canvas.scaleFactor);
+        Approx.Equal(new Vector2(540, 960), new Vector2(canvas.rectTransform.rect.width, canvas.rectTransform.rect.height));
+    }
+
+    [Fact]
     public void ACanvasWithoutScalerUsesScreenPixels()
     {
         var ui = new UIScene(540, 960);

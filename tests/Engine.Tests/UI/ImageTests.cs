@@ -1,5 +1,6 @@
 using System.Numerics;
 using BubbleGrove.Engine.Mathematics;
+using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Tests.Storage;
 using BubbleGrove.Engine.UI.Drawing;
 
@@ -193,5 +194,22 @@ public class ImageTests
         {
             Approx.Equal(new Vector2(310, 615), quad.Position);
         }
+    }
+
+    [Fact]
+    public void ARawImageShowsThePartOfTheTextureItsUvRectSelects()
+    {
+        var ui = new UIScene();
+        var go = new GameObject("frame");
+        var raw = go.AddComponent<RawImage>();
+        go.transform.SetParent(ui.Canvas.transform, worldPositionStays: false);
+        raw.rectTransform.sizeDelta = new Vector2(200, 100);
+        raw.texture = TestArt.Texture(64, 32);
+        raw.uvRect = new RectF(0.5f, 0, 0.5f, 0.5f);
+
+        var quad = UIScene.Draw().Of(DrawKind.Texture).Single();
+
+        Approx.Equal(new RectF(32, 16, 32, 16), quad.Source);
+        Approx.Equal(new RectF(260, 590, 200, 100), quad.Bounds);
     }
 }

@@ -50,7 +50,8 @@ public sealed class UIDrawContext
 
     /// <summary>
     /// Draws the <paramref name="source"/> part (texture pixels, top-left origin) of a texture into a
-    /// local rectangle; without a texture the rectangle is filled with the colour.
+    /// local rectangle; without a texture the rectangle's screen-aligned bounds are filled with the
+    /// colour (the backend has no turned rectangles).
     /// </summary>
     public void DrawQuad(RectF local, Texture2D? texture, RectF source, Color color)
     {
@@ -88,7 +89,8 @@ public sealed class UIDrawContext
 
     /// <summary>
     /// Draws glyphs laid out in local units from the top-left corner of <paramref name="local"/>
-    /// (y down), at <paramref name="fontSize"/> local units.
+    /// (y down), at <paramref name="fontSize"/> local units. Glyph positions follow a turn of the
+    /// text; the glyphs themselves stay upright.
     /// </summary>
     public void DrawText(Font font, IReadOnlyList<Glyph> glyphs, RectF local, float fontSize)
     {

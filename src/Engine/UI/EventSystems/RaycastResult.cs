@@ -8,6 +8,4 @@ namespace BubbleGrove.Engine.UI.EventSystems;
 public readonly record struct RaycastResult(Graphic? graphic, Canvas? canvas, Vector2 screenPosition)
 {
     public GameObject? gameObject => graphic?.gameObject;
-
-    public bool isValid => graphic is not null;
 }
