@@ -26,6 +26,9 @@ internal static class ForgeCommand
             SketchCommand.Create(),
             PreviewCommand.CreatePreview(),
             PreviewCommand.CreateSheet(),
+            PlayCommand.Create(),
+            VerifyCommand.Create(),
+            CalibrateCommand.Create(),
         };
         return root;
     }

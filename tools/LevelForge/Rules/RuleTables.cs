@@ -30,6 +30,25 @@ internal static class RuleTables
     public static int TableShots(int level, int shotsInPlay) =>
         level >= LateShotBonusFromLevel ? shotsInPlay - LateShotBonus : shotsInPlay;
 
+    /// <summary>The shots in play and star scores of every level, as the star table in <paramref name="folder"/> gives them.</summary>
+    /// <exception cref="FormatException">The table is malformed.</exception>
+    public static Dictionary<int, LevelRules> ReadStars(string folder)
+    {
+        var rules = new Dictionary<int, LevelRules>();
+        string[] lines = File.ReadAllText(Path.Combine(folder, StarFile)).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        for (int r = 0; r < lines.Length; r++)
+        {
+            int[] n = [.. lines[r].TrimEnd('\r').Split('\t').Select(f => int.TryParse(f, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : -1)];
+            if (n.Length != 5 || n.Contains(-1))
+            {
+                throw new FormatException($"{StarFile} line {r + 1}: expected five whole numbers");
+            }
+            int level = r + 1;
+            rules[level] = new LevelRules(level, n[1] + (level >= LateShotBonusFromLevel ? LateShotBonus : 0), n[2], n[3], n[4]);
+        }
+        return rules;
+    }
+
     /// <summary>File name → text of each table.</summary>
     /// <exception cref="InvalidOperationException">A level has no calibrated rules, or too few shots for the late bonus.</exception>
     public static IReadOnlyDictionary<string, string> Write(IReadOnlyList<LevelDesign> designs, IReadOnlyDictionary<int, LevelRules> rules)
