@@ -92,11 +92,23 @@ internal sealed class MatchScene : IDisposable
         controller.bestToday = Label("BestToday");
         controller.bestAllTime = Label("BestAllTime");
         controller.FireworkPrefab = Template("Firework");
+        controller.ui_Nointer = new GameObject("NoNetwork");
+        controller.ui_Nointer.SetActive(false);
     }
 
     public HeadlessGame Game { get; }
 
     public GameplayController Controller { get; }
+
+    /// <summary>What the file preference store has written to its file so far.</summary>
+    public string SavedProgress
+    {
+        get
+        {
+            string path = Path.Combine(_records.FullName, "progress.txt");
+            return File.Exists(path) ? File.ReadAllText(path) : "";
+        }
+    }
 
     public void Dispose()
     {
