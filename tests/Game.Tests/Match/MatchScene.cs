@@ -181,7 +181,7 @@ internal sealed class MatchScene : IDisposable
         var extender = new GameObject("Extender");
         extender.transform.SetParent(guide.transform, worldPositionStays: false);
         var arrow = guide.AddComponent<ArrowController>();
-        arrow.lengthNormal = 20;
+        arrow.lengthNormal = 48;
         arrow.LimitLevel = 30;
         arrow.bigDotObject = Template("BigDot");
         arrow.smallDotObject = Template("SmallDot");
