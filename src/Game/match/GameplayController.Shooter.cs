@@ -317,7 +317,10 @@ public sealed partial class GameplayController
     /// <summary>A popped blank bubble costs one bubble of the supply.</summary>
     public void ReduceShootTrigger()
     {
-        Instantiate(subBubbleTextPrefab, subTextRoot);
+        if (subBubbleTextPrefab.IsAlive())
+        {
+            Instantiate(subBubbleTextPrefab, subTextRoot);
+        }
         RemainBubbleShoot = Math.Max(0, RemainBubbleShoot - 1);
         UpdateHUD();
     }
