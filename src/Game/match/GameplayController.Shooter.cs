@@ -11,7 +11,8 @@ namespace BubbleGrove.Game.Match;
 /// <summary>The shooter: the two-bubble supply, aiming and firing, the swap, the launcher and the flight.</summary>
 public sealed partial class GameplayController
 {
-    private const string BulletTag = "flyingbubble";
+    /// <summary>Tag of a bubble issued to the shooter until the board takes it.</summary>
+    internal const string BulletTag = "flyingbubble";
     private const float IssueSeconds = 0.2f;
     private const float HopSeconds = 0.3f;
     private const float LauncherReturnSeconds = 0.29f;

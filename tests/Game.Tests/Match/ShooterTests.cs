@@ -1,5 +1,6 @@
 using System.Numerics;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
@@ -150,6 +151,26 @@ public sealed class ShooterTests : IDisposable
         Assert.Equal(MatchScene.WaitingSpot, Controller._waitingBubble!.transform.position);
         Assert.Equal(supply, Controller.RemainBubbleShoot);
     }
+
+    [Fact]
+    public void The_waiting_bubble_is_drawn_translucent_and_turns_opaque_once_it_moves_up()
+    {
+        _scene.PlayUntilLoaded();
+        new GameObject("Clarity").AddComponent<WaitingBubbleClarity>();
+        _scene.Game.Frames(1);
+        var waiting = Controller._waitingBubble!;
+
+        float waitingAlpha = Alpha(waiting);
+        float loadedAlpha = Alpha(Controller._loadedBubble!);
+        _scene.Shoot(MatchScene.LoadedSpot + new Vector3(0, 3, 0));
+        _scene.Game.Frames(3);
+
+        Assert.Equal(130 / 255f, waitingAlpha, 0.0001f);
+        Assert.Equal(1f, loadedAlpha);
+        Assert.Equal(1f, Alpha(waiting));
+    }
+
+    private static float Alpha(Bubble bubble) => bubble.GetComponentInChildren<SpriteRenderer>()!.color.a;
 
     [Theory]
     [InlineData(2, 1)]
