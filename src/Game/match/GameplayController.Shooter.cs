@@ -30,12 +30,13 @@ public sealed partial class GameplayController
     public Bubble? _waitingBubble;
     public readonly List<Bubble> _flyingBubbles = [];
     public Vector3 MouseLastPosition;
-
-    public GameObject subBubbleTextPrefab = null!;
-    public Transform subTextRoot = null!;
     public bool _usingArrow;
     public bool _displayingArrow;
     public bool needUpdateArrowPosition = true;
+
+    /// <summary>Template and parent of the one-shot-less notice.</summary>
+    public GameObject subBubbleTextPrefab = null!;
+    public Transform subTextRoot = null!;
 
     // The flight list may shrink while it is walked; the walk goes over this copy.
     private readonly List<Bubble> _flightWalk = [];
