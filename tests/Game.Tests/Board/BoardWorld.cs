@@ -7,6 +7,7 @@ using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
+using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Tests.Board;
 
@@ -23,6 +24,9 @@ internal sealed class BoardWorld : IDisposable
         World.Reset();
         Runtime = new GameRuntime(new HeadlessHost());
         GameRandom.InitState(20261230);
+        // Class-wide holders of earlier worlds are not destroyed by the reset.
+        BaseManager.instance = null;
+        SquirrelCounterController.instance = null;
         GlobalData.gameMode = mode;
         Camera = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         Controller = new GameObject("Gameplay").AddComponent<GameplayController>();
@@ -126,6 +130,9 @@ internal sealed class BoardWorld : IDisposable
 
     public void Dispose()
     {
+        // The main camera is remembered across worlds until it is destroyed (a scene may have made its own).
+        EngineObject.DestroyImmediate(Camera.main?.gameObject);
+        EngineObject.DestroyImmediate(Camera.gameObject);
         GlobalData.gameMode = GlobalData.GameMode.PUZZLE_MODE;
         GlobalData.SetCurrentLevel(1);
     }

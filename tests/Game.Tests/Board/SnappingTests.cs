@@ -1,6 +1,9 @@
 using System.Numerics;
+using BubbleGrove.Engine.Audio;
+using BubbleGrove.Engine.Objects;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Match;
+using BubbleGrove.Game.UI;
 using BubbleGrove.Game.Tests.Data;
 
 namespace BubbleGrove.Game.Tests.Board;
@@ -61,6 +64,21 @@ public sealed class SnappingTests : IDisposable
         Assert.Equal("bubble", shot.tag);
         Assert.Same(board.transform, shot.transform.parent);
         Assert.Equal(2, shot.linkedBubbles.Count);
+    }
+
+    [Fact]
+    public void ASnappingShotPlaysTheTouchSound()
+    {
+        var sounds = new GameObject("Sounds").AddComponent<BaseManager>();
+        sounds.sfxTouched = AudioClip.Create("touched", new float[100], 1, 1000);
+        var board = _world.Puzzle();
+        BoardWorld.Place(board, (0, 0, 1));
+
+        board.AddFlyingBubble(_world.Shot(2, new Vector3(0, -0.2f, 0), new Vector2(0, 1 / 7f)));
+
+        var played = Assert.Single(EngineObject.FindObjectsOfType<AudioSource>());
+        Assert.Same(sounds.sfxTouched, played.clip);
+        Assert.True(played.isPlaying);
     }
 
     [Fact]
