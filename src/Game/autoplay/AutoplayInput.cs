@@ -26,13 +26,13 @@ public sealed class AutoplayInput : IInputSource
 
     /// <summary>Spread in degrees of the release angle of the sharpest and of the most careless bot.</summary>
     private const double SharpAimError = 0.3;
-    private const double CarelessAimError = 3.0;
+    private const double CarelessAimError = 2.2;
 
     /// <summary>A bank shot is this much harder to aim.</summary>
     private const double BankShotFactor = 1.8;
 
     /// <summary>Each run's skill is drawn from this range, so runs go from careless to sharp.</summary>
-    private const double LeastSkill = 0.3;
+    private const double LeastSkill = 0.45;
 
     private readonly AutoplayPace _pace;
     private readonly ShotPlanner _planner;

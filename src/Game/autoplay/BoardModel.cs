@@ -250,6 +250,9 @@ public sealed class BoardModel
         }
     }
 
+    /// <summary>The same-colour group the bubble in <paramref name="start"/> belongs to (frozen bubbles stay out), itself first.</summary>
+    public List<GridCell> GroupOf(GridCell start) => SameColourGroup(start, _cells[start].Id);
+
     private List<GridCell> SameColourGroup(GridCell start, int colour)
     {
         var group = new List<GridCell> { start };

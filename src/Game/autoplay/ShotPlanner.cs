@@ -1,4 +1,5 @@
 using System.Numerics;
+using BubbleGrove.Game.Board;
 
 namespace BubbleGrove.Game.Autoplay;
 
@@ -24,6 +25,8 @@ public sealed class ShotPlanner(SeededRandom random, double skill)
     private const int SealedDepth = 12;
     private const double MissedShot = 15;
     private const double PerSameColourNeighbour = 6;
+    private const double PairedWithSquirrel = 120;
+    private const double TouchesLoose = 40;
     private const double EndlessHeight = 2;
     private const double Jitter = 2;
 
@@ -96,6 +99,13 @@ public sealed class ShotPlanner(SeededRandom random, double skill)
         {
             value -= MissedShot;
             value += PerSameColourNeighbour * SameColourNeighbours(before, cell, colour);
+            // A squirrel paired with the shot's colour pops with the next bubble of it; one sealed in
+            // loose bubbles only ever falls, and every shot stuck to the loose ones holds it up more.
+            if (!endless && after.GroupOf(cell).Any(c => after.Cells[c].IsSquirrel))
+            {
+                value += PairedWithSquirrel;
+            }
+            value -= TouchesLoose * Neighbours(before, cell).Count(n => before.Cells.TryGetValue(n, out var b) && b.Id == BubbleKinds.Loose);
             if (endless)
             {
                 value += EndlessHeight * cell.Y;
@@ -106,6 +116,13 @@ public sealed class ShotPlanner(SeededRandom random, double skill)
 
     /// <summary>How much covers the squirrels still on the board, summed (a sealed-off squirrel counts as deep).</summary>
     private static double SquirrelDepth(BoardModel model) => model.SquirrelCover(SealedDepth);
+
+    private static GridCell[] Neighbours(BoardModel model, GridCell cell)
+    {
+        var six = new GridCell[6];
+        model.Neighbours(cell, six);
+        return six;
+    }
 
     private static int SameColourNeighbours(BoardModel model, GridCell cell, int colour)
     {
