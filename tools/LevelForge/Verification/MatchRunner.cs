@@ -26,6 +26,7 @@ internal sealed class MatchRunner : IDisposable
     public const int DefaultFrameCap = 30000;
 
     private readonly string _dataFolder;
+    private readonly List<string> _registered = [];
 
     /// <param name="mapData">Folder of the level and rule files to play.</param>
     /// <param name="shotsInPlay">When set, every level gets this many shots (the calibration's open-ended runs).</param>
@@ -36,7 +37,9 @@ internal sealed class MatchRunner : IDisposable
         GameBoot.Configure(_dataFolder, new GameSettings("forge-records.dat", Guid.NewGuid().ToString("N"), Guid.NewGuid().ToString("N")));
         foreach (string file in Directory.GetFiles(mapData, "*.txt"))
         {
-            TextResources.RegisterText("MapData/" + Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
+            string name = "MapData/" + Path.GetFileNameWithoutExtension(file);
+            TextResources.RegisterText(name, File.ReadAllText(file));
+            _registered.Add(name);
         }
         GlobalData.DataLoaded = false;
         if (!GlobalData.LoadLevelData())
@@ -55,15 +58,25 @@ internal sealed class MatchRunner : IDisposable
     /// <summary>Seed of run <paramref name="run"/> of a level: the same for the game's draws and the bot's.</summary>
     public static int Seed(long baseSeed, int level, int run) => (int)(SeededRandom.For(baseSeed * 1000 + level, run).NextULong() & 0x7FFFFFFF);
 
-    public MatchResult Play(int level, int run, int seed, int frameCap = DefaultFrameCap, bool throughWinMenu = false)
+    /// <summary>
+    /// A fresh world with a match of <paramref name="level"/> about to load (it loads at the end of the
+    /// first frame), the game seeded with <paramref name="seed"/>, and its input from <paramref name="input"/>.
+    /// </summary>
+    public static GameRuntime Begin(GlobalData.GameMode mode, int level, int seed, IInputSource input)
     {
-        var bot = new AutoplayInput(seed);
-        var runtime = FreshWorld(bot);
+        var runtime = FreshWorld(input);
         GameRandom.InitState(seed);
-        GlobalData.gameMode = GlobalData.GameMode.PUZZLE_MODE;
+        GlobalData.gameMode = mode;
         GlobalData.SetCurrentLevel(level);
         SceneManager.SetBuildList(GameBuildList.Scenes);
         SceneManager.LoadScene(GameScene.Name);
+        return runtime;
+    }
+
+    public MatchResult Play(int level, int run, int seed, int frameCap = DefaultFrameCap, bool throughWinMenu = false)
+    {
+        var bot = new AutoplayInput(seed);
+        var runtime = Begin(GlobalData.GameMode.PUZZLE_MODE, level, seed, bot);
 
         int supply = GlobalData.StarTarget[level][0] + (level >= Rules.RuleTables.LateShotBonusFromLevel ? Rules.RuleTables.LateShotBonus : 0);
         int used = supply;
@@ -108,8 +121,14 @@ internal sealed class MatchRunner : IDisposable
     /// <summary>The score rules table's bonus for each of <paramref name="left"/> leftover bubbles (its last row for 14 or more).</summary>
     private static int BonusPerLeftover(int left) => GlobalData.PointReward[Math.Min(left, Rules.RuleTables.ScoreRuleRows - 1), 2];
 
+    /// <summary>Takes the tables it registered back out (the packaged ones are seen again) and drops its record store.</summary>
     public void Dispose()
     {
+        foreach (string name in _registered)
+        {
+            TextResources.RemoveText(name);
+        }
+        GlobalData.DataLoaded = false;
         try
         {
             Directory.Delete(_dataFolder, recursive: true);
