@@ -3,7 +3,7 @@ using BubbleGrove.Engine.Logging;
 
 namespace BubbleGrove.LevelForge.Commands;
 
-/// <summary>The level forge's command line: generate, verify, calibrate, preview, sheet, report.</summary>
+/// <summary>The level forge's command line: generate, sketch, preview, sheet, play, verify, calibrate, tune.</summary>
 internal static class ForgeCommand
 {
     public const int Failed = 1;

@@ -16,8 +16,9 @@ internal static class Features
     private const double C = LevelLayout.Centre;
 
     /// <summary>Places up to <paramref name="count"/> squirrels and returns their cells.</summary>
+    /// <param name="bias">0 to 1: how much higher and deeper than the placement alone the squirrels hide.</param>
     /// <exception cref="FormatException">The placement is unknown.</exception>
-    public static List<(int X, int Row)> PlaceSquirrels(LevelLayout layout, int count, string placement, ShapePlan plan, SeededRandom random)
+    public static List<(int X, int Row)> PlaceSquirrels(LevelLayout layout, int count, string placement, ShapePlan plan, double bias, SeededRandom random)
     {
         int[][] depth = Exposure.Depths(layout);
         int maxDepth = layout.Occupied().Max(c => Depth(depth, c));
@@ -39,7 +40,7 @@ internal static class Features
 
         var candidates = Colouring.LeftHalf(layout)
             .Where(c => BubbleValues.IsPlain(layout[c.X, c.Row]) && depth[c.Row][c.X] != Exposure.Unreachable)
-            .Select(c => (Cell: c, Score: score(c) + 1.5 * random.NextDouble()))
+            .Select(c => (Cell: c, Score: score(c) + bias * HideBonus * Hidden(depth, c, maxDepth, rows) + 1.5 * random.NextDouble()))
             .OrderByDescending(c => c.Score)
             .Select(c => c.Cell)
             .ToList();
@@ -107,6 +108,9 @@ internal static class Features
         IEnumerable<(int X, int Row)> Around(Func<(int X, int Row), (int X, int Row), bool> keep) =>
             leftSquirrels.SelectMany(s => LevelLayout.Neighbours(s.X, s.Row).Where(n => keep(s, n))).ToList();
         (int X, int Row) Nearest(double u, int row) => left.Where(c => c.Row == row).DefaultIfEmpty((X: -1, Row: -1)).MinBy(c => Math.Abs(LevelLayout.U(c.X, c.Row) - u));
+        // A thunder bubble in a squirrel's row frees the whole row: it sits as deep in as the row allows.
+        (int X, int Row) Deepest(int row) => left.Where(c => c.Row == row && depth[c.Row][c.X] != Exposure.Unreachable)
+            .DefaultIfEmpty((X: -1, Row: -1)).MaxBy(c => c.X < 0 ? -1 : depth[c.Row][c.X]);
         int Band(double share) => Math.Clamp((int)Math.Round((rows - 1) * share), 1, rows - 1);
 
         return (use.Kind, use.Placement) switch
@@ -120,7 +124,7 @@ internal static class Features
             (Mechanic.Blank, "shield") => Scatter(0.4, c => depth[c.Row][c.X] == 0),
             (Mechanic.Changing, "walls") => Around((s, n) => true),
             (Mechanic.Changing, "core") => left.Where(c => Math.Abs(LevelLayout.U(c.X, c.Row) - C) <= 0.5 && c.Row > 0),
-            (Mechanic.Thunder, "row") => squirrels.Select(s => s.Row).Distinct().Take(2).Select(r => Nearest(2.2, r)),
+            (Mechanic.Thunder, "row") => squirrels.Select(s => s.Row).Distinct().Take(2).Select(r => Deepest(r)),
             (Mechanic.Thunder, "scatter") => Enumerable.Range(0, 2).Select(_ => Nearest(0.5 + 4 * random.NextDouble(), 1 + random.Next(rows - 1))),
             (Mechanic.Thunder, "column") => left.Where(c => LevelLayout.U(c.X, c.Row) == C && c.Row % 3 == 2),
             (Mechanic.Plasma, "pair") => [Nearest(3, Band(0.6))],
@@ -151,6 +155,13 @@ internal static class Features
             .OrderBy(r => Math.Abs(r - want))
             .FirstOrDefault(r => layout.Occupied().Count(c => c.Row == r && BubbleValues.IsPlain(layout[c.X, c.Row])) >= 5, want);
     }
+
+    /// <summary>At full bias a squirrel's cell scores up to this much more for being high up and deep in.</summary>
+    private const double HideBonus = 60;
+
+    // 0 for a cell at the bottom edge of the layout, 1 for one in the top row and as deep as any.
+    private static double Hidden(int[][] depth, (int X, int Row) c, int maxDepth, int rows) =>
+        0.5 * Depth(depth, c) / Math.Max(1, maxDepth) + 0.5 * (1 - c.Row / (double)Math.Max(1, rows - 1));
 
     private static int Depth(int[][] depth, (int X, int Row) c) => depth[c.Row][c.X] == Exposure.Unreachable ? 0 : depth[c.Row][c.X];
 

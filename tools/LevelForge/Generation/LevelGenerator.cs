@@ -7,8 +7,10 @@ namespace BubbleGrove.LevelForge.Generation;
 /// <summary>
 /// Makes a level from its design row and the forge's seed: a hand-drawn level is read from its
 /// sketch; any other is drawn as an outline, cut to what hangs from the ceiling (or from its
-/// anchors), coloured, and given its squirrels and special bubbles. The same seed and row always
-/// give the same level.
+/// anchors), coloured, and given its squirrels and special bubbles. A level has several drafts:
+/// each draws its own random numbers, and the later ones hide the squirrels higher and deeper and
+/// break the colours up more, so `tune` can keep the draft that is as hard as the map wants there.
+/// The same seed, row and draft always give the same level.
 /// </summary>
 internal static class LevelGenerator
 {
@@ -22,7 +24,7 @@ internal static class LevelGenerator
     {
         LevelLayout layout = design.Hand is { } hand
             ? HandSketch.Parse(File.ReadAllText(Path.Combine(handFolder, hand)), hand)
-            : Forge(design, SeededRandom.For(seed, design.Level + VariantStride * variant));
+            : Forge(design, SeededRandom.For(seed, design.Level + VariantStride * variant), DraftBias(variant));
         var level = new GeneratedLevel(design, layout);
         if (Problem(level) is { } problem)
         {
@@ -57,7 +59,10 @@ internal static class LevelGenerator
         return null;
     }
 
-    private static LevelLayout Forge(LevelDesign design, SeededRandom random)
+    /// <summary>How much harder draft <paramref name="variant"/> is drawn: 0 for the first, 1 from the sixth on.</summary>
+    public static double DraftBias(int variant) => Math.Min(1, variant * 0.2);
+
+    private static LevelLayout Forge(LevelDesign design, SeededRandom random, double bias)
     {
         double hardness = design.Difficulty / 100.0;
         ShapePlan plan = Shapes.Plan(design.Shape, design.Rows, random);
@@ -69,8 +74,8 @@ internal static class LevelGenerator
         LevelLayout layout = Readable(HangingOnly(plan.Mask));
 
         int[] palette = Palette(design.Colours, random);
-        Colouring.Paint(layout, design.Colouring, palette, noise: 0.03 + 0.2 * hardness, clusterSize: 7 - (int)Math.Round(3 * hardness), random);
-        var squirrels = Features.PlaceSquirrels(layout, design.Squirrels, design.SquirrelPlacement, plan, random);
+        Colouring.Paint(layout, design.Colouring, palette, noise: 0.03 + 0.2 * hardness + 0.12 * bias, clusterSize: 7 - (int)Math.Round(3 * hardness + 2 * bias), random);
+        var squirrels = Features.PlaceSquirrels(layout, design.Squirrels, design.SquirrelPlacement, plan, bias, random);
         foreach (var use in design.Mechanics)
         {
             Features.PlaceMechanic(layout, use, squirrels, plan, density: 0.12 + 0.12 * hardness, random);
