@@ -1,7 +1,6 @@
 using System.Numerics;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Objects;
-using BubbleGrove.Engine.Physics;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
@@ -47,6 +46,8 @@ public sealed class AutoplayInput : IInputSource
     private GridCell _predicted;
     private bool _checkPrediction;
     private bool _seenInFlight;
+    private float? _boardY;
+    private float _sink;
 
     /// <param name="seed">Seeds the bot's judgement, its hand and (unless given) its skill.</param>
     /// <param name="skill">0 (careless) to 1 (sharp); by default drawn from the seed.</param>
@@ -58,16 +59,8 @@ public sealed class AutoplayInput : IInputSource
         _hand = SeededRandom.For(seed, 1);
     }
 
-    public double Skill => _skill;
-
-    /// <summary>Shots released that the match fired.</summary>
-    public int ShotsFired { get; private set; }
-
     /// <summary>Fired shots that came to rest in another cell than the probe said.</summary>
     public int Mispredictions { get; private set; }
-
-    /// <summary>The shot planned last (for tests and the demo's log).</summary>
-    public ShotPlan? LastPlan { get; private set; }
 
     public void Poll(InputSnapshot snapshot)
     {
@@ -102,6 +95,7 @@ public sealed class AutoplayInput : IInputSource
         {
             return;
         }
+        WatchBoard(c);
         if (_fired is not null)
         {
             CheckLanding(c);
@@ -129,6 +123,17 @@ public sealed class AutoplayInput : IInputSource
         }
     }
 
+    // The endless board sinks all the time: how far it went since the last frame is how far it will go in the next.
+    private void WatchBoard(GameplayController c)
+    {
+        if (c._bubbleBoard is { } board)
+        {
+            float y = board.transform.position.Y;
+            _sink = _boardY is { } last && last > y ? last - y : 0;
+            _boardY = y;
+        }
+    }
+
     private static bool Ready(GameplayController c) =>
         c._loadedBubble.IsAlive() && !c._loadedBubble!.isMoving
         && c._flyingBubbles.Count == 0
@@ -145,11 +150,10 @@ public sealed class AutoplayInput : IInputSource
         var launch = new Vector2(shot.transform.position.X, shot.transform.position.Y);
         var waiting = c._waitingBubble;
         int? swapIn = !_swappedForThisShot && waiting.IsAlive() && !waiting!.isMoving && BubbleKinds.IsPlainColour(waiting.ID) ? waiting.ID : null;
-        var snapshot = BoardSnapshot.Of(board, IsEndless);
+        var snapshot = BoardSnapshot.Of(board, IsEndless, IsEndless ? _sink : 0);
         var aims = AimCandidates.Fan(camera, launch, c.touchableArea, c._FlyingSpeedDiv);
         int needed = IsEndless ? 0 : Math.Max(1, c.RequiredSquirrel - c.CurrentSquirrel);
         var plan = _planner.Choose(snapshot, launch, aims, shot.ID, swapIn, needed);
-        LastPlan = plan;
         if (plan is null)
         {
             if (AimCandidates.Towards(camera, launch, c.touchableArea, DemoRestAngle, c._FlyingSpeedDiv) is { } up)
@@ -209,11 +213,7 @@ public sealed class AutoplayInput : IInputSource
     {
         var shot = _fired!;
         bool flying = c._flyingBubbles.Contains(shot);
-        if (flying && !_seenInFlight)
-        {
-            _seenInFlight = true;
-            ShotsFired++;
-        }
+        _seenInFlight |= flying;
         if (!_seenInFlight && c._loadedBubble == shot)
         {
             _fired = null;

@@ -22,9 +22,10 @@ public sealed class BoardSnapshot
     private readonly int _columns;
     private readonly int _rows;
 
-    public BoardSnapshot(BoardModel model, Transform board, IEnumerable<Vector2> contactCentres, float lowestBubblePos, bool catchesAboveTop)
+    public BoardSnapshot(BoardModel model, Transform board, IEnumerable<Vector2> contactCentres, float lowestBubblePos, bool catchesAboveTop, float sinkPerFrame = 0)
     {
         Model = model;
+        SinkPerFrame = sinkPerFrame;
         Board = board;
         BoardTop = board.position.Y;
         LowestBubblePos = lowestBubblePos;
@@ -55,11 +56,15 @@ public sealed class BoardSnapshot
 
     public bool CatchesAboveTop { get; }
 
+    /// <summary>How far the board sinks each frame while a shot flies (the endless board does; a puzzle board rests).</summary>
+    public float SinkPerFrame { get; }
+
     /// <summary>
     /// The board as it rests now. A bubble that is popping or falling has left the list already;
     /// frozen and changing bubbles keep their state, placeholders are resolved by then.
     /// </summary>
-    public static BoardSnapshot Of(GridBubbleBoard board, bool endless)
+    /// <param name="sinkPerFrame">How far the board was seen to sink in the last frame.</param>
+    public static BoardSnapshot Of(GridBubbleBoard board, bool endless, float sinkPerFrame = 0)
     {
         var map = board.getMapData() ?? throw new InvalidOperationException("The board has no layout yet.");
         var bubbles = board.getBubbleList().Where(b => b.IsAlive()).ToList();
@@ -77,7 +82,7 @@ public sealed class BoardSnapshot
                 contacts.Add(new Vector2(p.X, p.Y));
             }
         }
-        return new BoardSnapshot(model, board.transform, contacts, lowest, catchesAboveTop: !endless);
+        return new BoardSnapshot(model, board.transform, contacts, lowest, catchesAboveTop: !endless, sinkPerFrame);
     }
 
     /// <summary>Whether a shot at <paramref name="p"/> touches a board bubble: within 0.25 of its centre on both axes.</summary>

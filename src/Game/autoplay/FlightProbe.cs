@@ -49,13 +49,15 @@ public static class FlightProbe
             {
                 return null;
             }
-            if (p.Y < board.LowestBubblePos - Bubble.BUBBLE_RADIUS)
+            // Against a sinking board, the shot is where it would be against the board at rest.
+            var q = board.SinkPerFrame == 0 ? p : p with { Y = p.Y + board.SinkPerFrame * (step + 1) };
+            if (q.Y < board.LowestBubblePos - Bubble.BUBBLE_RADIUS)
             {
                 continue;
             }
-            if ((board.CatchesAboveTop && p.Y > board.BoardTop) || board.Touches(p))
+            if ((board.CatchesAboveTop && q.Y > board.BoardTop) || board.Touches(q))
             {
-                return Snap(board, p, velocity);
+                return Snap(board, q, velocity);
             }
         }
         return null;

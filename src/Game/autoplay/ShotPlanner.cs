@@ -28,6 +28,7 @@ public sealed class ShotPlanner(SeededRandom random, double skill)
     private const double PairedWithSquirrel = 120;
     private const double TouchesLoose = 40;
     private const double EndlessHeight = 2;
+    private const double EndlessPerRowLower = 60;
     private const double Jitter = 2;
 
     /// <summary>
@@ -108,7 +109,9 @@ public sealed class ShotPlanner(SeededRandom random, double skill)
             value -= TouchesLoose * Neighbours(before, cell).Count(n => before.Cells.TryGetValue(n, out var b) && b.Id == BubbleKinds.Loose);
             if (endless)
             {
-                value += EndlessHeight * cell.Y;
+                // The endless board sinks toward the dead line: a miss that hangs below the lowest row brings the end nearer.
+                int lowest = before.Cells.Count == 0 ? cell.Y : before.Cells.Keys.Min(c => c.Y);
+                value += EndlessHeight * cell.Y - EndlessPerRowLower * Math.Max(0, lowest - cell.Y);
             }
         }
         return value;
