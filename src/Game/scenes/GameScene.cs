@@ -32,7 +32,7 @@ public static class GameScene
         var hud = GameSceneHud.Build(camera);
         var menus = GameSceneMenus.Build(endless);
         GameSceneMatch.Wire(controller, camera, launcher, character, effects, hud, menus);
-        GameSceneFlow.Wire(launcher, effects, hud, menus, endless);
+        GameSceneFlow.Wire(controller, launcher, effects, hud, menus, endless);
         new GameObject("EventSystem").AddComponent<EventSystem>();
     }
 }

@@ -31,4 +31,18 @@ internal sealed class HeadlessGame
 
     /// <summary>Runs frames until this much game time has passed.</summary>
     public void Seconds(float seconds) => Frames((int)MathF.Round(seconds / Time.FrameDuration));
+
+    /// <summary>Runs frames until the condition holds; false when it still fails after the limit.</summary>
+    public bool FramesUntil(Func<bool> condition, int limit = 6000)
+    {
+        for (int i = 0; i < limit; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+            Runtime.Step();
+        }
+        return condition();
+    }
 }
