@@ -29,7 +29,7 @@ public static class GameScene
         var launcher = GameSceneLauncher.Build();
         var character = GameSceneCharacter.Build();
         var effects = GameSceneEffects.Build();
-        var hud = GameSceneHud.Build(camera);
+        var hud = GameSceneHud.Build(camera, endless);
         var menus = GameSceneMenus.Build(endless);
         GameSceneMatch.Wire(controller, camera, launcher, character, effects, hud, menus);
         GameSceneFlow.Wire(controller, launcher, effects, hud, menus, endless);

@@ -142,6 +142,21 @@ public sealed class GameSceneFlowTests
     }
 
     [Fact]
+    public void The_remaining_bubble_board_follows_the_supply_of_a_puzzle_level()
+    {
+        using var run = new MatchSceneRun(Puzzle, 3);
+        run.PlayUntilStarted();
+        run.Game.Frames(30);
+        var shown = GameObject.Find("txtRemain")!.GetComponent<Text>()!;
+        Assert.Equal(run.Controller.RemainBubbleShoot.ToString(), shown.text);
+
+        run.Controller.ReduceShootTrigger();
+        run.Game.Frames(1);
+
+        Assert.Equal(run.Controller.RemainBubbleShoot.ToString(), shown.text);
+    }
+
+    [Fact]
     public void Ending_now_hides_the_pause_menu_in_place_and_ends_the_match_with_the_defeat_sequence()
     {
         using var run = new MatchSceneRun(Endless);
