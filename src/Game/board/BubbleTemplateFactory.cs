@@ -52,7 +52,7 @@ public static class BubbleTemplateFactory
         frostAnimator.enabled = false;
 
         var template = Child("Bubble", holder);
-        template.transform.localScale = new Vector3(TemplateScale, TemplateScale, 1);
+        template.transform.localScale = new Vector3(TemplateScale);
         var bubble = template.AddComponent<Bubble>();
         bubble.TheBubble = plain;
         bubble.TheChangingBubble = changing;

@@ -2,6 +2,7 @@ using System.Numerics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
+using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Board;
 
@@ -136,6 +137,10 @@ public abstract class GridBubbleBoard : IBubbleBoard
     public override void AddFlyingBubble(Bubble b)
     {
         _gameplayController?._flyingBubbles.Remove(b);
+        if (BaseManager.GetInstance() is { } sounds)
+        {
+            AudioHelper.CreatePlayAudioObject(sounds.sfxTouched, 1);
+        }
         b.isMoving = false;
         b.tag = RestingTag;
         b.transform.SetParent(transform, worldPositionStays: true);

@@ -1,6 +1,9 @@
 using System.Numerics;
+using BubbleGrove.Engine.Audio;
+using BubbleGrove.Engine.Objects;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Match;
+using BubbleGrove.Game.UI;
 using BubbleGrove.Game.Tests.Data;
 
 namespace BubbleGrove.Game.Tests.Board;
@@ -64,6 +67,21 @@ public sealed class SnappingTests : IDisposable
     }
 
     [Fact]
+    public void ASnappingShotPlaysTheTouchSound()
+    {
+        var sounds = new GameObject("Sounds").AddComponent<BaseManager>();
+        sounds.sfxTouched = AudioClip.Create("touched", new float[100], 1, 1000);
+        var board = _world.Puzzle();
+        BoardWorld.Place(board, (0, 0, 1));
+
+        board.AddFlyingBubble(_world.Shot(2, new Vector3(0, -0.2f, 0), new Vector2(0, 1 / 7f)));
+
+        var played = Assert.Single(EngineObject.FindObjectsOfType<AudioSource>());
+        Assert.Same(sounds.sfxTouched, played.clip);
+        Assert.True(played.isPlaying);
+    }
+
+    [Fact]
     public void AShotThatPassesTheTopRowIsCaughtIntoRowZero()
     {
         var board = _world.Puzzle();
@@ -71,7 +89,12 @@ public sealed class SnappingTests : IDisposable
         BoardWorld.Place(board, (0, 0, 1));
         _world.StartMatch();
         board.needUpdateBoard = false;
-        var shot = _world.Shot(2, board.transform.position + new Vector3(3 * R, 0.2f, 0), new Vector2(0, 1 / 7f));
+        // Flying up over a free cell just below the top row: the frame that takes it past the top catches it.
+        var shot = _world.Shot(2, board.transform.position + new Vector3(3 * R, -0.05f, 0), new Vector2(0, 1 / 7f));
+        _world.Frames(1);
+        Assert.DoesNotContain(shot, board._bubbleList);
+        // A new bubble's first frame stops it; the shooter fires bubbles that have long started.
+        shot.isMoving = true;
 
         _world.Frames(1);
 
