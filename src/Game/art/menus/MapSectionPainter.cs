@@ -37,6 +37,7 @@ public static class MapSectionPainter
             PaintGroveFloor(c, bottom);
         }
         PaintVine(c, trail, bottom, top, random);
+        PaintButterfly(c, trail, bottom, top, random);
         if (section == MapTrail.SectionCount - 1)
         {
             PaintCrown(c, trail.Spots[^1]);
@@ -105,6 +106,57 @@ public static class MapSectionPainter
         PaintLeafCluster(c, twigEnd, 0.32f, random);
         PaintLeafCluster(c, new SKPoint(root.X - side * 0.25f, root.Y - 0.35f), 0.5f, random);
         PaintLeafCluster(c, new SKPoint(tip.X - side * 0.08f, tip.Y + 0.05f), 0.3f, random);
+        PaintAcorn(c, Lerp(root, tip, 0.36f) + new SKPoint(0, thickness * 0.55f));
+        PaintAcorn(c, Lerp(root, tip, 0.44f) + new SKPoint(0, thickness * 0.45f));
+    }
+
+    private static void PaintAcorn(SKCanvas c, SKPoint hang)
+    {
+        using var stalk = Stroke(P.TrunkDark, 0.025f);
+        c.DrawLine(hang.X, hang.Y - 0.1f, hang.X, hang.Y, stalk);
+        using var nut = Vertical(hang.Y, hang.Y + 0.2f, P.WoodLight, P.Wood, P.WoodDark);
+        c.DrawOval(hang.X, hang.Y + 0.11f, 0.075f, 0.095f, nut);
+        using var shine = Fill(SKColors.White.WithAlpha(90));
+        c.DrawOval(hang.X - 0.025f, hang.Y + 0.08f, 0.02f, 0.035f, shine);
+        using var cup = Vertical(hang.Y - 0.02f, hang.Y + 0.06f, P.TrunkLight, P.TrunkDark);
+        c.DrawRoundRect(new SKRect(hang.X - 0.085f, hang.Y - 0.02f, hang.X + 0.085f, hang.Y + 0.06f), 0.04f, 0.04f, cup);
+    }
+
+    /// <summary>A butterfly resting in open air somewhere in the section, clear of the level spots.</summary>
+    private static void PaintButterfly(SKCanvas c, MapTrail trail, float bottom, float top, Random random)
+    {
+        for (int attempt = 0; attempt < 40; attempt++)
+        {
+            var p = new Vector2(-2.3f + (float)random.NextDouble() * 4.6f, bottom + 0.6f + (float)random.NextDouble() * (top - bottom - 1.2f));
+            if (NearestSpot(trail, p) < 0.9f || MathF.Abs(p.X - MapTrail.CentreX(p.Y)) < 0.5f)
+            {
+                continue;
+            }
+            SKColor[] wings = [new(0xF6, 0x9A, 0xB4), new(0xB8, 0xA6, 0xF2), new(0xFF, 0xC2, 0x5A), new(0x7E, 0xC8, 0xF0)];
+            var wing = wings[random.Next(wings.Length)];
+            var at = At(p);
+            c.Save();
+            c.Translate(at.X, at.Y);
+            c.RotateDegrees(-20f + (float)random.NextDouble() * 40f);
+            using var upper = Fill(wing);
+            using var lower = Fill(Shade(wing, 0.15f));
+            using var edge = Stroke(Shade(wing, 0.45f), 0.012f);
+            foreach (float side in new[] { -1f, 1f })
+            {
+                c.DrawOval(side * 0.09f, -0.05f, 0.085f, 0.07f, upper);
+                c.DrawOval(side * 0.09f, -0.05f, 0.085f, 0.07f, edge);
+                c.DrawOval(side * 0.065f, 0.06f, 0.055f, 0.045f, lower);
+                using var dot = Fill(SKColors.White.WithAlpha(170));
+                c.DrawCircle(side * 0.11f, -0.07f, 0.018f, dot);
+            }
+            using var body = Stroke(P.Nose, 0.03f);
+            c.DrawLine(0, -0.09f, 0, 0.09f, body);
+            using var feeler = Stroke(P.Nose, 0.01f);
+            c.DrawLine(0, -0.09f, -0.04f, -0.16f, feeler);
+            c.DrawLine(0, -0.09f, 0.04f, -0.16f, feeler);
+            c.Restore();
+            return;
+        }
     }
 
     private static void PaintLeafCluster(SKCanvas c, SKPoint centre, float size, Random random)
@@ -258,6 +310,10 @@ public static class MapSectionPainter
             {
                 PaintTendril(c, At(p), angle - side * 30f, side);
             }
+            else if (random.NextDouble() < 0.25)
+            {
+                PaintFlower(c, At(p) + new SKPoint(0, 0), 0.06f, random.NextDouble() < 0.5 ? SKColors.White : new SKColor(0xF6, 0x9A, 0xB4), stem: false);
+            }
         }
     }
 
@@ -322,10 +378,13 @@ public static class MapSectionPainter
         c.DrawOval(1.4f, -groundTop + 0.97f, 0.2f, 0.075f, stone);
     }
 
-    private static void PaintFlower(SKCanvas c, SKPoint centre, float r, SKColor petal)
+    private static void PaintFlower(SKCanvas c, SKPoint centre, float r, SKColor petal, bool stem = true)
     {
-        using var stem = Stroke(P.GrassDark, r * 0.25f);
-        c.DrawLine(centre.X, centre.Y, centre.X, centre.Y + r * 2.2f, stem);
+        if (stem)
+        {
+            using var stalk = Stroke(P.GrassDark, r * 0.25f);
+            c.DrawLine(centre.X, centre.Y, centre.X, centre.Y + r * 2.2f, stalk);
+        }
         using var paint = Fill(petal);
         for (int i = 0; i < 5; i++)
         {
@@ -353,10 +412,10 @@ public static class MapSectionPainter
         c.DrawCircle(foot.X + size * 0.65f, foot.Y - size * 0.9f, size * 0.1f, dots);
     }
 
-    /// <summary>The vine's end: a big blossom above the last level.</summary>
+    /// <summary>The vine's end: a big blossom beside the last level, on the side away from the edge (the squirrel stands above the level).</summary>
     private static void PaintCrown(SKCanvas c, Vector2 last)
     {
-        var centre = At(last + new Vector2(0, 1.05f));
+        var centre = At(new Vector2(last.X - MathF.Sign(last.X) * 1.25f, last.Y + 0.35f));
         using var glow = Soft(P.GoldLight.WithAlpha(120), 0.25f);
         c.DrawCircle(centre.X, centre.Y, 0.75f, glow);
         using var petal = Vertical(centre.Y - 0.5f, centre.Y + 0.5f, new SKColor(0xFF, 0xD3, 0xE0), new SKColor(0xF2, 0x86, 0xA8));
