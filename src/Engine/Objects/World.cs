@@ -54,6 +54,7 @@ public sealed class World
         Time.Reset();
         Input.GameInput.Reset();
         Physics.Physics2D.Reset();
+        Rendering.Camera.ForgetMain();
         Scenes.SceneManager.ResetForTests();
         return _current;
     }
