@@ -32,6 +32,7 @@ internal static class Report
         {
             text.AppendLine($"- {note}");
         }
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, text.ToString());
     }
 
