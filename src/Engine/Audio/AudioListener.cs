@@ -13,7 +13,7 @@ public sealed class AudioListener : Component
     private static readonly List<AudioListener> Enabled = new();
     private static World? _world;
 
-    /// <summary>Master volume 0..1 of the current sound output (1 while there is none).</summary>
+    /// <summary>Master volume 0..1 of the current sound output (reads 1, and setting it does nothing, while there is none).</summary>
     public static float volume
     {
         get => AudioSystem.Output?.MasterVolume ?? 1f;

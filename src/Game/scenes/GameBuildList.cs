@@ -7,5 +7,7 @@ public static class GameBuildList
 {
     public static IReadOnlyList<SceneDefinition> Scenes { get; } =
     [
+        GameScene.Definition,
+        BoardPreviewScene.Definition,
     ];
 }

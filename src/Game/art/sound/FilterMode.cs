@@ -1,6 +1,6 @@
 namespace BubbleGrove.Game.Art.Sound;
 
-public enum FilterMode
+internal enum FilterMode
 {
     LowPass,
     BandPass,

@@ -1,15 +1,22 @@
 namespace BubbleGrove.Game.Art.Sound;
 
 /// <summary>
-/// Last step of every sound: no DC offset, no click at either end, and a fixed peak level so the
-/// mix never clips. Effects that stand alone peak at -3 dBFS; the ones that pile up during play
-/// (pops over a landing, ticks, clicks) at -6 dBFS, so two at once still fit; the music under it all lower still.
+/// Last step of every sound: no DC offset, no click at either end, and a fixed peak level. The
+/// level depends on how crowded a sound's moment is, so that the mix never clips: a landing, a
+/// wave of pops, a combo reward and the music can all sound at once.
 /// </summary>
 internal static class Mastering
 {
-    public const float EffectPeakDb = -3f;
-    public const float LayerPeakDb = -6f;
-    public const float MusicPeakDb = -10f;
+    /// <summary>Sounds that have their moment to themselves: ready-go, victory, defeat, a star landing.</summary>
+    public const float SoloPeakDb = -3f;
+
+    /// <summary>Sounds over the play: throw, swap, a rescued squirrel, clicks and the clock.</summary>
+    public const float AccentPeakDb = -6f;
+
+    /// <summary>Sounds that come many at once: pops, landings, falling bubbles, combo rewards and the bursts, which all come with waves of pops.</summary>
+    public const float BusyPeakDb = -9f;
+
+    public const float MusicPeakDb = -12f;
 
     private const float FadeInSeconds = 0.002f;
 

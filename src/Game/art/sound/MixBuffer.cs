@@ -43,14 +43,4 @@ internal sealed class MixBuffer
             at = 0;
         }
     }
-
-    /// <summary>Adds another track sample by sample.</summary>
-    public void Add(ReadOnlySpan<float> track, float gain)
-    {
-        int count = Math.Min(track.Length, Length);
-        for (int i = 0; i < count; i++)
-        {
-            Samples[i] += track[i] * gain;
-        }
-    }
 }

@@ -2,7 +2,7 @@ namespace BubbleGrove.Game.Art.Sound;
 
 /// <summary>
 /// A phase-accumulating oscillator; the frequency may change every sample (glides, vibrato, FM).
-/// Saw and square are band-limited at their edges so high notes do not alias into harshness.
+/// The saw is band-limited at its edge so high notes do not alias into harshness.
 /// </summary>
 internal struct Oscillator
 {
@@ -27,8 +27,7 @@ internal struct Oscillator
         {
             Waveform.Sine => SineTable.Cycle(t),
             Waveform.Triangle => 1f - 4f * MathF.Abs(t - 0.5f),
-            Waveform.Saw => 2f * t - 1f - EdgeCorrection(t, dt),
-            _ => (t < 0.5f ? 1f : -1f) + EdgeCorrection(t, dt) - EdgeCorrection((t + 0.5f) % 1f, dt),
+            _ => 2f * t - 1f - EdgeCorrection(t, dt), // saw
         };
         _phase += dt;
         if (_phase >= 1.0)

@@ -5,8 +5,8 @@ using BubbleGrove.Game.Art.Sound.Music;
 namespace BubbleGrove.Game.Art.Sound;
 
 /// <summary>
-/// Every sound of the game, synthesised once at start-up: mono, 44.1 kHz, peak-normalised and
-/// free of clicks. Clip names are those of the audio holder's fields.
+/// Every sound of the game, synthesised once at start-up: mono, 44.1 kHz, free of clicks, each at a
+/// peak level that leaves room for what plays with it. Clip names are those of the audio holder's fields.
 /// </summary>
 public sealed class SoundBank
 {
@@ -90,7 +90,11 @@ public sealed class SoundBank
     /// <summary>Playback pitch for the pop at <paramref name="waveStep"/> (0 = the first) of a popping wave, so a wave climbs a little tune.</summary>
     public static float PopPitch(int waveStep) => Synth.Ratio(WaveSteps[Math.Clamp(waveStep, 0, WaveSteps.Length - 1)]);
 
-    /// <summary>The pop to play at <paramref name="waveStep"/> of a wave: the variants take turns, so neighbouring pops never sound identical.</summary>
+    /// <summary>
+    /// The pop to play at <paramref name="waveStep"/> of a wave: the variants take turns, so neighbouring
+    /// pops never sound identical. Play one per step: bubbles that break at the same moment share it,
+    /// which keeps a big wave from piling up past full scale.
+    /// </summary>
     public (AudioClip Clip, float Pitch) NextPop(int waveStep)
     {
         var clip = Pops[_popTurn];

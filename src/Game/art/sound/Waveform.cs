@@ -1,9 +1,8 @@
 namespace BubbleGrove.Game.Art.Sound;
 
-public enum Waveform
+internal enum Waveform
 {
     Sine,
     Triangle,
     Saw,
-    Square,
 }

@@ -16,7 +16,7 @@ internal static class InterfaceSounds
                       + 0.5f * body.Next(Waveform.Triangle, 880f) * Synth.Decay(t, 0.015f);
             sound[i] = v * Synth.Rise(t, 0.001f);
         }
-        return Mastering.FinishEffect(sound, Mastering.LayerPeakDb, 0.015f);
+        return Mastering.FinishEffect(sound, Mastering.AccentPeakDb, 0.015f);
     }
 
     /// <summary>Clock tick: a small wood block (two inharmonic modes and a click).</summary>
@@ -35,10 +35,10 @@ internal static class InterfaceSounds
                       + 0.4f * click.Process(noise.Next()) * Synth.Decay(t, 0.002f);
             sound[i] = v * Synth.Rise(t, 0.0008f);
         }
-        return Mastering.FinishEffect(sound, Mastering.LayerPeakDb, 0.015f);
+        return Mastering.FinishEffect(sound, Mastering.AccentPeakDb, 0.015f);
     }
 
-    /// <summary>Time running out: two soft, rounded beeps.</summary>
+    /// <summary>Time running out: two soft, rounded beeps (a triangle, so only faint odd harmonics).</summary>
     public static float[] ClockWarning()
     {
         const float beep = 0.11f;
@@ -50,10 +50,10 @@ internal static class InterfaceSounds
         {
             float t = Synth.Seconds(i);
             float edges = Synth.Rise(t, 0.008f) * Synth.Rise(beep - t, 0.02f);
-            single[i] = round.Process(tone.Next(Waveform.Square, Synth.Hz(83))) * edges;
+            single[i] = round.Process(tone.Next(Waveform.Triangle, Synth.Hz(83))) * edges;
         }
         mix.Add(single, 0.0);
         mix.Add(single, 0.17);
-        return Mastering.FinishEffect(mix.Samples, Mastering.EffectPeakDb, 0.01f);
+        return Mastering.FinishEffect(mix.Samples, Mastering.AccentPeakDb, 0.01f);
     }
 }

@@ -88,7 +88,7 @@ internal static class RewardSounds
         {
             mix.Add(Chirp(length, from, to), at);
         }
-        return InRoom(mix, 0.15f, 0.05f);
+        return InRoom(mix, 0.15f, 0.05f, Mastering.AccentPeakDb);
     }
 
     /// <summary>Combo reward: a glittering run up the pentatonic scale over a wash of high shimmer.</summary>
@@ -105,13 +105,13 @@ internal static class RewardSounds
             mix.Add(kalimba.Note(Synth.Hz(run[n] - 12), 0.08f, velocity * 0.6f), 0.045 * n);
         }
         mix.Add(Shimmer(0.6f), 0.0, 0.25f);
-        return InRoom(mix, 0.3f, 0.15f);
+        return InRoom(mix, 0.3f, 0.15f, Mastering.BusyPeakDb);
     }
 
-    private static float[] InRoom(MixBuffer mix, float wet, float fadeOutSeconds)
+    private static float[] InRoom(MixBuffer mix, float wet, float fadeOutSeconds, float peakDb = Mastering.SoloPeakDb)
     {
         new Reverb().Blend(mix.Samples, wet);
-        return Mastering.FinishEffect(mix.Samples, Mastering.EffectPeakDb, fadeOutSeconds);
+        return Mastering.FinishEffect(mix.Samples, peakDb, fadeOutSeconds);
     }
 
     /// <summary>A saw through a low-pass that opens and closes with each note ("wah"), optionally with a widening vibrato.</summary>

@@ -35,7 +35,7 @@ internal static class ShotSounds
             float breath = puff.Process(noise.Next()) * Synth.Decay(t, 0.006f) * 0.8f;
             sound[i] = bloop + breath;
         }
-        return Mastering.FinishEffect(sound, Mastering.LayerPeakDb, 0.03f);
+        return Mastering.FinishEffect(sound, Mastering.BusyPeakDb, 0.03f);
     }
 
     /// <summary>Whoosh of the throw: breathy noise whose band sweeps upward as it swells and passes, over a soft push.</summary>
@@ -49,13 +49,13 @@ internal static class ShotSounds
         for (int i = 0; i < sound.Length; i++)
         {
             float t = Synth.Seconds(i);
-            band.Tune(Synth.Glide(450f, 2600f, t, 0.26f), 1.3f);
+            band.Tune(Synth.Glide(450f, 2600f, t, 0.26f), 2f);
             float swell = t < 0.08f ? Synth.Rise(t, 0.08f) : 1f - Synth.Rise(t - 0.08f, length - 0.08f);
             float air = band.Process(noise.Next()) * swell;
             float thump = 0.35f * push.Next(Waveform.Sine, Synth.Glide(150f, 85f, t, 0.06f)) * Synth.Rise(t, 0.004f) * Synth.Decay(t, 0.03f);
             sound[i] = air + thump;
         }
-        return Mastering.FinishEffect(sound, Mastering.LayerPeakDb);
+        return Mastering.FinishEffect(sound, Mastering.AccentPeakDb);
     }
 
     /// <summary>The swap's hop: a rubbery "bwip" that springs up an octave and settles with a little wobble.</summary>
@@ -73,7 +73,7 @@ internal static class ShotSounds
             float v = tone.Next(Waveform.Sine, hz) + 0.22f * overtone.Next(Waveform.Triangle, hz * 2f);
             sound[i] = v * Synth.Rise(t, 0.003f) * Synth.Decay(t, 0.06f);
         }
-        return Mastering.FinishEffect(sound, Mastering.LayerPeakDb);
+        return Mastering.FinishEffect(sound, Mastering.AccentPeakDb);
     }
 
     /// <summary>Landing: a soft wooden "tok" (a quick falling tone over a low thud and a tiny click).</summary>
@@ -92,7 +92,7 @@ internal static class ShotSounds
                       + 0.5f * click.Process(noise.Next()) * Synth.Decay(t, 0.003f);
             sound[i] = v * Synth.Rise(t, 0.0008f);
         }
-        return Mastering.FinishEffect(sound, Mastering.LayerPeakDb, 0.015f);
+        return Mastering.FinishEffect(sound, Mastering.BusyPeakDb, 0.015f);
     }
 
     /// <summary>Bubbles coming loose: a soft whistle sliding down, like a bubble falling away.</summary>
@@ -108,6 +108,6 @@ internal static class ShotSounds
             float v = tone.Next(Waveform.Sine, hz) + 0.12f * overtone.Next(Waveform.Sine, hz * 2f);
             sound[i] = v * Synth.Rise(t, 0.004f) * Synth.Decay(t, 0.11f);
         }
-        return Mastering.FinishEffect(sound, Mastering.LayerPeakDb, 0.04f);
+        return Mastering.FinishEffect(sound, Mastering.BusyPeakDb, 0.04f);
     }
 }

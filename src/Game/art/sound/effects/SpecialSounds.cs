@@ -21,7 +21,7 @@ internal static class SpecialSounds
                       + 0.4f * crack.Process(n) * Synth.Decay(t, 0.006f);
             sound[i] = MathF.Tanh(1.8f * v);
         }
-        return Mastering.FinishEffect(sound, Mastering.EffectPeakDb, 0.1f);
+        return Mastering.FinishEffect(sound, Mastering.BusyPeakDb, 0.1f);
     }
 
     /// <summary>Thunder: an electric zap and crackle, then a low rumble that rolls away unevenly.</summary>
@@ -40,19 +40,19 @@ internal static class SpecialSounds
             float t = Synth.Seconds(i);
             float n = noise.Next();
             // Sparse random spikes make the crackle; each spark dies within a couple of milliseconds.
-            if (noise.Next01() < 0.004f * Synth.Decay(t, 0.08f))
+            if (noise.Next01() < 0.003f * Synth.Decay(t, 0.12f))
             {
-                spark = 1f;
+                spark = 0.6f + 0.4f * noise.Next01();
             }
-            spark *= 0.996f;
+            spark *= 0.985f;
             float zapping = 0.5f * zapTone.Process(zap.Next(Waveform.Saw, Synth.Glide(2200f, 260f, t, 0.14f))) * Synth.Decay(t, 0.05f);
-            float crackling = crackle.Process(n) * spark;
+            float crackling = 0.6f * crackle.Process(n) * spark;
             rumble.Tune(Synth.Glide(260f, 90f, t, 1.2f), 0.9f);
             float unevenness = 0.5f + 4f * MathF.Abs(roll.Process(noise.Next()));
-            float rumbling = 2.2f * rumble.Process(n) * Synth.Rise(t, 0.06f) * Synth.Decay(t, 0.45f) * unevenness;
+            float rumbling = 10f * rumble.Process(n) * Synth.Rise(t, 0.06f) * Synth.Decay(t, 0.45f) * unevenness;
             sound[i] = MathF.Tanh(zapping + crackling + rumbling);
         }
-        return Mastering.FinishEffect(sound, Mastering.EffectPeakDb, 0.15f);
+        return Mastering.FinishEffect(sound, Mastering.BusyPeakDb, 0.15f);
     }
 
     /// <summary>Plasma: a swirling "vwoom" that rises and sinks, two close voices beating against each other over a swish.</summary>
@@ -77,6 +77,6 @@ internal static class SpecialSounds
             float v = 0.5f * tone + 0.6f * swish.Process(noise.Next());
             sound[i] = v * Synth.Rise(t, 0.02f) * (1f - Synth.Rise(MathF.Max(0f, t - 0.3f), length - 0.3f));
         }
-        return Mastering.FinishEffect(sound, Mastering.EffectPeakDb, 0.05f);
+        return Mastering.FinishEffect(sound, Mastering.BusyPeakDb, 0.05f);
     }
 }

@@ -22,7 +22,7 @@ internal sealed class Harp : Instrument
         float soft = 0f;
         for (int i = 0; i < excitation; i++)
         {
-            soft += 0.45f * (_noise.Next() - soft);
+            soft += 0.3f * (_noise.Next() - soft);
             sound[i] = soft;
         }
         // A string has no DC: an offset in the burst would hang on as a slow thump.

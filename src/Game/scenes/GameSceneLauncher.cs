@@ -1,0 +1,68 @@
+using System.Numerics;
+using BubbleGrove.Engine.Objects;
+using BubbleGrove.Engine.Physics;
+using BubbleGrove.Engine.Rendering;
+using BubbleGrove.Game.Art;
+
+namespace BubbleGrove.Game.Scenes;
+
+/// <summary>The launcher on its stump, the two bubble slots, the input areas and the aim guide's dots.</summary>
+internal static class GameSceneLauncher
+{
+    public static readonly Vector3 Loaded = new(0f, -3.55f, 0f);
+    public static readonly Vector3 Waiting = new(-1.05f, -3.87f, 0f);
+
+    /// <summary>Where the nozzle rests on the ring, and where the recoil pulls it back to.</summary>
+    public static readonly Vector3 NozzleRest = new(0.05f, 0.613f, 0f);
+
+    public static LauncherParts Build()
+    {
+        Sprite("Stump", GroveSprites.Stump, new Vector3(0f, -3.81f, 3f));
+        var ring = Sprite("LaunchPao", GroveSprites.LauncherRing, Loaded with { Z = 1f });
+        var nozzle = Sprite("PaoTong", GroveSprites.Nozzle, Vector3.Zero);
+        nozzle.transform.SetParent(ring.transform, worldPositionStays: false);
+        nozzle.transform.localPosition = NozzleRest;
+
+        var loaded = new GameObject("LoadedPosition");
+        loaded.transform.position = Loaded;
+        var waiting = new GameObject("WaitingPosition");
+        waiting.transform.position = Waiting;
+
+        // The aiming area is the open field above the launcher, below the HUD; the swap area the two slots.
+        var touchable = Area("touchableArea", new Vector3(0f, 0.35f, 5f), new Vector2(5.625f, 6.9f));
+        var swap = Area("swapBubbleArea", new Vector3(-0.575f, -3.78f, 4f), new Vector2(2.05f, 1.25f));
+
+        var arrow = new GameObject("ShootArrow");
+        arrow.transform.position = Loaded with { Z = 0.5f };
+        var extender = new GameObject("Extender");
+        extender.transform.SetParent(arrow.transform, worldPositionStays: false);
+        var big = Dot("BigDot", 1f);
+        var small = Dot("SmallDot", 0.62f);
+        return new LauncherParts(ring, nozzle, loaded, waiting, touchable, swap, arrow, extender, big, small);
+    }
+
+    private static GameObject Sprite(string name, Sprite sprite, Vector3 position)
+    {
+        var go = new GameObject(name);
+        go.transform.position = position;
+        go.AddComponent<SpriteRenderer>().sprite = sprite;
+        return go;
+    }
+
+    private static BoxCollider2D Area(string name, Vector3 centre, Vector2 size)
+    {
+        var go = new GameObject(name);
+        go.transform.position = centre;
+        var box = go.AddComponent<BoxCollider2D>();
+        box.size = size;
+        return box;
+    }
+
+    private static GameObject Dot(string name, float scale)
+    {
+        var dot = Sprite(name, GroveSprites.AimDot, Vector3.Zero);
+        dot.transform.localScale = new Vector3(scale, scale, 1f);
+        dot.SetActive(false);
+        return dot;
+    }
+}

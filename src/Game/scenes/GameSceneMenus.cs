@@ -1,0 +1,179 @@
+using System.Numerics;
+using BubbleGrove.Engine.Animation;
+using BubbleGrove.Engine.Mathematics;
+using BubbleGrove.Engine.Objects;
+using BubbleGrove.Engine.UI;
+using BubbleGrove.Engine.UI.Controls;
+using BubbleGrove.Engine.UI.Drawing;
+using BubbleGrove.Game.Art;
+using BubbleGrove.Game.Art.Grove;
+using BubbleGrove.Game.UI;
+using static BubbleGrove.Game.Scenes.GameSceneUi;
+
+namespace BubbleGrove.Game.Scenes;
+
+/// <summary>The menus over the match (pause, settings, win, endless win, lose), the tips that slide through, and the fade.</summary>
+internal static class GameSceneMenus
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 WideButton = new(360, 96);
+    private static readonly Vector2 RoundButton = new(104, 110);
+
+    /// <summary>Tips wait this far to the right, slide to the middle and leave to the left.</summary>
+    public const float TipsOffstage = 700f;
+
+    public static MenuParts Build(bool endless)
+    {
+        var root = OverlayCanvas("Menus", 20);
+
+        var pause = Panel(root, "PauseMenu", new Vector2(520, endless ? 700 : 610), "PAUSED", ButtonColour.Green);
+        float y = endless ? 190 : 150;
+        var resume = GameSceneUi.Button(pause, "Resume", Centre, new Vector2(0, y), WideButton, ButtonColour.Green, ButtonIcon.Play, "Resume");
+        var restart = GameSceneUi.Button(pause, "Restart", Centre, new Vector2(0, y - 110), WideButton, ButtonColour.Orange, ButtonIcon.Restart, "Restart");
+        var settings = GameSceneUi.Button(pause, "Settings", Centre, new Vector2(0, y - 220), WideButton, ButtonColour.Blue, ButtonIcon.Settings, "Settings");
+        var home = GameSceneUi.Button(pause, "Home", Centre, new Vector2(0, y - 330), WideButton, ButtonColour.Blue, ButtonIcon.Home, "Home");
+        var endNow = GameSceneUi.Button(pause, "EndNow", Centre, new Vector2(0, y - 440), WideButton, ButtonColour.Red, ButtonIcon.Stop, "End now");
+        endNow.gameObject.SetActive(endless);
+
+        var options = Panel(root, "OptionMenu", new Vector2(520, 420), "SETTINGS", ButtonColour.Blue);
+        Label(options, "SoundCaption", Centre, new Vector2(-70, 40), new Vector2(220, 60), "Sound", 38, Ink, Engine.Rendering.TextAnchor.MiddleLeft);
+        var sound = Switch(options, new Vector2(120, 40));
+        var close = GameSceneUi.Button(options, "Back", Centre, new Vector2(0, -100), WideButton, ButtonColour.Green, ButtonIcon.Check, "Done");
+
+        var win = Panel(root, "WinMenu", new Vector2(580, 720), "WELL DONE!", ButtonColour.Green);
+        var winLevel = LevelCaption(win, 250);
+        Picture(win, "LightRing", Centre, new Vector2(0, 120), new Vector2(520, 520), GroveSprites.LightRays);
+        var stars = Stars(win, new Vector2(0, 130));
+        var winScore = ValueRow(win, "Score", -20, GameSceneUi.Gold);
+        var winHigh = ValueRow(win, "Best", -85, Ink);
+        var winRestart = GameSceneUi.Button(win, "Restart", Centre, new Vector2(-150, -230), RoundButton, ButtonColour.Orange, ButtonIcon.Restart, null);
+        var winHome = GameSceneUi.Button(win, "Home", Centre, new Vector2(0, -230), RoundButton, ButtonColour.Blue, ButtonIcon.Home, null);
+        var winNext = GameSceneUi.Button(win, "Next", Centre, new Vector2(150, -230), RoundButton, ButtonColour.Green, ButtonIcon.Next, null);
+
+        var endlessWin = Panel(root, "EndlessWinMenu", new Vector2(560, 520), "LEVEL UP!", ButtonColour.Orange);
+        var endlessScore = ValueRow(endlessWin, "Score", 60, GameSceneUi.Gold);
+        var endlessHome = GameSceneUi.Button(endlessWin, "Home", Centre, new Vector2(-90, -110), RoundButton, ButtonColour.Blue, ButtonIcon.Home, null);
+        var endlessNext = GameSceneUi.Button(endlessWin, "Next", Centre, new Vector2(90, -110), RoundButton, ButtonColour.Green, ButtonIcon.Next, null);
+
+        var lose = Panel(root, "LoseMenu", new Vector2(560, 640), endless ? "TIME'S UP" : "OUT OF BUBBLES", ButtonColour.Red);
+        var loseScore = ValueRow(lose, "Score", 170, GameSceneUi.Gold);
+        var today = ValueRow(lose, "Best today", 95, Ink);
+        var allTime = ValueRow(lose, "Best ever", 30, Ink);
+        var ring = SubmitRing(lose, new Vector2(0, -140));
+        ring.transform.parent!.gameObject.SetActive(endless);
+        var loseRestart = GameSceneUi.Button(lose, "Restart", Centre, new Vector2(-90, -150), RoundButton, ButtonColour.Orange, ButtonIcon.Restart, null);
+        var loseHome = GameSceneUi.Button(lose, "Home", Centre, new Vector2(90, -150), RoundButton, ButtonColour.Blue, ButtonIcon.Home, null);
+        loseRestart.gameObject.SetActive(!endless);
+        loseHome.gameObject.SetActive(!endless);
+
+        var tips = Stretch(root, "Tips");
+        var thirty = Banner(tips, "ThirtyTips", new Vector2(TipsOffstage, -7), "30 SECONDS LEFT!", ButtonColour.Orange);
+        var gameOver = Banner(tips, "GameOver", new Vector2(TipsOffstage, 32), "GAME OVER", ButtonColour.Red);
+        var timeUp = Panel(root, "EndOfTime", new Vector2(520, 400), "TIME'S UP!", ButtonColour.Orange);
+        Label(timeUp, "Message", Centre, new Vector2(0, 40), new Vector2(440, 90), "The grove grows quiet.\nLet's see your score!", 30, Ink);
+        var ok = GameSceneUi.Button(timeUp, "Ok", Centre, new Vector2(0, -90), WideButton, ButtonColour.Green, ButtonIcon.Check, "OK");
+
+        var fade = Fade();
+        return new MenuParts(Holder(pause), resume, restart, settings, home, endNow, Holder(options), sound, close,
+            Holder(win), stars, winScore, winHigh, winLevel, winNext, winRestart, winHome,
+            Holder(endlessWin), endlessScore, endlessNext, endlessHome,
+            Holder(lose), loseScore, today, allTime, ring, loseRestart, loseHome,
+            thirty, gameOver, Holder(timeUp), ok, fade);
+    }
+
+    /// <summary>The object shown and hidden for a panel: the dimmed screen that holds it.</summary>
+    private static GameObject Holder(RectTransform panel) => panel.parent!.gameObject;
+
+    private static RectTransform OverlayCanvas(string name, int order)
+    {
+        var go = new GameObject(name);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.sortingOrder = order;
+        go.AddComponent<CanvasScaler>();
+        return canvas.rectTransform;
+    }
+
+    private static Text LevelCaption(RectTransform panel, float y) =>
+        Label(panel, "txtLevel", Centre, new Vector2(0, y), new Vector2(300, 40), "1", 28, Ink.WithAlpha(0.75f));
+
+    private static GameObject[] Stars(RectTransform panel, Vector2 centre)
+    {
+        var stars = new GameObject[3];
+        for (int i = 0; i < 3; i++)
+        {
+            float x = (i - 1) * 150f;
+            float size = i == 1 ? 150f : 120f;
+            var slot = Picture(panel, $"StarSlot{i + 1}", Centre, centre + new Vector2(x, i == 1 ? 20 : 0), new Vector2(size, size), GroveSprites.BigStar(false)).rectTransform;
+            var star = Picture(slot, "Star", Centre, new Vector2(0, 420), new Vector2(size, size), GroveSprites.BigStar(true));
+            star.gameObject.SetActive(false);
+            stars[i] = star.gameObject;
+        }
+        return stars;
+    }
+
+    private static Text ValueRow(RectTransform panel, string caption, float y, Color valueColour)
+    {
+        Label(panel, caption + "Caption", Centre, new Vector2(-110, y), new Vector2(220, 50), caption, 28, Ink.WithAlpha(0.8f), Engine.Rendering.TextAnchor.MiddleLeft, bold: false);
+        Picture(panel, caption + "Pill", Centre, new Vector2(110, y), new Vector2(210, 58), GroveSprites.Pill, GroveSprites.PillBorder);
+        return Label(panel, caption + "Value", Centre, new Vector2(110, y - 1), new Vector2(190, 48), "0", 32, valueColour == GameSceneUi.Gold ? Color.FromBytes(0xD8, 0x67, 0x14) : valueColour);
+    }
+
+    private static CustomToggle Switch(RectTransform panel, Vector2 position)
+    {
+        var rect = Rect(panel, "SoundSwitch", Centre, position, new Vector2(132, 72));
+        var hit = rect.gameObject.AddComponent<Image>();
+        hit.color = Color.Clear;
+        var on = Rect(rect, "On", Centre, Vector2.Zero, new Vector2(132, 72));
+        Picture(on, GroveSprites.SwitchTrack(true));
+        Picture(on, "Knob", Centre, new Vector2(30, 2), new Vector2(64, 64), GroveSprites.SwitchKnob);
+        var off = Rect(rect, "Off", Centre, Vector2.Zero, new Vector2(132, 72));
+        Picture(off, GroveSprites.SwitchTrack(false));
+        Picture(off, "Knob", Centre, new Vector2(-30, 2), new Vector2(64, 64), GroveSprites.SwitchKnob);
+        var toggle = rect.gameObject.AddComponent<CustomToggle>();
+        toggle.OnGroup = on.gameObject;
+        toggle.OffGroup = off.gameObject;
+        toggle.toggleState = true;
+        off.gameObject.SetActive(false);
+        var button = rect.gameObject.AddComponent<Button>();
+        button.targetGraphic = hit;
+        button.onClick.AddListener(toggle.Toggle);
+        return toggle;
+    }
+
+    private static Image SubmitRing(RectTransform panel, Vector2 position)
+    {
+        var holder = Rect(panel, "SubmitScore", Centre, position, new Vector2(420, 150));
+        Label(holder, "Caption", Centre, new Vector2(60, 0), new Vector2(280, 60), "Sending your score…", 28, Ink, Engine.Rendering.TextAnchor.MiddleLeft, bold: false);
+        Picture(holder, "RingTrack", Centre, new Vector2(-130, 0), new Vector2(120, 120), GroveSprites.CountdownRing).color = new Color(0.4f, 0.3f, 0.2f, 0.25f);
+        var ring = Picture(holder, "Ring", Centre, new Vector2(-130, 0), new Vector2(120, 120), GroveSprites.CountdownRing);
+        ring.type = ImageType.Filled;
+        ring.fillMethod = FillMethod.Radial360;
+        ring.fillOrigin = FillOrigin.Top;
+        ring.fillAmount = 1f;
+        Picture(holder, "Stopwatch", Centre, new Vector2(-130, 0), new Vector2(60, 60), GroveSprites.Stopwatch);
+        return ring;
+    }
+
+    private static GameObject Banner(RectTransform parent, string name, Vector2 position, string text, ButtonColour colour)
+    {
+        var rect = Rect(parent, name, Centre, position, new Vector2(560, 130));
+        Picture(rect, GroveSprites.Ribbon(colour.Face(), colour.Edge(), colour.ToString()));
+        ShadowedLabel(rect, "Text", Centre, new Vector2(0, 8), new Vector2(400, 80), text, 42, Color.White);
+        return rect.gameObject;
+    }
+
+    private static Animation Fade()
+    {
+        var root = OverlayCanvas("Fade", 100);
+        var cover = Stretch(root, "FadeObject");
+        cover.offsetMin = new Vector2(-50, -50);
+        cover.offsetMax = new Vector2(50, 50);
+        var image = cover.gameObject.AddComponent<Image>();
+        image.color = GroveAnimations.FadeColour;
+        var animation = cover.gameObject.AddComponent<Animation>();
+        animation.AddClip(GroveAnimations.FadeIn());
+        animation.AddClip(GroveAnimations.FadeOut());
+        animation.clip = animation["FadeIn"]!.clip;
+        return animation;
+    }
+}

@@ -1,0 +1,95 @@
+using BubbleGrove.Engine.Animation;
+using BubbleGrove.Engine.Objects;
+using BubbleGrove.Engine.Rendering;
+using BubbleGrove.Game.Art.Bubbles;
+using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Tests.Data;
+
+namespace BubbleGrove.Game.Tests.Board;
+
+[Collection(GlobalStateCollection.Name)]
+public sealed class BubbleLookTests : IDisposable
+{
+    private readonly BoardWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void EveryKindAndEveryColourVariantHasItsOwnPicture()
+    {
+        var art = BubbleArt.Shared;
+        Sprite[] all = [.. art.BubbleSprites, .. art.BubbleRingSprites, .. art.ChangingBubbleSprites, .. art.BlankBubbleSprites, .. art.FrostSprites, art.Squirrel];
+
+        Assert.Equal(16, art.BubbleSprites.Count);
+        Assert.All(new[] { art.BubbleRingSprites, art.ChangingBubbleSprites, art.BlankBubbleSprites }, set => Assert.Equal(10, set.Count));
+        Assert.Equal(all.Length, all.Select(s => s.texture.Png).Distinct(new BytesComparer()).Count());
+    }
+
+    [Fact]
+    public void TheLooksOfferEveryStateTheBubblesPlay()
+    {
+        var look = BubbleLookAnimations.Look;
+
+        Assert.All(
+            new[] { "Touched", "Broken", "BombBroken" }.Concat(Enumerable.Range(1, 20).Select(id => "Touched-ID-" + id)),
+            state => Assert.True(look.HasState(state), state));
+    }
+
+    [Theory]
+    [InlineData(3, "Broken")]
+    [InlineData(20, "BombBroken")]
+    public void ABreakingLookSwellsAndFadesOut(int value, string state)
+    {
+        var bubble = EngineObject.Instantiate(_world.BubbleTemplate).GetComponent<Bubble>()!;
+        bubble.SetBubbleColor(value, false);
+        _world.Frames(1);
+        _world.Controller.StartCoroutine(bubble.kill());
+        _world.Frames(2);
+        var renderer = bubble.ShowingPart!.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(state, bubble.ShowingPart.GetComponent<Animator>()!.currentState);
+
+        _world.Frames(30);
+
+        Assert.True(bubble.ShowingPart.transform.localScale.X > 1.3f);
+        Assert.Equal(0f, renderer.color.a);
+    }
+
+    [Fact]
+    public void ATouchWobblesTheLookAndSettlesBackOnItsRestingShape()
+    {
+        var bubble = EngineObject.Instantiate(_world.BubbleTemplate).GetComponent<Bubble>()!;
+        bubble.SetBubbleColor(5, true);
+        _world.Frames(6);
+
+        Assert.NotEqual(1f, bubble.ShowingPart!.transform.localScale.X);
+
+        _world.Frames(30);
+
+        Assert.Equal(1f, bubble.ShowingPart.transform.localScale.X);
+        Assert.Equal(1f, bubble.ShowingPart.transform.localScale.Y);
+    }
+
+    [Fact]
+    public void ThawingCracksTheFrostAndFadesItAway()
+    {
+        var bubble = EngineObject.Instantiate(_world.BubbleTemplate).GetComponent<Bubble>()!;
+        bubble.SetBubbleColor(204, false);
+        var frost = bubble.FrostOverlay!.GetComponent<SpriteRenderer>()!;
+        var whole = frost.sprite;
+
+        bubble.UnFreeze();
+        _world.Frames(15);
+
+        Assert.NotSame(whole, frost.sprite);
+        _world.Frames(30);
+        Assert.Equal(0f, frost.color.a);
+        Assert.False(bubble.isFreezed);
+    }
+
+    private sealed class BytesComparer : IEqualityComparer<byte[]>
+    {
+        public bool Equals(byte[]? x, byte[]? y) => x.AsSpan().SequenceEqual(y);
+
+        public int GetHashCode(byte[] obj) => obj.Length;
+    }
+}

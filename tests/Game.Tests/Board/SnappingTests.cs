@@ -1,0 +1,121 @@
+using System.Numerics;
+using BubbleGrove.Engine.Audio;
+using BubbleGrove.Engine.Objects;
+using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Match;
+using BubbleGrove.Game.UI;
+using BubbleGrove.Game.Tests.Data;
+
+namespace BubbleGrove.Game.Tests.Board;
+
+[Collection(GlobalStateCollection.Name)]
+public sealed class SnappingTests : IDisposable
+{
+    private const float R = BoardWorld.R;
+
+    private readonly BoardWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void AShotOverAnOccupiedCellBacksAlongItsPathUntilTheCellUnderItIsFree()
+    {
+        var board = _world.Puzzle();
+        BoardWorld.Place(board, (0, 0, 1), (1, 0, 1), (2, 0, 1), (3, 0, 1), (0, -1, 1), (1, -1, 1), (2, -1, 1));
+        // Caught over (2, 0) while flying up and to the left: backing down and to the right it
+        // passes (2, -1), taken, and reaches (3, -1); straight down it would have gone to row -2.
+        var shot = _world.Shot(2, new Vector3(2 * R, 0, 0), new Vector2(-0.1f, 0.1f));
+
+        board.AddFlyingBubble(shot);
+
+        Assert.Equal((3, -1), (shot._positionX, shot._positionY));
+        BoardWorld.Near(BoardGrid.CellCentre(board.mapData!, 3, -1), shot.transform.localPosition);
+    }
+
+    [Fact]
+    public void BackingUpBouncesOffTheWallItCameFrom()
+    {
+        var board = _world.Puzzle();
+        board.transform.position = new Vector3(GameplayController.LeftWall + R / 2, 0, 0);
+        BoardWorld.Place(board, (0, 0, 1), (1, 0, 1), (2, 0, 1), (3, 0, 1), (0, -1, 1), (1, -1, 1), (2, -1, 1));
+        // Flying up and to the right from the left wall: backing up it meets the wall again and
+        // turns, so it ends in (0, -2) rather than off the board's left edge.
+        var shot = _world.Shot(2, board.transform.position + new Vector3(R, 0, 0), new Vector2(0.1f, 0.1f));
+
+        board.AddFlyingBubble(shot);
+
+        Assert.Equal((0, -2), (shot._positionX, shot._positionY));
+    }
+
+    [Fact]
+    public void ALandedShotJoinsTheFrontOfTheBoardAndLeavesTheFlight()
+    {
+        var board = _world.Puzzle();
+        BoardWorld.Place(board, (0, 0, 1), (1, 0, 2));
+        var shot = _world.Shot(3, new Vector3(0.5f * R, -R, 0), new Vector2(0, 1 / 7f));
+
+        board.AddFlyingBubble(shot);
+
+        Assert.Same(shot, board._bubbleList[0]);
+        Assert.Same(shot, board._lastFlyingBubble);
+        Assert.True(board.needUpdateBoard);
+        Assert.Empty(_world.Controller._flyingBubbles);
+        Assert.False(shot.isMoving);
+        Assert.Equal("bubble", shot.tag);
+        Assert.Same(board.transform, shot.transform.parent);
+        Assert.Equal(2, shot.linkedBubbles.Count);
+    }
+
+    [Fact]
+    public void ASnappingShotPlaysTheTouchSound()
+    {
+        var sounds = new GameObject("Sounds").AddComponent<BaseManager>();
+        sounds.sfxTouched = AudioClip.Create("touched", new float[100], 1, 1000);
+        var board = _world.Puzzle();
+        BoardWorld.Place(board, (0, 0, 1));
+
+        board.AddFlyingBubble(_world.Shot(2, new Vector3(0, -0.2f, 0), new Vector2(0, 1 / 7f)));
+
+        var played = Assert.Single(EngineObject.FindObjectsOfType<AudioSource>());
+        Assert.Same(sounds.sfxTouched, played.clip);
+        Assert.True(played.isPlaying);
+    }
+
+    [Fact]
+    public void AShotThatPassesTheTopRowIsCaughtIntoRowZero()
+    {
+        var board = _world.Puzzle();
+        board.transform.position = new Vector3(0, GameplayController.TopLimit, 0);
+        BoardWorld.Place(board, (0, 0, 1));
+        _world.StartMatch();
+        board.needUpdateBoard = false;
+        var shot = _world.Shot(2, board.transform.position + new Vector3(3 * R, 0.2f, 0), new Vector2(0, 1 / 7f));
+
+        _world.Frames(1);
+
+        Assert.Equal((3, 0), (shot._positionX, shot._positionY));
+    }
+
+    [Fact]
+    public void TheBoardCatchesOneShotPerFrame()
+    {
+        // At its resting height the board does not glide, so both shots keep touching it.
+        var board = _world.Puzzle();
+        board.transform.position = new Vector3(0, GameplayController.TopLimit, 0);
+        BoardWorld.Place(board, (0, 0, 1), (5, 0, 1));
+        _world.StartMatch();
+        board.needUpdateBoard = false;
+        var first = _world.Shot(2, board.transform.position + new Vector3(0.1f, -0.2f, 0), new Vector2(0, 1 / 7f));
+        var second = _world.Shot(3, board.transform.position + new Vector3(5 * R, -0.2f, 0), new Vector2(0, 1 / 7f));
+
+        _world.Frames(1);
+
+        Assert.Contains(first, board._bubbleList);
+        Assert.DoesNotContain(second, board._bubbleList);
+        Assert.Equal([second], _world.Controller._flyingBubbles);
+
+        _world.Frames(1);
+
+        Assert.Contains(second, board._bubbleList);
+    }
+}
