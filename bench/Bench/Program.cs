@@ -13,7 +13,8 @@ try
         "window" => WindowWorkload.Run(arguments),
         "alloc" => AllocationWorkload.Run(arguments),
         "micro" => MicroWorkload.Run(arguments),
-        var mode => throw new ArgumentException($"Unknown mode \"{mode}\"; the modes are run, window, alloc and micro."),
+        "simulate" => SimulationWorkload.Run(arguments),
+        var mode => throw new ArgumentException($"Unknown mode \"{mode}\"; the modes are run, window, alloc, simulate and micro."),
     };
 }
 catch (Exception e) when (e is ArgumentException or InvalidOperationException)

@@ -1,31 +1,24 @@
-using BubbleGrove.Bench.Scenes;
-using BubbleGrove.Engine.Hosting;
+using BubbleGrove.Bench.Scenarios;
 using BubbleGrove.Engine.Hosting.Headless;
-using BubbleGrove.Engine.Scenes;
 
 namespace BubbleGrove.Bench.Workloads;
 
 /// <summary>
-/// A scene on the headless host: after the warm-up, the bytes the frame loop's thread allocates
+/// A scenario on the headless host: after the warm-up, the bytes the frame loop's thread allocates
 /// per frame and the collections they cause.
 /// </summary>
 internal static class AllocationWorkload
 {
     public static int Run(BenchArguments arguments)
     {
-        var scene = BenchScenes.Resolve(arguments);
         int frames = arguments.Number("frames", 3600);
         int warmup = arguments.Number("warmup", 300);
         ScratchData.Configure();
+        var scenario = ScenarioCatalog.Resolve(arguments);
 
         using var host = new HeadlessHost(540, 960);
-        var runtime = new GameRuntime(host);
-        SceneManager.SetBuildList([scene]);
-        SceneManager.LoadScene(scene.Name);
-        for (int i = 0; i < warmup; i++)
-        {
-            runtime.Step();
-        }
+        var runner = new ScenarioRunner(scenario, host, host.ScriptedInput);
+        runner.Prepare(warmup);
 
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -33,7 +26,7 @@ internal static class AllocationWorkload
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)
         {
-            runtime.Step();
+            runner.Step();
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 

@@ -22,26 +22,32 @@ internal static class MicroWorkload
     {
         Log.ConsoleEnabled = false;
         ScratchData.Configure();
+        int scale = arguments.Flag("quick") ? 1 : 4;
         var job = Job.Default
             .WithToolchain(InProcessEmitToolchain.Instance)
             .WithLaunchCount(1)
-            .WithWarmupCount(arguments.Number("warmup", 4))
-            .WithIterationCount(arguments.Number("iterations", 12));
+            .WithWarmupCount(scale)
+            .WithIterationCount(3 * scale);
+        // Each shot needs a freshly built board, so every measured invocation is a single one.
+        var single = job.WithInvocationCount(1).WithUnrollFactor(1).WithWarmupCount(5 * scale).WithIterationCount(15 * scale);
+
+        Run<EngineFrameBenchmarks>(arguments, job);
+        Run<ShotResolutionBenchmarks>(arguments, single);
+        return 0;
+    }
+
+    private static void Run<T>(BenchArguments arguments, Job job)
+    {
         var config = ManualConfig.CreateEmpty()
             .AddJob(job)
             .AddDiagnoser(MemoryDiagnoser.Default)
             .AddLogger(ConsoleLogger.Default)
             .AddColumnProvider(DefaultColumnProviders.Instance)
             .WithArtifactsPath(arguments.Text("artifacts", Path.Combine(Path.GetTempPath(), "bubblegrove-bench-artifacts")));
-
-        foreach (var summary in BenchmarkRunner.Run([typeof(EngineFrameBenchmarks)], config))
+        foreach (var report in BenchmarkRunner.Run<T>(config).Reports)
         {
-            foreach (var report in summary.Reports)
-            {
-                Write(report);
-            }
+            Write(report);
         }
-        return 0;
     }
 
     private static void Write(BenchmarkReport report)

@@ -1,13 +1,11 @@
 using System.Diagnostics;
-using BubbleGrove.Bench.Scenes;
-using BubbleGrove.Engine.Hosting;
+using BubbleGrove.Bench.Scenarios;
 using BubbleGrove.Engine.Raylib.Hosting;
-using BubbleGrove.Engine.Scenes;
 
 namespace BubbleGrove.Bench.Workloads;
 
 /// <summary>
-/// A scene in the real desktop window, frames unpaced: each frame's time is the work it takes
+/// A scenario in the real desktop window, frames unpaced: each frame's time is the work it takes
 /// (frame steps, drawing, presenting), not the beat the game normally waits for.
 /// Reports every measured frame's time and the mean number of draws per frame.
 /// </summary>
@@ -18,20 +16,15 @@ internal static class WindowWorkload
 
     public static int Run(BenchArguments arguments)
     {
-        var scene = BenchScenes.Resolve(arguments);
         int frames = arguments.Number("frames", 600);
         int warmup = arguments.Number("warmup", 120);
         string folder = ScratchData.Configure();
+        var scenario = ScenarioCatalog.Resolve(arguments);
 
         var settings = new RaylibHostSettings { FramesPerSecond = Unpaced, ScreenshotFolder = folder };
         using var host = new CountingHost(new RaylibHost(settings));
-        var runtime = new GameRuntime(host);
-        SceneManager.SetBuildList([scene]);
-        SceneManager.LoadScene(scene.Name);
-        for (int i = 0; i < warmup; i++)
-        {
-            runtime.Step();
-        }
+        var runner = new ScenarioRunner(scenario, host, input: null);
+        runner.Prepare(warmup);
 
         var times = new double[frames];
         long draws = 0;
@@ -39,7 +32,7 @@ internal static class WindowWorkload
         double last = 0;
         for (int i = 0; i < frames; i++)
         {
-            runtime.Step();
+            runner.Step();
             double now = clock.Elapsed.TotalMilliseconds;
             times[i] = now - last;
             last = now;

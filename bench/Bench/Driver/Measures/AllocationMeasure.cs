@@ -8,8 +8,8 @@ internal sealed class AllocationMeasure(string scene, string description, params
     public IEnumerable<TableRow> Run(MeasureContext context)
     {
         MeasureContext.Progress(Title);
-        var ours = context.Bench($"alloc-{scene}", ["alloc", "--scene", scene, .. sceneArguments]);
-        var empty = context.Bench("alloc-empty", "alloc", "--scene", "empty");
+        var ours = context.Bench($"alloc-{scene}", ["alloc", "--scenario", scene, .. sceneArguments]);
+        var empty = context.Bench("alloc-empty", "alloc", "--scenario", "empty");
         double bytes = ours.Value("bytes_per_frame");
         double reference = empty.Value("bytes_per_frame");
         yield return new TableRow(4, $"Allocated per frame, steady state: {description}, {ours.Value("frames")} frames headless",

@@ -22,7 +22,7 @@ internal sealed class FrameCostMeasure(string scene, string description, params 
         for (int round = 0; round < rounds; round++)
         {
             MeasureContext.Progress($"{Title}, round {round + 1} of {rounds}");
-            var run = context.Bench($"window-{scene}", ["window", "--scene", scene, .. sceneArguments, "--frames", Frames, "--warmup", Warmup]);
+            var run = context.Bench($"window-{scene}", ["window", "--scenario", scene, .. sceneArguments, "--frames", Frames, "--warmup", Warmup]);
             game.AddRange(run.Values("frame_ms"));
             draws = run.Value("draws_per_frame");
             string count = Math.Round(draws).ToString(CultureInfo.InvariantCulture);

@@ -7,6 +7,9 @@ internal sealed record MicroFamily(int Number, string Benchmark, string Label, s
 {
     public static readonly MicroFamily[] All =
     [
+        new(2, "ShotResolutionBenchmarks.Snap", "Snap a shot into its cell", "bubbles", [100, 200, 400]),
+        new(2, "ShotResolutionBenchmarks.Match", "Processing step: pop 3, drop none", "bubbles", [100, 200, 400]),
+        new(2, "ShotResolutionBenchmarks.MatchAndDrop", "Processing step: pop 3, drop half the board", "bubbles", [100, 200, 400]),
         new(3, "EngineFrameBenchmarks.Frame", "Engine frame step, headless", "sprites", [100, 200, 400]),
     ];
 

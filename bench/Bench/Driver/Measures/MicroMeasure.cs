@@ -12,8 +12,7 @@ internal sealed class MicroMeasure : IMeasure
     {
         MeasureContext.Progress(Title);
         string artifacts = Path.Combine(context.WorkFolder, "BenchmarkDotNet");
-        string[] length = context.Quick ? ["--warmup", "1", "--iterations", "3"] : [];
-        var run = context.Bench("micro", ["micro", "--artifacts", artifacts, .. length]);
+        var run = context.Bench("micro", ["micro", "--artifacts", artifacts, .. context.Quick ? new[] { "--quick" } : []]);
         foreach (var family in MicroFamily.All)
         {
             var baseline = family.Cases[0];
