@@ -4,6 +4,7 @@ using BubbleGrove.Engine.Hosting.Headless;
 using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
+using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
@@ -31,7 +32,10 @@ internal sealed class BoardWorld : IDisposable
         Camera = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         Controller = new GameObject("Gameplay").AddComponent<GameplayController>();
         Controller.EndlessTargetScore = GlobalData.ENDLESS_TARGET_EACHLEVEL;
+        GiveTheControllerAQuietScene();
         BubbleTemplate = BubbleTemplateFactory.Create();
+        // The controller's own set-up needs the whole match scene; it runs (and gives up) here, before any test looks.
+        Frames(1);
     }
 
     public GameRuntime Runtime { get; }
@@ -65,13 +69,12 @@ internal sealed class BoardWorld : IDisposable
         return board;
     }
 
-    /// <summary>A board copied from its template, where the template puts it, not started yet.</summary>
-    public T Copy<T>(GameObject template) where T : GridBubbleBoard
-    {
-        var board = EngineObject.Instantiate(template).GetComponent<T>()!;
-        Controller._bubbleBoard = board;
-        return board;
-    }
+    /// <summary>
+    /// A board copied from its template, where the template puts it, not started yet. The
+    /// controller is not told about it, so it plays no intro and issues no bullets.
+    /// </summary>
+    public static T Copy<T>(GameObject template) where T : GridBubbleBoard
+        => EngineObject.Instantiate(template).GetComponent<T>()!;
 
     /// <summary>Places bubbles given as (x, y, value).</summary>
     public static Bubble[] Place(GridBubbleBoard board, params (int X, int Y, int Value)[] cells)
@@ -105,10 +108,11 @@ internal sealed class BoardWorld : IDisposable
         board.UpdateProcessList();
     }
 
-    /// <summary>Play runs, and the shooter still has a bubble, so no processed shot ends the match.</summary>
+    /// <summary>Play runs with both shooter slots filled: the shooter issues nothing and no processed shot ends the match.</summary>
     public void StartMatch()
     {
-        Controller._waitingBubble ??= EngineObject.Instantiate(BubbleTemplate, new Vector3(0, -4, 0)).GetComponent<Bubble>();
+        Controller._loadedBubble ??= EngineObject.Instantiate(BubbleTemplate, new Vector3(0, -3.5f, 0)).GetComponent<Bubble>();
+        Controller._waitingBubble ??= EngineObject.Instantiate(BubbleTemplate, new Vector3(-1, -3.5f, 0)).GetComponent<Bubble>();
         Controller.gameStarted = true;
     }
 
@@ -126,6 +130,21 @@ internal sealed class BoardWorld : IDisposable
         {
             Runtime.Step();
         }
+    }
+
+    /// <summary>The scene parts the controller's frame step and a blank bubble's pop touch: HUD texts, star bar, a hidden aim guide and the one-shot-less notice.</summary>
+    private void GiveTheControllerAQuietScene()
+    {
+        Controller.txtCounter = new GameObject("Squirrels").AddComponent<Text>();
+        Controller.txtScore = new GameObject("Score").AddComponent<Text>();
+        Controller.Starbar = new GameObject("Star bar").AddComponent<Image>();
+        var guide = new GameObject("Aim guide");
+        guide.SetActive(false);
+        Controller._shootArrow = guide.AddComponent<ArrowController>();
+        var notice = new GameObject("One shot less");
+        notice.SetActive(false);
+        Controller.subBubbleTextPrefab = notice;
+        Controller.subTextRoot = new GameObject("Notices").transform;
     }
 
     public void Dispose()

@@ -17,7 +17,7 @@ public sealed class EndlessBoardTests : IDisposable
 
     private BubbleBoardEndless Loaded()
     {
-        var board = _world.Copy<BubbleBoardEndless>(BoardTemplateFactory.CreateEndless(_world.BubbleTemplate));
+        var board = BoardWorld.Copy<BubbleBoardEndless>(BoardTemplateFactory.CreateEndless(_world.BubbleTemplate));
         board.InitBubbleBoard();
         _world.Frames(board.initBubbleRow);
         return board;
@@ -36,7 +36,7 @@ public sealed class EndlessBoardTests : IDisposable
     [Fact]
     public void LoadingCreatesSixRowsOfTenOneRowPerFrame()
     {
-        var board = _world.Copy<BubbleBoardEndless>(BoardTemplateFactory.CreateEndless(_world.BubbleTemplate));
+        var board = BoardWorld.Copy<BubbleBoardEndless>(BoardTemplateFactory.CreateEndless(_world.BubbleTemplate));
         board.InitBubbleBoard();
 
         _world.Frames(5);

@@ -173,6 +173,7 @@ public sealed class MatchingTests : IDisposable
     public void ReachingTheSquirrelTargetMidBatchDropsTheRestOfTheBatchInsteadOfPoppingIt()
     {
         Controller.RequiredSquirrel = 1;
+        Controller._bubbleBoard = _board;
         BoardWorld.Place(_board, (0, 0, 101), (1, 0, 1), (4, 0, 6), (4, -1, 6));
 
         _world.LandAt(_board, 1, 0, -1);

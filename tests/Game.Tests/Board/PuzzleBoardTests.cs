@@ -31,7 +31,7 @@ public sealed class PuzzleBoardTests : IDisposable
     {
         _texts.Add(MapData.LevelResourceName(TestLevel), text);
         GlobalData.SetCurrentLevel(TestLevel);
-        var board = _world.Copy<BubbleBoard>(BoardTemplateFactory.CreatePuzzle(_world.BubbleTemplate));
+        var board = BoardWorld.Copy<BubbleBoard>(BoardTemplateFactory.CreatePuzzle(_world.BubbleTemplate));
         board.InitBubbleBoard();
         return board;
     }
@@ -60,13 +60,13 @@ public sealed class PuzzleBoardTests : IDisposable
     public void AMissingLayoutNeverFinishesLoading()
     {
         GlobalData.SetCurrentLevel(TestLevel);
-        var board = _world.Copy<BubbleBoard>(BoardTemplateFactory.CreatePuzzle(_world.BubbleTemplate));
+        var board = BoardWorld.Copy<BubbleBoard>(BoardTemplateFactory.CreatePuzzle(_world.BubbleTemplate));
         using var log = new LogCapture();
 
         board.InitBubbleBoard();
         _world.Frames(3);
 
-        Assert.NotEmpty(log.Errors);
+        Assert.Contains(log.Errors, e => e.Contains(MapData.LevelResourceName(TestLevel)));
         Assert.False(board.isDoneLoading());
         Assert.Empty(board._bubbleList);
     }

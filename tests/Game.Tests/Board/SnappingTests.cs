@@ -89,7 +89,12 @@ public sealed class SnappingTests : IDisposable
         BoardWorld.Place(board, (0, 0, 1));
         _world.StartMatch();
         board.needUpdateBoard = false;
-        var shot = _world.Shot(2, board.transform.position + new Vector3(3 * R, 0.2f, 0), new Vector2(0, 1 / 7f));
+        // Flying up over a free cell just below the top row: the frame that takes it past the top catches it.
+        var shot = _world.Shot(2, board.transform.position + new Vector3(3 * R, -0.05f, 0), new Vector2(0, 1 / 7f));
+        _world.Frames(1);
+        Assert.DoesNotContain(shot, board._bubbleList);
+        // A new bubble's first frame stops it; the shooter fires bubbles that have long started.
+        shot.isMoving = true;
 
         _world.Frames(1);
 
