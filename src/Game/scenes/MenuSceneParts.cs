@@ -1,17 +1,17 @@
+using System.Numerics;
 using BubbleGrove.Engine.Animation;
 using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.UI;
+using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Grove;
 using BubbleGrove.Game.Art.Menus;
-using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Game.UI;
 using BubbleGrove.Game.UI.Views;
 using BubbleGrove.Game.UI.Visuals;
-using System.Numerics;
 using static BubbleGrove.Game.Scenes.GameSceneUi;
 
 namespace BubbleGrove.Game.Scenes;
