@@ -13,7 +13,7 @@ namespace BubbleGrove.Game.Scenes;
 /// </summary>
 public static class GameScene
 {
-    public const string Name = "GameScene";
+    public const string Name = SceneNames.Game;
 
     public static SceneDefinition Definition { get; } = new(Name, Build);
 

@@ -3,9 +3,11 @@ using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Net;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
+using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.Tests.Data;
 using BubbleGrove.Game.UI;
 
@@ -50,6 +52,54 @@ public sealed class GameSceneFlowTests
         run.Game.Seconds(5f);
 
         Assert.Equal(shown, run.Clock.text.text);
+    }
+
+    [Theory]
+    [InlineData(37, 38)]
+    [InlineData(120, 120)]
+    public void Next_after_a_won_puzzle_level_opens_the_map_with_the_next_levels_dialog_queued(int won, int queued)
+    {
+        using var run = new MatchSceneRun(Puzzle, won);
+        run.PlayUntilStarted();
+        run.Flow.WinMenu!.SetActive(true);
+
+        run.Click(run.ButtonNamed("Next", under: "WinMenu"));
+        run.Game.Frames(1);
+
+        Assert.Equal(SceneNames.LevelSelect, SceneManager.GetActiveScene().name);
+        Assert.True(LevelSelectController.needShowPlayDialog);
+        Assert.Equal(queued, LevelSelectController.QueuedLevel);
+    }
+
+    [Theory]
+    [InlineData(Puzzle, SceneNames.LevelSelect)]
+    [InlineData(Endless, SceneNames.Home)]
+    public void Home_leads_to_the_map_from_a_puzzle_level_and_to_the_home_screen_from_an_endless_match(GlobalData.GameMode mode, string scene)
+    {
+        using var run = new MatchSceneRun(mode);
+        run.PlayUntilStarted();
+        run.Click(run.Flow.PauseButton!);
+
+        run.Click(run.ButtonNamed("Home", under: "PauseMenu"));
+        run.Game.Frames(1);
+
+        Assert.Equal(scene, SceneManager.GetActiveScene().name);
+        Assert.Null(EngineObject.FindObjectOfType<GameplayController>());
+    }
+
+    [Fact]
+    public void A_new_match_clears_the_maps_pending_unlock_and_the_due_fade()
+    {
+        LevelSelectController.NewUnlockedLevel = 12;
+        LevelSelectController.needUpdateMoveSquirrelIcon = true;
+        GameSceneController.needShowFade = true;
+
+        using var run = new MatchSceneRun(Puzzle, 11);
+        run.Game.Frames(1);
+
+        Assert.Equal(-1, LevelSelectController.NewUnlockedLevel);
+        Assert.False(LevelSelectController.needUpdateMoveSquirrelIcon);
+        Assert.False(GameSceneController.needShowFade);
     }
 
     [Fact]
