@@ -207,6 +207,24 @@ public sealed class GameSceneFlowTests
     }
 
     [Fact]
+    public void Each_rescued_squirrel_sends_a_little_squirrel_down_to_its_place_on_the_ground()
+    {
+        using var run = new MatchSceneRun(Endless);
+        run.PlayUntilStarted();
+
+        run.Controller.IncreaseSquirrel();
+        run.Controller.IncreaseSquirrel();
+        run.Game.Frames(2);
+        run.Game.Seconds(3.1f);
+
+        var landed = LittleSquirrelController.publicList;
+        Assert.Equal(2, landed.Count);
+        Assert.Equal(new Vector2(-1.74f, -2.9f), new Vector2(landed[0].transform.position.X, landed[0].transform.position.Y));
+        Assert.Equal(new Vector2(-1.04f, -2.9f), new Vector2(landed[1].transform.position.X, landed[1].transform.position.Y));
+        Assert.True(LittleSquirrelController.noSquirrelFlying);
+    }
+
+    [Fact]
     public void Ending_now_hides_the_pause_menu_in_place_and_ends_the_match_with_the_defeat_sequence()
     {
         using var run = new MatchSceneRun(Endless);
