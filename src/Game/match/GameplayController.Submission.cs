@@ -11,7 +11,7 @@ namespace BubbleGrove.Game.Match;
 public sealed partial class GameplayController
 {
     /// <summary>The no-network panel of the submission.</summary>
-    public GameObject ui_Nointer = null!;
+    public GameObject? ui_Nointer;
 
     /// <summary>The lose menu's submit ring has run out: the submission starts, once.</summary>
     public void PlayADAndSubmitScores()
@@ -25,6 +25,11 @@ public sealed partial class GameplayController
     {
         if (!IsOnline)
         {
+            if (ui_Nointer is null)
+            {
+                Log.Error("The device is offline and the match scene has no no-network panel to offer a retry");
+                return;
+            }
             ui_Nointer.SetActive(true);
             return;
         }
@@ -38,7 +43,7 @@ public sealed partial class GameplayController
         {
             return;
         }
-        ui_Nointer.SetActive(false);
+        ui_Nointer?.SetActive(false);
         SubmitScore();
     }
 

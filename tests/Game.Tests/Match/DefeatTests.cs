@@ -86,7 +86,7 @@ public sealed class DefeatTests : IDisposable
         Controller.PlayADAndSubmitScores();
 
         Assert.True(Controller.isSubmited);
-        Assert.Equal(panel, Controller.ui_Nointer.activeSelf);
+        Assert.Equal(panel, Controller.ui_Nointer!.activeSelf);
     }
 
     [Fact]
@@ -97,12 +97,12 @@ public sealed class DefeatTests : IDisposable
         Controller.PlayADAndSubmitScores();
 
         Controller.OnClickRetry();
-        bool stillOffline = Controller.ui_Nointer.activeSelf;
+        bool stillOffline = Controller.ui_Nointer!.activeSelf;
         DeviceNetwork.ForcedReachability = NetworkReachability.Reachable;
         Controller.OnClickRetry();
 
         Assert.True(stillOffline);
-        Assert.False(Controller.ui_Nointer.activeSelf);
+        Assert.False(Controller.ui_Nointer!.activeSelf);
     }
 
     /// <summary>Fires the only bubble of the level where it pops nothing and plays the defeat out.</summary>
