@@ -12,6 +12,17 @@ public sealed class World
 {
     private static World? _current;
 
+    // The hooks as cached delegates: a method group bound to each component anew would allocate a
+    // delegate per component per frame.
+    private static readonly Action<Component> AwakeHook = static c => c.Awake();
+    private static readonly Action<Component> OnEnableHook = static c => c.OnEnable();
+    private static readonly Action<Component> StartHook = static c => c.Start();
+    private static readonly Action<Component> UpdateHook = static c => c.Update();
+    private static readonly Action<Component> FixedUpdateHook = static c => c.FixedUpdate();
+    private static readonly Action<Component> LateUpdateHook = static c => c.LateUpdate();
+    private static readonly Action<Component> OnDisableHook = static c => c.OnDisable();
+    private static readonly Action<Component> OnDestroyHook = static c => c.OnDestroy();
+
     private readonly List<Component> _update = new();
     private readonly List<Component> _fixedUpdate = new();
     private readonly List<Component> _lateUpdate = new();
@@ -43,6 +54,7 @@ public sealed class World
         Time.Reset();
         Input.GameInput.Reset();
         Physics.Physics2D.Reset();
+        Rendering.Camera.ForgetMain();
         Scenes.SceneManager.ResetForTests();
         return _current;
     }
@@ -146,7 +158,7 @@ public sealed class World
         if (!c.awoken)
         {
             c.awoken = true;
-            Guard(c, "Awake", c.Awake);
+            Guard(c, "Awake", AwakeHook);
             if (c.IsDestroyed || !c.gameObject.activeInHierarchy)
             {
                 return;
@@ -157,7 +169,7 @@ public sealed class World
             return;
         }
         c.enabledCalled = true;
-        Guard(c, "OnEnable", c.OnEnable);
+        Guard(c, "OnEnable", OnEnableHook);
         if (c.enabledCalled && !c.IsDestroyed)
         {
             Register(c);
@@ -172,7 +184,7 @@ public sealed class World
         }
         c.enabledCalled = false;
         _listsDirty = true;
-        Guard(c, "OnDisable", c.OnDisable);
+        Guard(c, "OnDisable", OnDisableHook);
     }
 
     private void Register(Component c)
@@ -231,7 +243,7 @@ public sealed class World
                 if (!c.started && Runs(c))
                 {
                     c.started = true;
-                    Guard(c, "Start", c.Start);
+                    Guard(c, "Start", StartHook);
                 }
             }
         }
@@ -245,7 +257,7 @@ public sealed class World
             var c = _update[i];
             if (Runs(c) && c.started)
             {
-                Guard(c, "Update", c.Update);
+                Guard(c, "Update", UpdateHook);
             }
         }
     }
@@ -257,7 +269,7 @@ public sealed class World
             var c = _fixedUpdate[i];
             if (Runs(c) && c.started)
             {
-                Guard(c, "FixedUpdate", c.FixedUpdate);
+                Guard(c, "FixedUpdate", FixedUpdateHook);
             }
         }
     }
@@ -269,7 +281,7 @@ public sealed class World
             var c = _lateUpdate[i];
             if (Runs(c) && c.started)
             {
-                Guard(c, "LateUpdate", c.LateUpdate);
+                Guard(c, "LateUpdate", LateUpdateHook);
             }
         }
     }
@@ -310,17 +322,17 @@ public sealed class World
             {
                 if (Runs(c))
                 {
-                    Guard(c, what, () => hook(c));
+                    Guard(c, what, hook);
                 }
             }
         }
     }
 
-    private static void Guard(Component c, string hook, Action action)
+    private static void Guard(Component c, string hook, Action<Component> action)
     {
         try
         {
-            action();
+            action(c);
         }
         catch (Exception e)
         {
@@ -380,7 +392,7 @@ public sealed class World
         Coroutines.StopAll(c);
         if (c.awoken)
         {
-            Guard(c, "OnDestroy", c.OnDestroy);
+            Guard(c, "OnDestroy", OnDestroyHook);
         }
         c.IsDestroyed = true;
         c.gameObject.RemoveComponent(c);

@@ -1,0 +1,50 @@
+using System.Diagnostics;
+using BubbleGrove.Bench.Driver.Measures;
+
+namespace BubbleGrove.Bench.Driver;
+
+/// <summary>Runs every measure, prints the one table and, when asked, writes the report.</summary>
+internal static class BenchDriver
+{
+    public static int Run(BenchArguments arguments)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine("The window measures need an X display: run tools/bench.sh, which starts Xvfb, or set DISPLAY.");
+            return 2;
+        }
+
+        var programs = BenchPrograms.Locate();
+        string work = Path.Combine(programs.RepositoryRoot, "artifacts", "bench");
+        if (Directory.Exists(work))
+        {
+            Directory.Delete(work, recursive: true);
+        }
+        var context = new MeasureContext(programs, Directory.CreateDirectory(work).FullName, arguments.Flag("quick"));
+
+        var clock = Stopwatch.StartNew();
+        var rows = new List<TableRow>();
+        foreach (var measure in Measures())
+        {
+            rows.AddRange(measure.Run(context));
+        }
+        string table = ResultTable.Render(rows);
+        Console.WriteLine(table);
+
+        if (arguments.Text("report") is { } report)
+        {
+            Report.Write(Path.GetFullPath(report), programs.RepositoryRoot, table, clock.Elapsed);
+            MeasureContext.Progress($"report written to {report}");
+        }
+        return 0;
+    }
+
+    private static IEnumerable<IMeasure> Measures() =>
+    [
+        new MicroMeasure(),
+        new FrameCostMeasure("sprites", "engine scene, 400 bubble sprites and a text", "--count", "400"),
+        new AllocationMeasure("sprites", "engine scene, 400 bubble sprites and a text", "--count", "400"),
+        new StartupMeasure("the start-up scene"),
+        new PeakMemoryMeasure("the start-up scene", 300),
+    ];
+}

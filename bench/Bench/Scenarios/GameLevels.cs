@@ -1,0 +1,27 @@
+using BubbleGrove.Game.Data;
+
+namespace BubbleGrove.Bench.Scenarios;
+
+/// <summary>The shipped puzzle levels that the benchmarks pick: the tallest layout and the one with the most bubbles.</summary>
+internal static class GameLevels
+{
+    public static int Tallest() => Best(map => map.MapSizeY);
+
+    public static int Largest() => Best(map => map.BubbleData.Count);
+
+    private static int Best(Func<MapData, int> size)
+    {
+        int best = 0;
+        int bestSize = -1;
+        var map = new MapData();
+        for (int level = 1; map.LoadData(level); level++)
+        {
+            if (size(map) > bestSize)
+            {
+                best = level;
+                bestSize = size(map);
+            }
+        }
+        return best > 0 ? best : throw new InvalidOperationException("No puzzle level could be read.");
+    }
+}

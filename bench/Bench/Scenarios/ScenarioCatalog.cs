@@ -1,0 +1,32 @@
+using BubbleGrove.Bench.Scenes;
+using BubbleGrove.Engine.Mathematics;
+
+namespace BubbleGrove.Bench.Scenarios;
+
+/// <summary>The scenarios a workload can run, by the name given after --scenario.</summary>
+internal static class ScenarioCatalog
+{
+    public const string Names = "empty, sprites, aiming, spectacle, play-puzzle, play-endless";
+
+    // A puzzle match that has not ended by then is stuck, not slow.
+    private const float PuzzleLimitSeconds = 20 * 60;
+
+    // The endless clock runs five minutes; the end sequence follows.
+    private const float EndlessLimitSeconds = 5 * 60 + 30;
+
+    public static IScenario Resolve(BenchArguments arguments)
+    {
+        int seed = arguments.Number("seed", 1);
+        GameRandom.InitState(seed);
+        return arguments.Text("scenario", "sprites") switch
+        {
+            "empty" => new StillScenario(EmptyScene.Create()),
+            "sprites" => new StillScenario(SpriteFieldScene.Create(arguments.Number("count", 400))),
+            "aiming" => new AimingScenario(Matches.Puzzle(GameLevels.Largest())),
+            "spectacle" => new SpectacleScenario(Matches.Puzzle(GameLevels.Largest())),
+            "play-puzzle" => new PlayScenario(Matches.Puzzle(GameLevels.Tallest()), PuzzleLimitSeconds, seed),
+            "play-endless" => new PlayScenario(Matches.Endless(), EndlessLimitSeconds, seed),
+            var other => throw new ArgumentException($"Unknown scenario \"{other}\"; the scenarios are: {Names}."),
+        };
+    }
+}

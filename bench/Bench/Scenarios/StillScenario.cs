@@ -1,0 +1,18 @@
+using BubbleGrove.Engine.Hosting.Headless;
+using BubbleGrove.Engine.Scenes;
+
+namespace BubbleGrove.Bench.Scenarios;
+
+/// <summary>A scene that runs by itself: ready at once, never over.</summary>
+internal sealed class StillScenario(SceneDefinition scene) : IScenario
+{
+    public SceneDefinition Scene => scene;
+
+    public bool IsReady => true;
+
+    public bool IsFinished => false;
+
+    public void BeforeFrame(ScriptedInput? input)
+    {
+    }
+}

@@ -1,0 +1,40 @@
+using System.Diagnostics;
+using BubbleGrove.Bench.Scenarios;
+using BubbleGrove.Engine.Hosting.Headless;
+using BubbleGrove.Engine.Timing;
+
+namespace BubbleGrove.Bench.Workloads;
+
+/// <summary>
+/// A whole match on the headless host as fast as it will go: simulated seconds (60 frames each)
+/// and the wall-clock seconds they took, from loading the scene to the end of the match.
+/// </summary>
+internal static class SimulationWorkload
+{
+    public static int Run(BenchArguments arguments)
+    {
+        ScratchData.Configure();
+        var scenario = ScenarioCatalog.Resolve(arguments);
+        using var host = new HeadlessHost(720, 1280);
+        var clock = Stopwatch.StartNew();
+        var runner = new ScenarioRunner(scenario, host, host.ScriptedInput);
+        while (!scenario.IsFinished)
+        {
+            runner.Step();
+        }
+        double wall = clock.Elapsed.TotalSeconds;
+
+        ResultLines.Write("simulated_seconds", runner.Frames * (double)Time.FrameDuration);
+        ResultLines.Write("wall_seconds", wall);
+        if (scenario is PlayScenario play)
+        {
+            ResultLines.Write("shots", play.Shots);
+        }
+        if (Matches.Controller is { } controller)
+        {
+            ResultLines.Write("score", controller.CurrentScore);
+            ResultLines.Write("ended", controller.gameEnded ? 1 : 0);
+        }
+        return 0;
+    }
+}
