@@ -1,6 +1,8 @@
+using System.Numerics;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Net;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Match;
 
@@ -17,6 +19,10 @@ public sealed partial class GameplayController
     public void PlayADAndSubmitScores()
     {
         isSubmited = true;
+        if (gameSceneController?.LoseMenu is { } loseMenu)
+        {
+            loseMenu.transform.localScale = Vector3.Zero;
+        }
         SubmitScore();
     }
 

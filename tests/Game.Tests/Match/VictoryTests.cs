@@ -129,7 +129,7 @@ public sealed class VictoryTests : IDisposable
         _scene.PlayUntilLoaded();
         Controller.CurrentScore = scoreBeforeTheShot;
         Controller._loadedBubble!.SetBubbleColor(2, false);
-        _scene.Shoot(MatchScene.LoadedSpot + new Vector3(0, 3, 0));
+        _scene.Shoot(_scene!.LoadedSpot + new Vector3(0, 3, 0));
         Assert.True(_scene.Game.FramesUntil(() => Controller.gameEnded));
         return Time.frameCount;
     }
