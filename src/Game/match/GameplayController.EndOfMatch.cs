@@ -168,7 +168,10 @@ public sealed partial class GameplayController
         PlaySound(BaseManager.GetInstance()?.sfxVictory);
     }
 
-    /// <summary>Keeps the level's best score and stars and unlocks the next level (the last level unlocks none); returns the best score.</summary>
+    /// <summary>
+    /// Keeps the level's best score and stars and unlocks the next level, which the map then walks
+    /// the squirrel to (the last level unlocks none); returns the best score.
+    /// </summary>
     private static int KeepLevelRecords(int level, int levelScore, int stars)
     {
         int high = Math.Max(PlayerRecords.GetLevelHighScore(level), levelScore);
@@ -177,6 +180,8 @@ public sealed partial class GameplayController
         if (level + 1 <= LastLevel)
         {
             PlayerRecords.UnlockLevel(level + 1);
+            LevelSelectController.NewUnlockedLevel = level + 1;
+            LevelSelectController.needUpdateMoveSquirrelIcon = true;
         }
         PlayerRecords.SaveFileRecords();
         return high;

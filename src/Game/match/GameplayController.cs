@@ -240,6 +240,10 @@ public sealed partial class GameplayController : Component
             var flag = StarTargetFlags[i];
             flag.anchoredPosition = new Vector2(StarRating.FlagX(StarTargets, i), flag.anchoredPosition.Y);
         }
+
+        // The map shows no unlock left over from an earlier win.
+        LevelSelectController.NewUnlockedLevel = -1;
+        LevelSelectController.needUpdateMoveSquirrelIcon = false;
     }
 
     private void SetUpEndless()
