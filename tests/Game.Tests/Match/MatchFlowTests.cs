@@ -1,6 +1,7 @@
 using System.Numerics;
 using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.UI;
@@ -110,6 +111,32 @@ public sealed class MatchFlowTests : IDisposable
         Assert.False(Flow.PauseButton!.interactable);
         Assert.True(Flow.LoseMenu!.activeSelf);
         Assert.Equal(bannerAtRest, banner.localPosition);
+    }
+
+    [Fact]
+    public void The_endless_level_up_keeps_the_score_as_the_next_level_s_start_and_shows_its_menu_after_the_cheer()
+    {
+        _tables.Publish();
+        _scene = new MatchScene(GlobalData.GameMode.ENDLESS_MODE, 1);
+        _scene.PlayUntilLoaded();
+        PlayerRecords.SetEndlessHighScore(300);
+        Controller.CurrentScore = 1200;
+        int bubbles = EngineObject.FindObjectsOfType<Bubble>().Count;
+
+        Controller.StartCoroutine(Controller.StartEndlessVictorySequence());
+        _scene.Game.Seconds(1.05f);
+        int launched = EngineObject.FindObjectsOfType<Bubble>().Count - bubbles;
+        bool menuDuringCheer = Flow.EndlessWinMenu!.activeSelf;
+        _scene.Game.Seconds(2.1f);
+
+        Assert.Equal(10, launched);
+        Assert.False(menuDuringCheer);
+        Assert.True(Flow.EndlessWinMenu.activeSelf);
+        Assert.Equal(1200, Controller.EndlessLastScore);
+        Assert.Equal(1200, Controller.CurrentScore);
+        Assert.Equal("1200", Controller.txtEndlessWinScore.text);
+        Assert.Equal(1200, PlayerRecords.GetEndlessHighScore());
+        Assert.Equal("", _scene.SavedProgress);
     }
 
     [Fact]
