@@ -193,32 +193,35 @@ public sealed class World
         {
             _pendingStart.Add(c);
         }
-        if (c is Rendering.Renderer r && !Renderers.Contains(r))
+        if (c is Rendering.Renderer r && (r.listedIn & FrameLists.Renderers) == 0)
         {
+            r.listedIn |= FrameLists.Renderers;
             r.drawSequence = ++_drawSequence;
             Renderers.Add(r);
         }
         var info = ComponentTypeInfo.Of(c.GetType());
         if (info.HasUpdate)
         {
-            Insert(_update, c, info.Order);
+            Insert(_update, FrameLists.Update, c, info.Order);
         }
         if (info.HasFixedUpdate)
         {
-            Insert(_fixedUpdate, c, info.Order);
+            Insert(_fixedUpdate, FrameLists.FixedUpdate, c, info.Order);
         }
         if (info.HasLateUpdate)
         {
-            Insert(_lateUpdate, c, info.Order);
+            Insert(_lateUpdate, FrameLists.LateUpdate, c, info.Order);
         }
     }
 
-    private static void Insert(List<Component> list, Component c, int order)
+    private static void Insert(List<Component> list, FrameLists which, Component c, int order)
     {
-        if (list.Contains(c))
+        // Still listed when switched off and on again before the lists were compacted.
+        if ((c.listedIn & which) != 0)
         {
             return;
         }
+        c.listedIn |= which;
         int i = list.Count;
         while (i > 0 && ComponentTypeInfo.Of(list[i - 1].GetType()).Order > order)
         {
@@ -301,13 +304,32 @@ public sealed class World
         }
         if (_listsDirty)
         {
-            _update.RemoveAll(c => !Runs(c));
-            _fixedUpdate.RemoveAll(c => !Runs(c));
-            _lateUpdate.RemoveAll(c => !Runs(c));
-            Renderers.RemoveAll(c => !Runs(c));
+            Compact(_update, FrameLists.Update);
+            Compact(_fixedUpdate, FrameLists.FixedUpdate);
+            Compact(_lateUpdate, FrameLists.LateUpdate);
+            Compact(Renderers, FrameLists.Renderers);
             _listsDirty = false;
         }
         Coroutines.Compact();
+    }
+
+    /// <summary>Drops what no longer runs from a frame list, keeping the order of the rest.</summary>
+    private static void Compact<T>(List<T> list, FrameLists which) where T : Component
+    {
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (Runs(c))
+            {
+                list[kept++] = c;
+            }
+            else
+            {
+                c.listedIn &= ~which;
+            }
+        }
+        list.RemoveRange(kept, list.Count - kept);
     }
 
     internal void BroadcastApplicationPause(bool paused) => Broadcast(c => c.OnApplicationPause(paused), "OnApplicationPause");
