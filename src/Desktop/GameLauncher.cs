@@ -7,6 +7,7 @@ using BubbleGrove.Engine.Raylib.Hosting;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Desktop.Settings;
 using BubbleGrove.Game;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Scenes;
 
 namespace BubbleGrove.Desktop;
@@ -21,7 +22,7 @@ internal static class GameLauncher
 
     public static int Run(DesktopOptions options)
     {
-        string sceneName = options.Scene ?? BuildList[0].Name;
+        string sceneName = options.Mode is null ? options.Scene ?? BuildList[0].Name : GameScene.Name;
         if (Array.FindIndex(BuildList, scene => scene.Name == sceneName) < 0)
         {
             Console.Error.WriteLine($"Unknown scene \"{sceneName}\"; the scenes are: {string.Join(", ", BuildList.Select(s => s.Name))}.");
@@ -69,6 +70,12 @@ internal static class GameLauncher
             if (options.Seed is { } seed)
             {
                 GameRandom.InitState(seed);
+            }
+
+            if (options.Mode is { } mode)
+            {
+                GlobalData.gameMode = mode;
+                GlobalData.SetCurrentLevel(options.Level ?? 1);
             }
 
             var runtime = new GameRuntime(host);

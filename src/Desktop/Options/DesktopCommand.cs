@@ -1,12 +1,16 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Desktop.Options;
 
 /// <summary>The executable's command line.</summary>
 internal static class DesktopCommand
 {
+    /// <summary>The puzzle mode's levels run from 1 to this.</summary>
+    private const int LastLevel = 120;
+
     public static RootCommand Create(Func<DesktopOptions, int> run)
     {
         var scene = new Option<string?>("--scene") { Description = "Open this scene first.", HelpName = "NAME" };
@@ -21,8 +25,23 @@ internal static class DesktopCommand
             CustomParser = ParseSize,
         };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 or Alt+Enter toggles)." };
+        var mode = new Option<GlobalData.GameMode?>("--mode") { Description = "Start straight into a match: puzzle or endless.", HelpName = "MODE", CustomParser = ParseMode };
+        var level = new Option<int?>("--level") { Description = "Level of the puzzle match that --mode puzzle opens (default 1).", HelpName = "N", CustomParser = ParseLevel };
 
-        var root = new RootCommand("BubbleGrove, a bubble shooter.") { scene, frames, screenshot, dataDir, seed, size, fullscreen };
+        var root = new RootCommand("BubbleGrove, a bubble shooter.") { scene, frames, screenshot, dataDir, seed, size, fullscreen, mode, level };
+        root.Validators.Add(result =>
+        {
+            // Read from the tokens: a value that failed to parse has its own error already.
+            bool puzzle = ModeNamed(result.GetResult(mode)?.Tokens.FirstOrDefault()?.Value) == GlobalData.GameMode.PUZZLE_MODE;
+            if (result.GetResult(level) is not null && !puzzle)
+            {
+                result.AddError("--level is the level of a puzzle match; give it with --mode puzzle.");
+            }
+            if (result.GetResult(mode) is not null && result.GetResult(scene) is not null)
+            {
+                result.AddError("--mode opens the match scene; leave out --scene.");
+            }
+        });
         root.SetAction(result => run(new DesktopOptions
         {
             Scene = result.GetValue(scene),
@@ -32,6 +51,8 @@ internal static class DesktopCommand
             Seed = result.GetValue(seed),
             Size = result.GetValue(size),
             Fullscreen = result.GetValue(fullscreen),
+            Mode = result.GetValue(mode),
+            Level = result.GetValue(level),
         }));
         return root;
     }
@@ -45,6 +66,37 @@ internal static class DesktopCommand
         }
 
         result.AddError($"--frames expects a positive number of frames (got \"{text}\").");
+        return null;
+    }
+
+    private static GlobalData.GameMode? ParseMode(ArgumentResult result)
+    {
+        string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (ModeNamed(text) is { } mode)
+        {
+            return mode;
+        }
+
+        result.AddError($"--mode expects puzzle or endless (got \"{text}\").");
+        return null;
+    }
+
+    private static GlobalData.GameMode? ModeNamed(string? text) => text?.ToLowerInvariant() switch
+    {
+        "puzzle" => GlobalData.GameMode.PUZZLE_MODE,
+        "endless" => GlobalData.GameMode.ENDLESS_MODE,
+        _ => null,
+    };
+
+    private static int? ParseLevel(ArgumentResult result)
+    {
+        string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number) && number is >= 1 and <= LastLevel)
+        {
+            return number;
+        }
+
+        result.AddError($"--level expects a level from 1 to {LastLevel} (got \"{text}\").");
         return null;
     }
 

@@ -1,3 +1,5 @@
+using BubbleGrove.Game.Data;
+
 namespace BubbleGrove.Desktop.Options;
 
 /// <summary>What the command line asked for.</summary>
@@ -19,4 +21,10 @@ internal sealed record DesktopOptions
     public WindowSize? Size { get; init; }
 
     public bool Fullscreen { get; init; }
+
+    /// <summary>Start straight into a match of this mode; null to open <see cref="Scene"/>.</summary>
+    public GlobalData.GameMode? Mode { get; init; }
+
+    /// <summary>Level of that match (puzzle mode only); null for level 1.</summary>
+    public int? Level { get; init; }
 }

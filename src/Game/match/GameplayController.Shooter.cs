@@ -11,7 +11,8 @@ namespace BubbleGrove.Game.Match;
 /// <summary>The shooter: the two-bubble supply, aiming and firing, the swap, the launcher and the flight.</summary>
 public sealed partial class GameplayController
 {
-    private const string BulletTag = "flyingbubble";
+    /// <summary>Tag of a bubble issued to the shooter until the board takes it.</summary>
+    internal const string BulletTag = "flyingbubble";
     private const float IssueSeconds = 0.2f;
     private const float HopSeconds = 0.3f;
     private const float LauncherReturnSeconds = 0.29f;
@@ -29,12 +30,13 @@ public sealed partial class GameplayController
     public Bubble? _waitingBubble;
     public readonly List<Bubble> _flyingBubbles = [];
     public Vector3 MouseLastPosition;
-
-    public GameObject subBubbleTextPrefab = null!;
-    public Transform subTextRoot = null!;
     public bool _usingArrow;
     public bool _displayingArrow;
     public bool needUpdateArrowPosition = true;
+
+    /// <summary>Template and parent of the one-shot-less notice.</summary>
+    public GameObject subBubbleTextPrefab = null!;
+    public Transform subTextRoot = null!;
 
     // The flight list may shrink while it is walked; the walk goes over this copy.
     private readonly List<Bubble> _flightWalk = [];

@@ -8,7 +8,6 @@ namespace BubbleGrove.Game.Match;
 /// <summary>The bubble waiting its turn is drawn translucent, so the eye stays on the loaded one.</summary>
 public sealed class WaitingBubbleClarity : Component
 {
-    private const string BulletTag = "flyingbubble";
     private const float WaitingSlotReach = 0.1f;
     private static readonly Color Translucent = Color.White.WithAlpha(130f / 255f);
 
@@ -20,7 +19,7 @@ public sealed class WaitingBubbleClarity : Component
             return;
         }
         var slot = controller!.WaitingPosition.position;
-        foreach (var bullet in GameObject.FindGameObjectsWithTag(BulletTag))
+        foreach (var bullet in GameObject.FindGameObjectsWithTag(GameplayController.BulletTag))
         {
             var sprite = bullet.GetComponentInChildren<SpriteRenderer>();
             if (sprite is not null)

@@ -2,12 +2,14 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.UI.EventSystems;
 using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Match;
 
 namespace BubbleGrove.Game.Scenes;
 
 /// <summary>
 /// "GameScene": one match. The grove, the launcher and the squirrel in the world; the HUD on the
-/// camera; menus, tips and the fade over everything.
+/// camera; menus, tips and the fade over everything; the match controller and the scene flow
+/// wired to them.
 /// </summary>
 public static class GameScene
 {
@@ -18,14 +20,19 @@ public static class GameScene
     private static void Build()
     {
         bool endless = GlobalData.gameMode == GlobalData.GameMode.ENDLESS_MODE;
+        GameSceneSounds.EnsureHolder();
+
+        // The controller starts first: it creates the board that the clock and the dead line look for.
+        var controller = new GameObject("GameplayController").AddComponent<GameplayController>();
         var camera = GameSceneWorld.Camera();
         GameSceneWorld.Backdrop();
-        GameSceneLauncher.Build();
-        GameSceneCharacter.Build();
+        var launcher = GameSceneLauncher.Build();
+        var character = GameSceneCharacter.Build();
         var effects = GameSceneEffects.Build();
-        effects.DeadLine.SetActive(endless);
-        GameSceneHud.Build(camera);
-        GameSceneMenus.Build(endless);
+        var hud = GameSceneHud.Build(camera);
+        var menus = GameSceneMenus.Build(endless);
+        GameSceneMatch.Wire(controller, camera, launcher, character, effects, hud, menus);
+        GameSceneFlow.Wire(launcher, effects, hud, menus, endless);
         new GameObject("EventSystem").AddComponent<EventSystem>();
     }
 }

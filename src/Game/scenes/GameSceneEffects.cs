@@ -14,17 +14,22 @@ internal static class GameSceneEffects
 
     public static EffectParts Build()
     {
+        // Templates rest under an inactive holder: they never run or draw, their copies come out active.
+        var templates = new GameObject("EffectTemplates");
+        templates.SetActive(false);
+
         var firework = new GameObject("Firework");
+        firework.transform.SetParent(templates.transform, worldPositionStays: false);
         firework.AddComponent<SpriteRenderer>().sprite = GroveSprites.Firework;
         firework.AddComponent<RandomTint>();
         var burst = firework.AddComponent<Animation>();
         burst.AddClip(GroveAnimations.Firework());
         burst.playAutomatically = false;
         firework.AddComponent<Lifetime>().seconds = 1.2f;
-        firework.SetActive(false);
 
         var scoreParent = new GameObject("ScorePopups");
         var popup = new GameObject("ScorePopup");
+        popup.transform.SetParent(templates.transform, worldPositionStays: false);
         var text = new GameObject("Text");
         text.transform.SetParent(popup.transform, worldPositionStays: false);
         WorldText(text, "+10", Color.FromBytes(0xFF, 0xE0, 0x5C), 0.34f);
@@ -33,7 +38,6 @@ internal static class GameSceneEffects
         shadow.transform.localPosition = new Vector3(0.015f, -0.025f, 0.01f);
         WorldText(shadow, "+10", new Color(0.25f, 0.12f, 0.02f, 0.6f), 0.34f);
         popup.AddComponent<Animation>().AddClip(GroveAnimations.ScoreRise());
-        popup.SetActive(false);
 
         var deadLine = new GameObject("DeadLine");
         deadLine.transform.position = new Vector3(-0.02f, DeadLineY, 1f);

@@ -7,6 +7,7 @@ using BubbleGrove.Engine.UI;
 using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Grove;
+using BubbleGrove.Game.Match;
 using static BubbleGrove.Game.Scenes.GameSceneUi;
 
 namespace BubbleGrove.Game.Scenes;
@@ -20,6 +21,9 @@ internal static class GameSceneHud
 {
     public const float StarBarLength = 266f;
     public const float StarBarHeight = 12.8f;
+
+    private const string NoticeClip = "Rise";
+    private const float NoticeSeconds = 1f;
 
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
@@ -64,18 +68,19 @@ internal static class GameSceneHud
         starbar.fillMethod = FillMethod.Horizontal;
         starbar.fillOrigin = FillOrigin.Left;
         starbar.fillAmount = 0f;
-        var flags = new GameObject[3];
+        var flags = new RectTransform[3];
         for (int i = 0; i < 3; i++)
         {
             var flag = Picture(starBar, $"StarTargetFlag{i + 1}", new Vector2(0f, 0.5f), new Vector2(StarBarLength * (i + 1) / 4f, 4), new Vector2(20, 28), GroveSprites.StarFlag).rectTransform;
             flag.pivot = new Vector2(0.25f, 0.1f);
-            flags[i] = flag.gameObject;
+            flags[i] = flag;
         }
 
         var counter = Picture(root, "SquirrelCounter", TopRight, new Vector2(-96, -50), new Vector2(156, 62), GroveSprites.Pill, GroveSprites.PillBorder).rectTransform;
         var faceIcon = Picture(counter, "Face", new Vector2(0f, 0.5f), new Vector2(30, 2), new Vector2(56, 56), GroveSprites.SquirrelFace).rectTransform;
         var txtCounter = Label(counter, "txtCounter", new Vector2(0.5f, 0.5f), new Vector2(22, -2), new Vector2(100, 46), "0/1", 30, Ink);
-        var face = SquirrelFace(faceIcon);
+        var counterController = counter.gameObject.AddComponent<SquirrelCounterController>();
+        counterController.facePrefab = SquirrelFace(faceIcon);
 
         var endless = Rect(root, "HUDBGEndless", TopLeft, new Vector2(165, -50), new Vector2(124, 62));
         Picture(endless, GroveSprites.Pill, GroveSprites.PillBorder);
@@ -91,10 +96,13 @@ internal static class GameSceneHud
 
         var subTextRoot = Rect(root, "SubTextRoot", BottomLeft, new Vector2(74, 88), new Vector2(120, 50));
         return new HudParts(canvas, pause, score, txtCounter, level, clock, shots, remain.gameObject, counter.gameObject, endless.gameObject, split.gameObject,
-            scoreBoard, starBar, realBar, starbar, flags, face, subTextRoot);
+            scoreBoard, starBar, realBar, starbar, flags, subTextRoot, OneShotLess(root));
     }
 
-    /// <summary>The template of the face that flies to the counter, kept inactive under it.</summary>
+    /// <summary>
+    /// The template of the face that flies to the counter, kept inactive under the counter's icon;
+    /// copies are made children of the counter, so they land on the icon's place in the counter.
+    /// </summary>
     private static GameObject SquirrelFace(RectTransform counterIcon)
     {
         var face = Picture(counterIcon, "FlyingFace", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64), GroveSprites.SquirrelFace);
@@ -102,6 +110,22 @@ internal static class GameSceneHud
         end.AddClip(GroveAnimations.FaceEnd());
         end.playAutomatically = false;
         face.gameObject.SetActive(false);
+        face.gameObject.AddComponent<SquirrelFaceController>().targetPosition = counterIcon.localPosition;
         return face.gameObject;
+    }
+
+    /// <summary>The "-1" that rises over the remaining-bubble board when a blank bubble costs a shot; kept under an inactive holder.</summary>
+    private static GameObject OneShotLess(RectTransform root)
+    {
+        var holder = Rect(root, "NoticeTemplates", BottomLeft, Vector2.Zero, Vector2.Zero);
+        holder.gameObject.SetActive(false);
+        var notice = Rect(holder, "OneShotLess", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 50));
+        ShadowedLabel(notice, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 50), "-1", 34, Color.FromBytes(0xE8, 0x4A, 0x2C));
+        var rise = notice.gameObject.AddComponent<Animation>();
+        rise.AddClip(new AnimationClip(NoticeClip)
+            .Add("Text", "localPosition.y", new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(NoticeSeconds, 46f)))
+            .Add("Text", "color.a", new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(NoticeSeconds * 0.6f, 1f), new Keyframe(NoticeSeconds, 0f))));
+        notice.gameObject.AddComponent<Lifetime>().seconds = NoticeSeconds;
+        return notice.gameObject;
     }
 }

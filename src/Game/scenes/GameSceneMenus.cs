@@ -7,6 +7,7 @@ using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Grove;
+using BubbleGrove.Game.Match;
 using BubbleGrove.Game.UI;
 using static BubbleGrove.Game.Scenes.GameSceneUi;
 
@@ -42,7 +43,7 @@ internal static class GameSceneMenus
 
         var win = Panel(root, "WinMenu", new Vector2(580, 720), "WELL DONE!", ButtonColour.Green);
         var winLevel = LevelCaption(win, 250);
-        Picture(win, "LightRing", Centre, new Vector2(0, 120), new Vector2(520, 520), GroveSprites.LightRays);
+        Picture(win, "LightRing", Centre, new Vector2(0, 120), new Vector2(520, 520), GroveSprites.LightRays).gameObject.AddComponent<LightRing>();
         var stars = Stars(win, new Vector2(0, 130));
         var winScore = ValueRow(win, "Score", -20, GameSceneUi.Gold);
         var winHigh = ValueRow(win, "Best", -85, Ink);
@@ -73,12 +74,16 @@ internal static class GameSceneMenus
         Label(timeUp, "Message", Centre, new Vector2(0, 40), new Vector2(440, 90), "The grove grows quiet.\nLet's see your score!", 30, Ink);
         var ok = GameSceneUi.Button(timeUp, "Ok", Centre, new Vector2(0, -90), WideButton, ButtonColour.Green, ButtonIcon.Check, "OK");
 
+        var offline = Panel(root, "NoNetwork", new Vector2(520, 420), "NO CONNECTION", ButtonColour.Blue);
+        Label(offline, "Message", Centre, new Vector2(0, 40), new Vector2(440, 90), "Your score is waiting.\nCheck the network and try again.", 28, Ink);
+        var retry = GameSceneUi.Button(offline, "Retry", Centre, new Vector2(0, -100), WideButton, ButtonColour.Green, ButtonIcon.Restart, "Retry");
+
         var fade = Fade();
         return new MenuParts(Holder(pause), resume, restart, settings, home, endNow, Holder(options), sound, close,
             Holder(win), stars, winScore, winHigh, winLevel, winNext, winRestart, winHome,
             Holder(endlessWin), endlessScore, endlessNext, endlessHome,
             Holder(lose), loseScore, today, allTime, ring, loseRestart, loseHome,
-            thirty, gameOver, Holder(timeUp), ok, fade);
+            thirty, gameOver, Holder(timeUp), ok, Holder(offline), retry, fade);
     }
 
     /// <summary>The object shown and hidden for a panel: the dimmed screen that holds it.</summary>
@@ -154,12 +159,12 @@ internal static class GameSceneMenus
         return ring;
     }
 
-    private static GameObject Banner(RectTransform parent, string name, Vector2 position, string text, ButtonColour colour)
+    private static RectTransform Banner(RectTransform parent, string name, Vector2 position, string text, ButtonColour colour)
     {
         var rect = Rect(parent, name, Centre, position, new Vector2(560, 130));
         Picture(rect, GroveSprites.Ribbon(colour.Face(), colour.Edge(), colour.ToString()));
         ShadowedLabel(rect, "Text", Centre, new Vector2(0, 8), new Vector2(400, 80), text, 42, Color.White);
-        return rect.gameObject;
+        return rect;
     }
 
     private static Animation Fade()

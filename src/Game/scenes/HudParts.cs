@@ -22,6 +22,6 @@ internal sealed record HudParts(
     RectTransform StarBar,
     RectTransform StarRealBar,
     Image Starbar,
-    GameObject[] StarTargetFlags,
-    GameObject SquirrelFace,
-    RectTransform SubTextRoot);
+    RectTransform[] StarTargetFlags,
+    RectTransform SubTextRoot,
+    GameObject OneShotLess);

@@ -1,5 +1,6 @@
 using BubbleGrove.Engine.Animation;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Engine.UI;
 using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Game.UI;
@@ -36,8 +37,10 @@ internal sealed record MenuParts(
     Image SubmitRing,
     Button LoseRestart,
     Button LoseHome,
-    GameObject ThirtyTips,
-    GameObject GameOverBanner,
+    RectTransform ThirtyTips,
+    RectTransform GameOverBanner,
     GameObject EndOfTime,
     Button EndOfTimeOk,
+    GameObject NoNetwork,
+    Button NoNetworkRetry,
     Animation Fade);

@@ -1,0 +1,209 @@
+using System.Numerics;
+using BubbleGrove.Engine.Hosting;
+using BubbleGrove.Engine.Objects;
+using BubbleGrove.Engine.Physics;
+using BubbleGrove.Engine.Rendering;
+using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Match;
+
+namespace BubbleGrove.Game.Autoplay;
+
+/// <summary>
+/// The play-testing bot as an input source: every frame it looks at the match and moves the
+/// pointer as a player would (tap to skip the intro, tap the slots to swap, press in the aiming
+/// area, release to fire), so its shots take exactly the path a player's take. It plans each shot
+/// with <see cref="ShotPlanner"/> and checks afterwards that the shot landed where it predicted.
+/// </summary>
+public sealed class AutoplayInput : IInputSource
+{
+    private const int DemoThinkFrames = 24;
+    private const int DemoSweepFrames = 18;
+    private const int DemoHoldFrames = 10;
+    private const float DemoRestAngle = 90f;
+
+    private readonly AutoplayPace _pace;
+    private readonly ShotPlanner _planner;
+    private readonly Queue<(Vector2 Position, bool Held)> _script = new();
+    private Vector2 _pointer;
+    private bool _skipTapped;
+    private bool _swappedForThisShot;
+    private int _idleFrames;
+    private Bubble? _fired;
+    private GridCell _predicted;
+    private bool _checkPrediction;
+    private bool _seenInFlight;
+
+    public AutoplayInput(long seed, AutoplayPace pace = AutoplayPace.Fast)
+    {
+        _pace = pace;
+        _planner = new ShotPlanner(SeededRandom.For(seed, 0));
+    }
+
+    /// <summary>Shots released that the match fired.</summary>
+    public int ShotsFired { get; private set; }
+
+    /// <summary>Fired shots that came to rest in another cell than the probe said.</summary>
+    public int Mispredictions { get; private set; }
+
+    /// <summary>The shot planned last (for tests and the demo's log).</summary>
+    public ShotPlan? LastPlan { get; private set; }
+
+    public void Poll(InputSnapshot snapshot)
+    {
+        if (_script.Count == 0)
+        {
+            Decide();
+        }
+        bool held = false;
+        if (_script.TryDequeue(out var next))
+        {
+            _pointer = next.Position;
+            held = next.Held;
+        }
+        snapshot.PointerPosition = _pointer;
+        snapshot.ButtonsHeld[0] = held;
+    }
+
+    private void Decide()
+    {
+        var c = GameplayController.instance;
+        var camera = Camera.main;
+        if (!c.IsAlive() || camera is null)
+        {
+            return;
+        }
+        if (!c!.gameStarted)
+        {
+            SkipIntro(c, camera);
+            return;
+        }
+        if (c.gameEnded || c.gamePaused)
+        {
+            return;
+        }
+        if (_fired is not null)
+        {
+            CheckLanding(c);
+            return;
+        }
+        if (!Ready(c))
+        {
+            return;
+        }
+        if (_pace == AutoplayPace.Demo && _idleFrames++ < DemoThinkFrames)
+        {
+            return;
+        }
+        _idleFrames = 0;
+        Plan(c, camera);
+    }
+
+    private void SkipIntro(GameplayController c, Camera camera)
+    {
+        if (_pace == AutoplayPace.Fast && c.allLoadingDone && !c.startGamePhase1Ended && !_skipTapped)
+        {
+            _skipTapped = true;
+            var centre = camera.WorldToScreenPoint(c.touchableArea.transform.position);
+            Tap(new Vector2(centre.X, centre.Y));
+        }
+    }
+
+    private static bool Ready(GameplayController c) =>
+        c._loadedBubble.IsAlive() && !c._loadedBubble!.isMoving
+        && c._flyingBubbles.Count == 0
+        && !c.needUpdateBullet
+        && c._bubbleBoard is GridBubbleBoard board && !board.needUpdateBoard
+        && (IsEndless || !board.needUpdateMoving);
+
+    private static bool IsEndless => GlobalData.gameMode == GlobalData.GameMode.ENDLESS_MODE;
+
+    private void Plan(GameplayController c, Camera camera)
+    {
+        var board = (GridBubbleBoard)c._bubbleBoard!;
+        var shot = c._loadedBubble!;
+        var launch = new Vector2(shot.transform.position.X, shot.transform.position.Y);
+        var waiting = c._waitingBubble;
+        int? swapIn = !_swappedForThisShot && waiting.IsAlive() && !waiting!.isMoving && BubbleKinds.IsPlainColour(waiting.ID) ? waiting.ID : null;
+        var snapshot = BoardSnapshot.Of(board, IsEndless);
+        var aims = AimCandidates.Fan(camera, launch, c.touchableArea, c._FlyingSpeedDiv);
+        int needed = IsEndless ? 0 : Math.Max(1, c.RequiredSquirrel - c.CurrentSquirrel);
+        var plan = _planner.Choose(snapshot, launch, aims, shot.ID, swapIn, needed);
+        LastPlan = plan;
+        if (plan is null)
+        {
+            if (AimCandidates.Towards(camera, launch, c.touchableArea, DemoRestAngle, c._FlyingSpeedDiv) is { } up)
+            {
+                Fire(c, camera, launch, up, null);
+            }
+            return;
+        }
+        if (plan.Swap)
+        {
+            // Swap, then plan again with the other bubble in hand (and no second swap).
+            _swappedForThisShot = true;
+            var slot = camera.WorldToScreenPoint(c.swapBubbleArea.transform.position);
+            Tap(new Vector2(slot.X, slot.Y));
+            return;
+        }
+        Fire(c, camera, launch, plan.Aim, plan.Cell);
+    }
+
+    private void Fire(GameplayController c, Camera camera, Vector2 launch, Aim aim, GridCell? cell)
+    {
+        if (_pace == AutoplayPace.Demo)
+        {
+            var rest = AimCandidates.Towards(camera, launch, c.touchableArea, DemoRestAngle, c._FlyingSpeedDiv)?.Screen ?? aim.Screen;
+            for (int i = 0; i <= DemoSweepFrames; i++)
+            {
+                _script.Enqueue((Vector2.Lerp(rest, aim.Screen, i / (float)DemoSweepFrames), true));
+            }
+            for (int i = 0; i < DemoHoldFrames; i++)
+            {
+                _script.Enqueue((aim.Screen, true));
+            }
+        }
+        else
+        {
+            _script.Enqueue((aim.Screen, true));
+        }
+        _script.Enqueue((aim.Screen, false));
+        _fired = c._loadedBubble;
+        _predicted = cell ?? default;
+        _checkPrediction = cell is not null;
+    }
+
+    // After a release: the shot flies and lands, or the release did not fire (then plan again).
+    private void CheckLanding(GameplayController c)
+    {
+        var shot = _fired!;
+        bool flying = c._flyingBubbles.Contains(shot);
+        if (flying && !_seenInFlight)
+        {
+            _seenInFlight = true;
+            ShotsFired++;
+        }
+        if (!_seenInFlight && c._loadedBubble == shot)
+        {
+            _fired = null;
+            return;
+        }
+        if (flying || c._bubbleBoard is GridBubbleBoard { needUpdateBoard: true })
+        {
+            return;
+        }
+        if (_checkPrediction && (shot._positionX != _predicted.X || shot._positionY != _predicted.Y))
+        {
+            Mispredictions++;
+        }
+        _fired = null;
+        _seenInFlight = false;
+        _swappedForThisShot = false;
+    }
+
+    private void Tap(Vector2 at)
+    {
+        _script.Enqueue((at, true));
+        _script.Enqueue((at, false));
+    }
+}

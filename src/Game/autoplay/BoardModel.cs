@@ -1,0 +1,308 @@
+using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Data;
+
+namespace BubbleGrove.Game.Autoplay;
+
+/// <summary>
+/// The resting bubbles of a board as plain cells, with the board's rules for a landing shot:
+/// thunder and plasma neighbours, the same-colour group, thawing, and the fall of everything that
+/// no longer hangs from the anchor row or an anchor bubble. The bot plays shots on copies of it to
+/// see what they would do; the level forge uses it to check that a layout hangs together.
+/// </summary>
+public sealed class BoardModel
+{
+    private const int MatchSize = 3;
+
+    private readonly Dictionary<GridCell, ModelBubble> _cells;
+
+    /// <summary>Cells of a left-aligned puzzle row; indented rows, and every endless row, have one fewer.</summary>
+    public const int WidePuzzleRow = 11;
+
+    /// <param name="map">The layout's row parity is read from it.</param>
+    /// <param name="anchorRow">The row that holds bubbles up: 0 on a puzzle board, the newest row on the endless board.</param>
+    /// <param name="wideRow">Cells of a left-aligned row: 11 on a puzzle board, 10 on the endless board.</param>
+    public BoardModel(MapData map, int anchorRow = 0, int wideRow = WidePuzzleRow)
+    {
+        Map = map;
+        AnchorRow = anchorRow;
+        WideRow = wideRow;
+        _cells = [];
+    }
+
+    private BoardModel(BoardModel other)
+    {
+        Map = other.Map;
+        AnchorRow = other.AnchorRow;
+        WideRow = other.WideRow;
+        _cells = new Dictionary<GridCell, ModelBubble>(other._cells);
+    }
+
+    public MapData Map { get; }
+
+    public int AnchorRow { get; }
+
+    public int WideRow { get; }
+
+    public IReadOnlyDictionary<GridCell, ModelBubble> Cells => _cells;
+
+    public int Count => _cells.Count;
+
+    /// <summary>A model of a layout as it loads; placeholders stay unresolved (kind 18).</summary>
+    public static BoardModel FromLayout(MapData map)
+    {
+        var model = new BoardModel(map);
+        foreach (int[] entry in map.BubbleData)
+        {
+            model.Add(new GridCell(entry[0], entry[1]), ModelBubble.FromValue(entry[2]));
+        }
+        return model;
+    }
+
+    public BoardModel Clone() => new(this);
+
+    public void Add(GridCell cell, ModelBubble bubble) => _cells[cell] = bubble;
+
+    public bool IsOccupied(GridCell cell) => _cells.ContainsKey(cell);
+
+    /// <summary>
+    /// The six neighbour cells in the order the board links them: left, the two above (left first),
+    /// right, the two below (left first).
+    /// </summary>
+    public void Neighbours(GridCell cell, Span<GridCell> six)
+    {
+        var cells = BoardGrid.NeighbourCells(Map, cell.X, cell.Y);
+        for (int i = 0; i < six.Length; i++)
+        {
+            six[i] = new GridCell(cells[i].X, cells[i].Y);
+        }
+    }
+
+    /// <summary>How many of the six neighbour cells hold a bubble (a bubble's link count).</summary>
+    public int NeighbourCount(GridCell cell)
+    {
+        Span<GridCell> six = stackalloc GridCell[6];
+        Neighbours(cell, six);
+        int count = 0;
+        foreach (var n in six)
+        {
+            if (_cells.ContainsKey(n))
+            {
+                count++;
+            }
+        }
+        return count;
+    }
+
+    /// <summary>Every bubble hanging from the anchor row (loose bubbles excepted) or from an anchor bubble.</summary>
+    public HashSet<GridCell> HeldCells()
+    {
+        var held = new HashSet<GridCell>();
+        var stack = new Stack<GridCell>();
+        foreach (var (cell, bubble) in _cells)
+        {
+            if ((cell.Y == AnchorRow || bubble.Id == BubbleKinds.Anchor) && bubble.Id != BubbleKinds.Loose && held.Add(cell))
+            {
+                stack.Push(cell);
+            }
+        }
+        Span<GridCell> six = stackalloc GridCell[6];
+        while (stack.Count > 0)
+        {
+            Neighbours(stack.Pop(), six);
+            foreach (var n in six)
+            {
+                if (_cells.ContainsKey(n) && held.Add(n))
+                {
+                    stack.Push(n);
+                }
+            }
+        }
+        return held;
+    }
+
+    /// <summary>Whether cell <paramref name="cell"/> lies inside its row.</summary>
+    public bool InRow(GridCell cell) => cell.X >= 0 && cell.X < (Map.IsRowLeftAligned(cell.Y) ? WideRow : WideRow - 1);
+
+    /// <summary>
+    /// How deep each bubble sits: 0 for one that borders the open space a shot comes through (the
+    /// empty cells joined to the row under the lowest bubble), one more for every ring of bubbles
+    /// around it. Bubbles sealed off from that space are left out.
+    /// </summary>
+    public Dictionary<GridCell, int> Depths()
+    {
+        var depths = new Dictionary<GridCell, int>();
+        if (_cells.Count == 0)
+        {
+            return depths;
+        }
+        int bottom = _cells.Keys.Min(c => c.Y) - 1;
+        int top = _cells.Keys.Max(c => c.Y);
+        var open = new HashSet<GridCell>();
+        var queue = new Queue<GridCell>();
+        for (int x = 0; x < WideRow; x++)
+        {
+            var start = new GridCell(x, bottom);
+            if (InRow(start) && open.Add(start))
+            {
+                queue.Enqueue(start);
+            }
+        }
+        Span<GridCell> six = stackalloc GridCell[6];
+        while (queue.Count > 0)
+        {
+            Neighbours(queue.Dequeue(), six);
+            foreach (var n in six)
+            {
+                if (n.Y >= bottom && n.Y <= top && InRow(n) && !_cells.ContainsKey(n) && open.Add(n))
+                {
+                    queue.Enqueue(n);
+                }
+            }
+        }
+        foreach (var cell in _cells.Keys)
+        {
+            Neighbours(cell, six);
+            foreach (var n in six)
+            {
+                if (open.Contains(n))
+                {
+                    depths[cell] = 0;
+                    queue.Enqueue(cell);
+                    break;
+                }
+            }
+        }
+        while (queue.Count > 0)
+        {
+            var cell = queue.Dequeue();
+            Neighbours(cell, six);
+            foreach (var n in six)
+            {
+                if (_cells.ContainsKey(n) && depths.TryAdd(n, depths[cell] + 1))
+                {
+                    queue.Enqueue(n);
+                }
+            }
+        }
+        return depths;
+    }
+
+    /// <summary>
+    /// Puts a shot of plain colour <paramref name="colour"/> into the free cell <paramref name="cell"/>
+    /// and runs the board's processing of it. The model changes to the board after the shot, except
+    /// that changing bubbles keep their colour (their next colour is a draw the model cannot know).
+    /// </summary>
+    public ShotOutcome Land(GridCell cell, int colour)
+    {
+        _cells[cell] = new ModelBubble(colour, 0, false, false);
+        var queue = new List<GridCell>();
+        var queued = new HashSet<GridCell>();
+        QueueSpecialNeighbours(cell, colour, queue, queued);
+
+        List<GridCell> group = SameColourGroup(cell, colour);
+        if (group.Count >= MatchSize)
+        {
+            foreach (var c in group)
+            {
+                Enqueue(c, queue, queued);
+            }
+        }
+        if (queue.Count == 0)
+        {
+            return default;
+        }
+
+        int squirrels = 0;
+        int blanks = 0;
+        int thawed = 0;
+        Span<GridCell> six = stackalloc GridCell[6];
+        foreach (var c in queue)
+        {
+            if (!_cells.Remove(c, out var popped))
+            {
+                continue;
+            }
+            squirrels += popped.IsSquirrel ? 1 : 0;
+            blanks += popped.IsBlank ? 1 : 0;
+            Neighbours(c, six);
+            foreach (var n in six)
+            {
+                if (_cells.TryGetValue(n, out var neighbour) && neighbour.Frozen)
+                {
+                    _cells[n] = neighbour.Thawed();
+                    thawed++;
+                }
+            }
+        }
+
+        HashSet<GridCell> held = HeldCells();
+        int dropped = 0;
+        foreach (var c in _cells.Keys.Where(c => !held.Contains(c)).ToList())
+        {
+            squirrels += _cells[c].IsSquirrel ? 1 : 0;
+            _cells.Remove(c);
+            dropped++;
+        }
+        return new ShotOutcome(queue.Count, dropped, squirrels, blanks, thawed);
+    }
+
+    // A thunder neighbour pops its whole row; a plasma neighbour pops every bubble of the shot's colour and itself.
+    private void QueueSpecialNeighbours(GridCell cell, int colour, List<GridCell> queue, HashSet<GridCell> queued)
+    {
+        Span<GridCell> six = stackalloc GridCell[6];
+        Neighbours(cell, six);
+        foreach (var n in six)
+        {
+            if (!_cells.TryGetValue(n, out var neighbour))
+            {
+                continue;
+            }
+            if (neighbour.Id == BubbleKinds.Thunder)
+            {
+                foreach (var c in _cells.Keys.Where(c => c.Y == n.Y).ToList())
+                {
+                    Enqueue(c, queue, queued);
+                }
+            }
+            else if (neighbour.Id == BubbleKinds.Plasma)
+            {
+                Enqueue(cell, queue, queued);
+                foreach (var c in _cells.Where(kv => kv.Value.Id == colour).Select(kv => kv.Key).ToList())
+                {
+                    Enqueue(c, queue, queued);
+                }
+                Enqueue(n, queue, queued);
+            }
+        }
+    }
+
+    private List<GridCell> SameColourGroup(GridCell start, int colour)
+    {
+        var group = new List<GridCell> { start };
+        var seen = new HashSet<GridCell> { start };
+        var stack = new Stack<GridCell>();
+        stack.Push(start);
+        Span<GridCell> six = stackalloc GridCell[6];
+        while (stack.Count > 0)
+        {
+            Neighbours(stack.Pop(), six);
+            foreach (var n in six)
+            {
+                if (_cells.TryGetValue(n, out var b) && b.Id == colour && !b.Frozen && seen.Add(n))
+                {
+                    group.Add(n);
+                    stack.Push(n);
+                }
+            }
+        }
+        return group;
+    }
+
+    private static void Enqueue(GridCell cell, List<GridCell> queue, HashSet<GridCell> queued)
+    {
+        if (queued.Add(cell))
+        {
+            queue.Add(cell);
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using BubbleGrove.Engine.Logging;
+using BubbleGrove.Engine.Net;
+using BubbleGrove.Engine.Objects;
+
+namespace BubbleGrove.Game.Match;
+
+/// <summary>
+/// Hands the frozen score of an ended match over for submission. The match's share only: the
+/// submission starts once, and without a network the no-network panel offers a retry.
+/// </summary>
+public sealed partial class GameplayController
+{
+    /// <summary>The no-network panel of the submission.</summary>
+    public GameObject ui_Nointer = null!;
+
+    /// <summary>The lose menu's submit ring has run out: the submission starts, once.</summary>
+    public void PlayADAndSubmitScores()
+    {
+        isSubmited = true;
+        SubmitScore();
+    }
+
+    /// <summary>Submits <see cref="finalScoreCount"/>, or shows the no-network panel while the device is offline.</summary>
+    public void SubmitScore()
+    {
+        if (!IsOnline)
+        {
+            ui_Nointer.SetActive(true);
+            return;
+        }
+        Log.Info($"Match score {Decimal(finalScoreCount)} is ready for submission; no platform client is connected to take it");
+    }
+
+    /// <summary>The panel's retry: once the device is back online the panel goes and the submission is made again.</summary>
+    public void OnClickRetry()
+    {
+        if (!IsOnline)
+        {
+            return;
+        }
+        ui_Nointer.SetActive(false);
+        SubmitScore();
+    }
+
+    private static bool IsOnline => DeviceNetwork.Reachability == NetworkReachability.Reachable;
+}

@@ -1,0 +1,23 @@
+namespace BubbleGrove.LevelForge.Generation;
+
+/// <summary>The bubble values a layout file holds.</summary>
+internal static class BubbleValues
+{
+    public const int Loose = 13;
+    public const int Thunder = 14;
+    public const int Anchor = 15;
+    public const int Plasma = 17;
+    public const int Placeholder = 18;
+
+    public static bool IsPlain(int value) => value is >= 1 and <= 10;
+
+    public static bool IsSquirrel(int value) => value is > 100 and < 3000 && value % 100 == 1;
+
+    public static int Squirrel(int colour) => colour * 100 + 1;
+
+    public static int Blank(int colour) => colour * 100 + 3;
+
+    public static int Frozen(int colour) => colour * 100 + 4;
+
+    public static int Changing(int colour) => 3000 + colour;
+}

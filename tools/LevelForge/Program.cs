@@ -1,0 +1,3 @@
+using BubbleGrove.LevelForge.Commands;
+
+return ForgeCommand.Create().Parse(args).Invoke();
