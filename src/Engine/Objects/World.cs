@@ -29,6 +29,7 @@ public sealed class World
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _startBuffer = new();
     private readonly List<(EngineObject Target, double Due)> _pendingDestroy = new();
+    private readonly List<GameObject> _walked = new();
     private bool _listsDirty;
     private long _drawSequence;
 
@@ -68,15 +69,6 @@ public sealed class World
     internal CoroutineScheduler Coroutines { get; }
 
     internal List<AsyncOperation> PendingLoads { get; } = new();
-
-    internal IEnumerable<Scene> LoadedScenes
-    {
-        get
-        {
-            yield return ActiveScene;
-            yield return PersistentScene;
-        }
-    }
 
     // ----- lifecycle -----
 
@@ -338,7 +330,7 @@ public sealed class World
 
     private void Broadcast(Action<Component> hook, string what)
     {
-        foreach (var go in AllObjects(includeInactive: false).ToList())
+        foreach (var go in AllObjects(includeInactive: false).ToArray())
         {
             foreach (var c in go.components.ToArray())
             {
@@ -468,33 +460,39 @@ public sealed class World
 
     // ----- queries -----
 
-    internal IEnumerable<GameObject> AllObjects(bool includeInactive)
+    /// <summary>
+    /// The objects of the loaded scenes, depth first, gathered into a list the world reuses: the
+    /// finds run every frame in places, and walking must not allocate. Valid until the next query;
+    /// copy it before running components' code over it.
+    /// </summary>
+    internal List<GameObject> AllObjects(bool includeInactive)
     {
-        foreach (var scene in LoadedScenes)
+        _walked.Clear();
+        Gather(ActiveScene, includeInactive);
+        Gather(PersistentScene, includeInactive);
+        return _walked;
+    }
+
+    private void Gather(Scene scene, bool includeInactive)
+    {
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
         {
-            foreach (var root in scene.Roots.ToArray())
-            {
-                foreach (var go in Walk(root, includeInactive))
-                {
-                    yield return go;
-                }
-            }
+            Gather(roots[i], includeInactive);
         }
     }
 
-    private static IEnumerable<GameObject> Walk(GameObject go, bool includeInactive)
+    private void Gather(GameObject go, bool includeInactive)
     {
         if (go.IsDestroyed || (!includeInactive && !go.activeSelf))
         {
-            yield break;
+            return;
         }
-        yield return go;
-        foreach (var child in go.transform.children.ToArray())
+        _walked.Add(go);
+        var children = go.transform.children;
+        for (int i = 0; i < children.Count; i++)
         {
-            foreach (var d in Walk(child.gameObject, includeInactive))
-            {
-                yield return d;
-            }
+            Gather(children[i].gameObject, includeInactive);
         }
     }
 
