@@ -16,9 +16,7 @@ public sealed class FullFlowTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
-    [Fact(Skip = "Needs the match's side of the map: the victory sequence showing the win menu and marking the new unlock "
-                 + "(LevelSelectController.NewUnlockedLevel, needUpdateMoveSquirrelIcon), and the next-level command queuing "
-                 + "the next dialog (LevelSelectController.ShowPlayDialog, BranchPairSetup.ResetAllValue).")]
+    [Fact]
     public void A_first_level_won_from_the_start_screen_brings_the_squirrel_to_level_two_with_its_dialog_waiting()
     {
         SceneManager.LoadScene(0);
@@ -32,10 +30,11 @@ public sealed class FullFlowTests : IDisposable
         _run.Click(MenuRun.LevelButton(1).gameObject);
         _run.Click(map.PlayButton!.gameObject);
         Assert.True(Game.FramesUntil(() => MenuRun.ActiveScene == SceneNames.Game, 120));
-        Assert.True(Game.FramesUntil(() => GameplayController.instance is { gameStarted: true }, 1200), "the match never started");
+        // The class-wide instance may still name a match of an earlier run; the live one is in this world.
+        Assert.True(Game.FramesUntil(() => EngineObject.FindObjectOfType<GameplayController>() is { gameStarted: true }, 1200), "the match never started");
 
         // The board declares the level won, as after a shot that clears it.
-        GameplayController.instance!.AnnounceVictory();
+        EngineObject.FindObjectOfType<GameplayController>()!.AnnounceVictory();
         var flow = EngineObject.FindObjectOfType<GameSceneController>()!;
         Assert.True(Game.FramesUntil(() => flow.WinMenu is { activeInHierarchy: true }, 1800), "the win menu never showed");
         Game.Seconds(2f);
