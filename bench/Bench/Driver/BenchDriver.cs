@@ -40,11 +40,16 @@ internal static class BenchDriver
     }
 
     private static IEnumerable<IMeasure> Measures() =>
-    [
-        new MicroMeasure(),
-        new FrameCostMeasure("sprites", "engine scene, 400 bubble sprites and a text", "--count", "400"),
-        new AllocationMeasure("sprites", "engine scene, 400 bubble sprites and a text", "--count", "400"),
-        new StartupMeasure("the start-up scene"),
-        new PeakMemoryMeasure("the start-up scene", 300),
-    ];
+        [
+            new SimulationMeasure("play-puzzle", "puzzle match of the tallest level"),
+            new SimulationMeasure("play-endless", "endless match (five-minute clock)"),
+            new MicroMeasure(),
+            new FrameCostMeasure("spectacle", "largest level, fireworks and a falling wave"),
+            new FrameCostMeasure("sprites", "engine scene, 400 bubble sprites and a text", "--count", "400"),
+            new AllocationMeasure("aiming", "match of the largest level, player aiming"),
+            new AllocationMeasure("play-endless", "endless match, bot playing (shots, pops and falls included)"),
+            new AllocationMeasure("sprites", "engine scene, 400 bubble sprites and a text", "--count", "400"),
+            new StartupMeasure("HomeScene"),
+            new PeakMemoryMeasure("puzzle match (level 1, nobody playing)", 600, "--scene", "GameScene"),
+        ];
 }

@@ -5,16 +5,15 @@ namespace BubbleGrove.Bench.Driver;
 
 /// <summary>
 /// Runs one workload process, keeps everything it prints in a log file, collects its result lines
-/// and notes when it announced its first presented frame.
+/// and notes when it first printed a given line.
 /// </summary>
 internal sealed class ChildProcess(string logFolder)
 {
-    public const string FirstFrameLine = "First frame presented.";
-
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(4);
     private readonly Dictionary<string, int> _runsPerName = new();
 
-    public ChildRun Run(string name, string program, IEnumerable<string> arguments)
+    /// <param name="marker">A line (or part of one) whose first appearance on standard output is timed from the start.</param>
+    public ChildRun Run(string name, string program, IEnumerable<string> arguments, string? marker = null)
     {
         int run = _runsPerName[name] = _runsPerName.GetValueOrDefault(name) + 1;
         string logPath = Path.Combine(logFolder, $"{name}-{run}.log");
@@ -31,7 +30,7 @@ internal sealed class ChildProcess(string logFolder)
         }
 
         var results = new Dictionary<string, double[]>(StringComparer.Ordinal);
-        double? firstFrame = null;
+        double? markedAt = null;
         var gate = new object();
         using var log = new StreamWriter(logPath);
         log.WriteLine($"$ {program} {string.Join(' ', start.ArgumentList)}");
@@ -48,9 +47,9 @@ internal sealed class ChildProcess(string logFolder)
                 {
                     return;
                 }
-                if (firstFrame is null && line.Contains(FirstFrameLine, StringComparison.Ordinal))
+                if (markedAt is null && marker is not null && line.Contains(marker, StringComparison.Ordinal))
                 {
-                    firstFrame = at;
+                    markedAt = at;
                 }
                 if (ResultLines.TryParse(line, out string key, out double[] values))
                 {
@@ -76,6 +75,10 @@ internal sealed class ChildProcess(string logFolder)
         {
             throw new InvalidOperationException($"{name} exited with code {process.ExitCode}; see {logPath}.");
         }
-        return new ChildRun(results, firstFrame);
+        if (marker is not null && markedAt is null)
+        {
+            throw new InvalidOperationException($"{name} never printed \"{marker}\"; see {logPath}.");
+        }
+        return new ChildRun(results, markedAt);
     }
 }

@@ -20,12 +20,14 @@ internal sealed class MeasureContext(BenchPrograms programs, string workFolder, 
         Children.Run(name, "dotnet", [Programs.Bench, .. arguments]);
 
     /// <summary>Runs the bare raylib floor.</summary>
-    public ChildRun Floor(string name, params string[] arguments) =>
-        Children.Run(name, "dotnet", [Programs.Floor, .. arguments]);
+    public ChildRun Floor(string name, string[] arguments, string? marker = null) =>
+        Children.Run(name, "dotnet", [Programs.Floor, .. arguments], marker);
 
     /// <summary>Runs the game's own executable with a scratch data folder.</summary>
-    public ChildRun Game(string name, params string[] arguments) =>
-        Children.Run(name, "dotnet", [Programs.Game, "--data-dir", Path.Combine(WorkFolder, "game-data"), .. arguments]);
+    public ChildRun Game(string name, string[] arguments, string? marker = null) =>
+        Children.Run(name, "dotnet", [Programs.Game, "--data-dir", GameDataFolder, .. arguments], marker);
+
+    public string GameDataFolder => Path.Combine(WorkFolder, "game-data");
 
     public static void Progress(string message) => Console.Error.WriteLine($"bench: {message}");
 }

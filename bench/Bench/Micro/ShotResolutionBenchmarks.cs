@@ -10,6 +10,8 @@ namespace BubbleGrove.Bench.Micro;
 /// </summary>
 public class ShotResolutionBenchmarks
 {
+    private const int WarmCalls = 40;
+
     private ShotBoard _fixture = null!;
     private Bubble _shot = null!;
 
@@ -20,7 +22,12 @@ public class ShotResolutionBenchmarks
     public void Setup()
     {
         _fixture = new ShotBoard();
-        _fixture.Verify(Bubbles);
+        // Each invocation runs the step once; enough calls beforehand let the runtime compile it
+        // fully, so the measured steps do not start out on the quick first compilation.
+        for (int i = 0; i < WarmCalls; i++)
+        {
+            _fixture.Verify(Bubbles);
+        }
     }
 
     [IterationSetup(Target = nameof(Snap))]

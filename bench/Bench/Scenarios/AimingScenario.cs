@@ -1,4 +1,5 @@
 using System.Numerics;
+using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Hosting.Headless;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Scenes;
@@ -12,6 +13,8 @@ internal sealed class AimingScenario(SceneDefinition scene) : IScenario
     private int _frame;
 
     public SceneDefinition Scene => scene;
+
+    public IInputSource? Input => null;
 
     public bool IsReady => Matches.Playing && _frame > 0;
 

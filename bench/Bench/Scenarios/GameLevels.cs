@@ -2,7 +2,7 @@ using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Bench.Scenarios;
 
-/// <summary>The shipped puzzle levels that the benchmarks pick: the tallest layout and the one with the most bubbles.</summary>
+/// <summary>The puzzle levels of the rule tables that the benchmarks pick: the tallest layout and the one with the most bubbles.</summary>
 internal static class GameLevels
 {
     public static int Tallest() => Best(map => map.MapSizeY);
@@ -11,11 +11,19 @@ internal static class GameLevels
 
     private static int Best(Func<MapData, int> size)
     {
+        if (!GlobalData.LoadLevelData())
+        {
+            throw new InvalidOperationException("The level tables could not be read.");
+        }
         int best = 0;
         int bestSize = -1;
         var map = new MapData();
-        for (int level = 1; map.LoadData(level); level++)
+        foreach (int level in GlobalData.LevelRequire.Keys.Order())
         {
+            if (!map.LoadData(level))
+            {
+                continue;
+            }
             if (size(map) > bestSize)
             {
                 best = level;

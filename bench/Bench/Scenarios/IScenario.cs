@@ -1,3 +1,4 @@
+using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Hosting.Headless;
 using BubbleGrove.Engine.Scenes;
 
@@ -7,6 +8,9 @@ namespace BubbleGrove.Bench.Scenarios;
 internal interface IScenario
 {
     SceneDefinition Scene { get; }
+
+    /// <summary>Where the scenario's input comes from instead of the host's (the bot), or null.</summary>
+    IInputSource? Input { get; }
 
     /// <summary>The state to be measured has been reached.</summary>
     bool IsReady { get; }

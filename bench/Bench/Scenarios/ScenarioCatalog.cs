@@ -1,5 +1,7 @@
 using BubbleGrove.Bench.Scenes;
+using BubbleGrove.Bench.Workloads;
 using BubbleGrove.Engine.Mathematics;
+using BubbleGrove.Engine.Scenes;
 
 namespace BubbleGrove.Bench.Scenarios;
 
@@ -22,11 +24,18 @@ internal static class ScenarioCatalog
         {
             "empty" => new StillScenario(EmptyScene.Create()),
             "sprites" => new StillScenario(SpriteFieldScene.Create(arguments.Number("count", 400))),
-            "aiming" => new AimingScenario(Matches.Puzzle(GameLevels.Largest())),
-            "spectacle" => new SpectacleScenario(Matches.Puzzle(GameLevels.Largest())),
-            "play-puzzle" => new PlayScenario(Matches.Puzzle(GameLevels.Tallest()), PuzzleLimitSeconds, seed),
+            "aiming" => new AimingScenario(Puzzle(GameLevels.Largest())),
+            "spectacle" => new SpectacleScenario(Puzzle(GameLevels.Largest())),
+            "play-puzzle" => new PlayScenario(Puzzle(GameLevels.Tallest()), PuzzleLimitSeconds, seed),
             "play-endless" => new PlayScenario(Matches.Endless(), EndlessLimitSeconds, seed),
             var other => throw new ArgumentException($"Unknown scenario \"{other}\"; the scenarios are: {Names}."),
         };
+    }
+
+    /// <summary>A puzzle match of <paramref name="level"/>, which the driver names in the table.</summary>
+    private static SceneDefinition Puzzle(int level)
+    {
+        ResultLines.Write("level", level);
+        return Matches.Puzzle(level);
     }
 }

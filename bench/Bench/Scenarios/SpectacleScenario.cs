@@ -1,3 +1,4 @@
+using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Hosting.Headless;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Scenes;
@@ -18,6 +19,8 @@ internal sealed class SpectacleScenario(SceneDefinition scene) : IScenario
     private float _startedAt = float.NaN;
 
     public SceneDefinition Scene => scene;
+
+    public IInputSource? Input => null;
 
     public bool IsReady => Time.unscaledTime >= _startedAt + SettleSeconds;
 

@@ -1,3 +1,4 @@
+using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Hosting.Headless;
 using BubbleGrove.Engine.Scenes;
 
@@ -7,6 +8,8 @@ namespace BubbleGrove.Bench.Scenarios;
 internal sealed class StillScenario(SceneDefinition scene) : IScenario
 {
     public SceneDefinition Scene => scene;
+
+    public IInputSource? Input => null;
 
     public bool IsReady => true;
 

@@ -2,6 +2,7 @@ using BubbleGrove.Bench.Scenarios;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Hosting.Headless;
 using BubbleGrove.Engine.Scenes;
+using BubbleGrove.Game.Autoplay;
 
 namespace BubbleGrove.Bench.Workloads;
 
@@ -18,7 +19,7 @@ internal sealed class ScenarioRunner
     {
         Scenario = scenario;
         _input = input;
-        _runtime = new GameRuntime(host);
+        _runtime = new GameRuntime(scenario.Input is { } bot ? new InputHost(host, bot) : host);
         SceneManager.SetBuildList([scenario.Scene]);
         SceneManager.LoadScene(scenario.Scene.Name);
     }

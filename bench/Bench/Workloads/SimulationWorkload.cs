@@ -7,7 +7,8 @@ namespace BubbleGrove.Bench.Workloads;
 
 /// <summary>
 /// A whole match on the headless host as fast as it will go: simulated seconds (60 frames each)
-/// and the wall-clock seconds they took, from loading the scene to the end of the match.
+/// and the wall-clock seconds they took, from the first frame after the scene was built to the end
+/// of the match.
 /// </summary>
 internal static class SimulationWorkload
 {
@@ -16,15 +17,19 @@ internal static class SimulationWorkload
         ScratchData.Configure();
         var scenario = ScenarioCatalog.Resolve(arguments);
         using var host = new HeadlessHost(720, 1280);
-        var clock = Stopwatch.StartNew();
         var runner = new ScenarioRunner(scenario, host, host.ScriptedInput);
+        var clock = Stopwatch.StartNew();
+        runner.Step();
+        double load = clock.Elapsed.TotalSeconds;
         while (!scenario.IsFinished)
         {
             runner.Step();
         }
-        double wall = clock.Elapsed.TotalSeconds;
+        double wall = clock.Elapsed.TotalSeconds - load;
 
-        ResultLines.Write("simulated_seconds", runner.Frames * (double)Time.FrameDuration);
+        // The first frame builds the scene (its art included); the match is what follows.
+        ResultLines.Write("load_seconds", load);
+        ResultLines.Write("simulated_seconds", (runner.Frames - 1) * (double)Time.FrameDuration);
         ResultLines.Write("wall_seconds", wall);
         if (scenario is PlayScenario play)
         {

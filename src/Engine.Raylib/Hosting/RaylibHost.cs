@@ -25,7 +25,6 @@ public sealed class RaylibHost : IGameHost
     private readonly FramePacer _pacer;
     private PixelRect _viewport;
     private bool _closeRequested;
-    private bool _presented;
     private bool _disposed;
 
     /// <exception cref="DisplayUnavailableException">No window can be opened on this machine.</exception>
@@ -84,13 +83,6 @@ public sealed class RaylibHost : IGameHost
     public void EndFrame()
     {
         _renderer.Present(_viewport, GetScreenWidth(), GetScreenHeight(), _settings.BackdropTop, _settings.BackdropBottom);
-        if (!_presented)
-        {
-            // Start-up benchmarks time the process up to this line.
-            _presented = true;
-            Log.Info("First frame presented.");
-        }
-
         double wait = _pacer.WaitFrom(GetTime());
         if (wait > 0)
         {

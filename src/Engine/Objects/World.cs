@@ -29,6 +29,7 @@ public sealed class World
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _startBuffer = new();
     private readonly List<(EngineObject Target, double Due)> _pendingDestroy = new();
+    private readonly List<GameObject> _walked = new();
     private bool _listsDirty;
     private long _drawSequence;
 
@@ -68,15 +69,6 @@ public sealed class World
     internal CoroutineScheduler Coroutines { get; }
 
     internal List<AsyncOperation> PendingLoads { get; } = new();
-
-    internal IEnumerable<Scene> LoadedScenes
-    {
-        get
-        {
-            yield return ActiveScene;
-            yield return PersistentScene;
-        }
-    }
 
     // ----- lifecycle -----
 
@@ -193,32 +185,35 @@ public sealed class World
         {
             _pendingStart.Add(c);
         }
-        if (c is Rendering.Renderer r && !Renderers.Contains(r))
+        if (c is Rendering.Renderer r && (r.listedIn & FrameLists.Renderers) == 0)
         {
+            r.listedIn |= FrameLists.Renderers;
             r.drawSequence = ++_drawSequence;
             Renderers.Add(r);
         }
         var info = ComponentTypeInfo.Of(c.GetType());
         if (info.HasUpdate)
         {
-            Insert(_update, c, info.Order);
+            Insert(_update, FrameLists.Update, c, info.Order);
         }
         if (info.HasFixedUpdate)
         {
-            Insert(_fixedUpdate, c, info.Order);
+            Insert(_fixedUpdate, FrameLists.FixedUpdate, c, info.Order);
         }
         if (info.HasLateUpdate)
         {
-            Insert(_lateUpdate, c, info.Order);
+            Insert(_lateUpdate, FrameLists.LateUpdate, c, info.Order);
         }
     }
 
-    private static void Insert(List<Component> list, Component c, int order)
+    private static void Insert(List<Component> list, FrameLists which, Component c, int order)
     {
-        if (list.Contains(c))
+        // Still listed when switched off and on again before the lists were compacted.
+        if ((c.listedIn & which) != 0)
         {
             return;
         }
+        c.listedIn |= which;
         int i = list.Count;
         while (i > 0 && ComponentTypeInfo.Of(list[i - 1].GetType()).Order > order)
         {
@@ -301,13 +296,32 @@ public sealed class World
         }
         if (_listsDirty)
         {
-            _update.RemoveAll(c => !Runs(c));
-            _fixedUpdate.RemoveAll(c => !Runs(c));
-            _lateUpdate.RemoveAll(c => !Runs(c));
-            Renderers.RemoveAll(c => !Runs(c));
+            Compact(_update, FrameLists.Update);
+            Compact(_fixedUpdate, FrameLists.FixedUpdate);
+            Compact(_lateUpdate, FrameLists.LateUpdate);
+            Compact(Renderers, FrameLists.Renderers);
             _listsDirty = false;
         }
         Coroutines.Compact();
+    }
+
+    /// <summary>Drops what no longer runs from a frame list, keeping the order of the rest.</summary>
+    private static void Compact<T>(List<T> list, FrameLists which) where T : Component
+    {
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (Runs(c))
+            {
+                list[kept++] = c;
+            }
+            else
+            {
+                c.listedIn &= ~which;
+            }
+        }
+        list.RemoveRange(kept, list.Count - kept);
     }
 
     internal void BroadcastApplicationPause(bool paused) => Broadcast(c => c.OnApplicationPause(paused), "OnApplicationPause");
@@ -316,7 +330,7 @@ public sealed class World
 
     private void Broadcast(Action<Component> hook, string what)
     {
-        foreach (var go in AllObjects(includeInactive: false).ToList())
+        foreach (var go in AllObjects(includeInactive: false).ToArray())
         {
             foreach (var c in go.components.ToArray())
             {
@@ -446,33 +460,39 @@ public sealed class World
 
     // ----- queries -----
 
-    internal IEnumerable<GameObject> AllObjects(bool includeInactive)
+    /// <summary>
+    /// The objects of the loaded scenes, depth first, gathered into a list the world reuses: the
+    /// finds run every frame in places, and walking must not allocate. Valid until the next query;
+    /// copy it before running components' code over it.
+    /// </summary>
+    internal List<GameObject> AllObjects(bool includeInactive)
     {
-        foreach (var scene in LoadedScenes)
+        _walked.Clear();
+        Gather(ActiveScene, includeInactive);
+        Gather(PersistentScene, includeInactive);
+        return _walked;
+    }
+
+    private void Gather(Scene scene, bool includeInactive)
+    {
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
         {
-            foreach (var root in scene.Roots.ToArray())
-            {
-                foreach (var go in Walk(root, includeInactive))
-                {
-                    yield return go;
-                }
-            }
+            Gather(roots[i], includeInactive);
         }
     }
 
-    private static IEnumerable<GameObject> Walk(GameObject go, bool includeInactive)
+    private void Gather(GameObject go, bool includeInactive)
     {
         if (go.IsDestroyed || (!includeInactive && !go.activeSelf))
         {
-            yield break;
+            return;
         }
-        yield return go;
-        foreach (var child in go.transform.children.ToArray())
+        _walked.Add(go);
+        var children = go.transform.children;
+        for (int i = 0; i < children.Count; i++)
         {
-            foreach (var d in Walk(child.gameObject, includeInactive))
-            {
-                yield return d;
-            }
+            Gather(children[i].gameObject, includeInactive);
         }
     }
 

@@ -97,14 +97,14 @@ internal static class MenuSceneParts
         }
     }
 
-    /// <summary>The notice panel's template: a cream pill with one line of text that pops in near the top of the screen.</summary>
+    /// <summary>The notice panel's template: a cream pill with one line of text that pops in between the title and the menu.</summary>
     public static GameObject NoticeTipTemplate()
     {
         var root = new GameObject(nameof(NoticeTip));
         var rect = root.AddComponent<RectTransform>();
         rect.anchorMin = new Vector2(0.5f, 1f);
         rect.anchorMax = new Vector2(0.5f, 1f);
-        rect.anchoredPosition = new Vector2(0, -190);
+        rect.anchoredPosition = new Vector2(0, -540);
         rect.sizeDelta = new Vector2(600, 96);
         var tip = root.AddComponent<NoticeTip>();
         tip.queueType = ViewType.Tip;

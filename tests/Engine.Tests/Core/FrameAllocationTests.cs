@@ -3,6 +3,7 @@ using System.Numerics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Tests.UI;
+using BubbleGrove.Engine.UI.Drawing;
 
 namespace BubbleGrove.Engine.Tests.Core;
 
@@ -13,7 +14,15 @@ public class FrameAllocationTests
     {
         public int Steps;
 
-        protected internal override void Update() => Steps++;
+        protected internal override void Update()
+        {
+            // Finds run every frame in places; looking must not allocate.
+            if (FindObjectOfType<Camera>() is not null && GameObject.Find("label") is not null)
+            {
+                Steps++;
+            }
+        }
+
         protected internal override void FixedUpdate() => Steps++;
         protected internal override void LateUpdate() => Steps++;
 
@@ -32,7 +41,7 @@ public class FrameAllocationTests
     [Fact]
     public void SettledFramesAllocateNothing()
     {
-        var game = new HeadlessGame();
+        var ui = new UIScene();
         new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         var sprite = TestArt.Sprite(64, 64);
         for (int i = 0; i < 50; i++)
@@ -45,10 +54,14 @@ public class FrameAllocationTests
         var label = new GameObject("label").AddComponent<TextMesh>();
         label.font = TestArt.Font();
         label.text = "Score 1 234";
-        game.Frames(30);
+        var hud = new GameObject("hud").AddComponent<Text>();
+        hud.transform.SetParent(ui.Canvas.transform, worldPositionStays: false);
+        hud.font = TestArt.Font();
+        hud.text = "Level 12";
+        ui.Frames(30);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frames(60);
+        ui.Frames(60);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }

@@ -12,7 +12,7 @@ internal sealed class AllocationMeasure(string scene, string description, params
         var empty = context.Bench("alloc-empty", "alloc", "--scenario", "empty");
         double bytes = ours.Value("bytes_per_frame");
         double reference = empty.Value("bytes_per_frame");
-        yield return new TableRow(4, $"Allocated per frame, steady state: {description}, {ours.Value("frames")} frames headless",
+        yield return new TableRow(4, $"Allocated per frame: {description}{ours.LevelNote}, {ours.Value("frames")} frames headless after a warm-up",
             $"{Figures.Bytes(bytes)} ({ours.Value("gen0_collections")} gen-0 collections)",
             $"empty scene: {Figures.Bytes(reference)}", Ratio.OfCounts(bytes, reference));
     }

@@ -16,9 +16,8 @@ internal sealed class PeakMemoryMeasure(string description, int frames, params s
     {
         MeasureContext.Progress(Title);
         string count = frames.ToString(CultureInfo.InvariantCulture);
-        string dataFolder = Path.Combine(context.WorkFolder, "game-data");
         double game = PeakKibibytes(context, "memory-game",
-            ["dotnet", context.Programs.Game, "--data-dir", dataFolder, .. gameArguments, "--frames", count]);
+            ["dotnet", context.Programs.Game, "--data-dir", context.GameDataFolder, .. gameArguments, "--frames", count]);
         double floor = PeakKibibytes(context, "memory-floor", ["dotnet", context.Programs.Floor, "first-frame", "--frames", count]);
         yield return new TableRow(5, $"Peak resident memory: {description}, {frames} frames",
             Figures.Mebibytes(game), $"bare raylib window: {Figures.Mebibytes(floor)}", Ratio.Of(game, floor));
