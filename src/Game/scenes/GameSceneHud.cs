@@ -97,7 +97,7 @@ internal static class GameSceneHud
         var shots = Label(remain, "txtRemain", new Vector2(0.5f, 0.5f), new Vector2(0, -8), new Vector2(120, 36), "", 28, Ink);
         shots.gameObject.AddComponent<GameSceneShotsLabel>();
 
-        var subTextRoot = Rect(root, "SubTextRoot", BottomLeft, new Vector2(74, 88), new Vector2(120, 50));
+        var subTextRoot = Rect(root, "SubTextRoot", BottomLeft, new Vector2(82, 104), new Vector2(120, 50));
         return new HudParts(canvas, pause, score, txtCounter, level, clock, shots, remain.gameObject, counter.gameObject, clockBoard.gameObject, split.gameObject,
             scoreBoard, starBar, realBar, starbar, flags, subTextRoot, OneShotLess(root));
     }
@@ -123,11 +123,14 @@ internal static class GameSceneHud
         var holder = Rect(root, "NoticeTemplates", BottomLeft, Vector2.Zero, Vector2.Zero);
         holder.gameObject.SetActive(false);
         var notice = Rect(holder, "OneShotLess", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 50));
-        ShadowedLabel(notice, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 50), "-1", 34, Color.FromBytes(0xE8, 0x4A, 0x2C));
+        // The label and its shadow rise and fade together in one group.
+        var group = Rect(notice, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 50));
+        group.gameObject.AddComponent<CanvasGroup>();
+        ShadowedLabel(group, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 50), "-1", 42, Color.FromBytes(0xE8, 0x4A, 0x2C));
         var rise = notice.gameObject.AddComponent<Animation>();
         rise.AddClip(new AnimationClip(NoticeClip)
             .Add("Text", "localPosition.y", new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(NoticeSeconds, 46f)))
-            .Add("Text", "color.a", new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(NoticeSeconds * 0.6f, 1f), new Keyframe(NoticeSeconds, 0f))));
+            .Add("Text", "alpha", new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(NoticeSeconds * 0.6f, 1f), new Keyframe(NoticeSeconds, 0f))));
         notice.gameObject.AddComponent<Lifetime>().seconds = NoticeSeconds;
         return notice.gameObject;
     }
