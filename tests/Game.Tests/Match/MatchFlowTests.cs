@@ -114,6 +114,25 @@ public sealed class MatchFlowTests : IDisposable
     }
 
     [Fact]
+    public void An_endless_board_dropped_by_the_score_target_grows_no_new_row()
+    {
+        _tables.Publish();
+        _scene = new MatchScene(GlobalData.GameMode.ENDLESS_MODE, 1);
+        _scene.PlayUntilLoaded();
+        var board = EngineObject.FindObjectOfType<BubbleBoardEndless>()!;
+        Controller.EndlessTargetScore = 1;
+
+        _scene.Shoot(_scene.LoadedSpot + new Vector3(0, 3, 0));
+        Assert.True(_scene.Game.FramesUntil(() => Controller.gameEnded));
+        int rows = board._currentRowCount;
+        _scene.Game.Seconds(3);
+
+        Assert.Empty(board._bubbleList);
+        Assert.Equal(rows, board._currentRowCount);
+        Assert.True(Flow.LoseMenu!.activeSelf);
+    }
+
+    [Fact]
     public void The_endless_level_up_keeps_the_score_as_the_next_level_s_start_and_shows_its_menu_after_the_cheer()
     {
         _tables.Publish();
