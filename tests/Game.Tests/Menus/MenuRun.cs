@@ -26,7 +26,7 @@ internal sealed class MenuRun : IDisposable
 
     public MenuRun(int width = 720, int height = 1280)
     {
-        Game = new MenuGame(width, height);
+        Game = new HeadlessGame(width, height);
         AudioListener.volume = 1f;
         ResetClassWideState();
         Stores.Configure(new StoreSettings(_folder.FullName, FileStoreName, "menu tests password", "menu tests salt"));
@@ -35,7 +35,7 @@ internal sealed class MenuRun : IDisposable
         SceneManager.SetBuildList(GameBuildList.Scenes);
     }
 
-    public MenuGame Game { get; }
+    public HeadlessGame Game { get; }
 
     public string FileStorePath => Path.Combine(_folder.FullName, FileStoreName);
 
