@@ -3,7 +3,6 @@ using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
-using BubbleGrove.Engine.Storage;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
@@ -22,12 +21,12 @@ internal sealed class MatchScene : IDisposable
     /// <summary>Below the aiming area and to the right of the swap area: a press here is in no area.</summary>
     public static readonly Vector3 Nowhere = new(2.1f, -3.9f, 0);
 
-    private readonly DirectoryInfo _records = Directory.CreateTempSubdirectory("bubblegrove-match-");
+    private readonly TemporaryStores _stores;
 
     public MatchScene(GlobalData.GameMode mode, int level)
     {
         Game = new HeadlessGame();
-        Stores.Configure(new StoreSettings(_records.FullName, "progress.txt", "match test password", "match test salt"));
+        _stores = new TemporaryStores("progress.txt");
         GameRandom.InitState(20261230);
         GlobalData.gameMode = mode;
         GlobalData.SetCurrentLevel(level);
@@ -57,16 +56,12 @@ internal sealed class MatchScene : IDisposable
     {
         get
         {
-            string path = Path.Combine(_records.FullName, "progress.txt");
+            string path = _stores.FileStorePath;
             return File.Exists(path) ? File.ReadAllText(path) : "";
         }
     }
 
-    public void Dispose()
-    {
-        Stores.Reset();
-        _records.Delete(recursive: true);
-    }
+    public void Dispose() => _stores.Dispose();
 
     /// <summary>Runs frames until play has started (the intro played out untouched).</summary>
     public void PlayUntilStarted() => Assert.True(Game.FramesUntil(() => Controller.gameStarted), "the match never started");

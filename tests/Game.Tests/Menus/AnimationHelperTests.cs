@@ -9,7 +9,7 @@ namespace BubbleGrove.Game.Tests.Menus;
 
 public sealed class AnimationHelperTests
 {
-    private readonly MenuGame _game = new();
+    private readonly HeadlessGame _game = new();
 
     [Theory]
     [InlineData(5, 2, "3", "turns")]
