@@ -14,7 +14,6 @@ try
         "alloc" => AllocationWorkload.Run(arguments),
         "micro" => MicroWorkload.Run(arguments),
         "simulate" => SimulationWorkload.Run(arguments),
-        "profile" => ProfileTemp.Run(arguments),
         var mode => throw new ArgumentException($"Unknown mode \"{mode}\"; the modes are run, window, alloc, simulate and micro."),
     };
 }
