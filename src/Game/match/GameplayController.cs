@@ -175,8 +175,9 @@ public sealed partial class GameplayController : Component
         }
         UpdateHUD();
 
-        // The back key pauses and, pressed again while paused, resumes.
-        if (gameStarted && !gameEnded && GameInput.GetKeyDown(KeyCode.Escape))
+        // The back key pauses and, pressed again while paused, resumes; an endless match the player
+        // ended (end now, time's up) keeps gameEnded clear but must not come back either.
+        if (gameStarted && !gameEnded && !isEndNow && !isOk && GameInput.GetKeyDown(KeyCode.Escape))
         {
             gameSceneController?.PauseGame();
         }

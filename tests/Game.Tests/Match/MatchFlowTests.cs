@@ -132,6 +132,37 @@ public sealed class MatchFlowTests : IDisposable
         Assert.True(Flow.LoseMenu!.activeSelf);
     }
 
+    [Theory]
+    [InlineData("the end-now button")]
+    [InlineData("the time's-up confirm")]
+    public void The_back_key_brings_no_endless_match_back_once_the_player_ended_it(string ending)
+    {
+        _tables.Publish();
+        _scene = new MatchScene(GlobalData.GameMode.ENDLESS_MODE, 1);
+        _scene.PlayUntilLoaded();
+        var board = EngineObject.FindObjectOfType<BubbleBoardEndless>()!;
+        if (ending == "the end-now button")
+        {
+            Back();
+            EngineObject.FindObjectOfType<ButtonEndNow>()!.TestFunc();
+        }
+        else
+        {
+            Controller.countDown!.count = 1;
+            Assert.True(_scene.Game.FramesUntil(() => Controller.countDown.isStop));
+            Controller.tipsController!.Ok();
+        }
+        _scene.Game.Seconds(3);
+        bool paused = Controller.gamePaused;
+
+        Back();
+        _scene.Game.Seconds(1);
+
+        Assert.Equal(paused, Controller.gamePaused);
+        Assert.False(Controller.countDown!.isDown);
+        Assert.Empty(board._bubbleList);
+    }
+
     [Fact]
     public void The_endless_level_up_keeps_the_score_as_the_next_level_s_start_and_shows_its_menu_after_the_cheer()
     {
