@@ -190,16 +190,18 @@ public sealed class MatchFlowTests : IDisposable
     }
 
     [Fact]
-    public void Handing_the_score_over_hides_the_lose_menu()
+    public void Handing_the_score_over_keeps_the_lose_menu_and_its_way_out_on_screen()
     {
         Play(shots: 1);
         FireStraightUp(1);
         _scene!.Game.Seconds(5);
 
         Controller.PlayADAndSubmitScores();
+        _scene.Game.Frames(1);
 
         Assert.True(Controller.isSubmited);
-        Assert.Equal(Vector3.Zero, Flow.LoseMenu!.transform.localScale);
+        Assert.True(Flow.LoseMenu!.activeInHierarchy);
+        Assert.Equal(Vector3.One, Flow.LoseMenu.transform.localScale);
     }
 
     private void Play(int shots, bool untilLoaded = true)
