@@ -121,6 +121,12 @@ public sealed partial class GameplayController : Component
 
     private bool IsRunning => gameStarted && !gameEnded && !gamePaused;
 
+    /// <summary>
+    /// The match has ended: an endless match the player ended (end now, time's up) keeps
+    /// <see cref="gameEnded"/> clear but is over all the same.
+    /// </summary>
+    public bool IsOver => gameEnded || isEndNow || isOk;
+
     protected override void Start()
     {
         instance = this;
@@ -175,9 +181,8 @@ public sealed partial class GameplayController : Component
         }
         UpdateHUD();
 
-        // The back key pauses and, pressed again while paused, resumes; an endless match the player
-        // ended (end now, time's up) keeps gameEnded clear but must not come back either.
-        if (gameStarted && !gameEnded && !isEndNow && !isOk && GameInput.GetKeyDown(KeyCode.Escape))
+        // The back key pauses and, pressed again while paused, resumes.
+        if (gameStarted && !IsOver && GameInput.GetKeyDown(KeyCode.Escape))
         {
             gameSceneController?.PauseGame();
         }

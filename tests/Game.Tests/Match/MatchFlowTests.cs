@@ -133,9 +133,10 @@ public sealed class MatchFlowTests : IDisposable
     }
 
     [Theory]
-    [InlineData("the end-now button")]
-    [InlineData("the time's-up confirm")]
-    public void The_back_key_brings_no_endless_match_back_once_the_player_ended_it(string ending)
+    [InlineData("the end-now button", "the back key")]
+    [InlineData("the time's-up confirm", "the back key")]
+    [InlineData("the time's-up confirm", "the pause button")]
+    public void Neither_pause_control_brings_an_endless_match_back_once_the_player_ended_it(string ending, string control)
     {
         _tables.Publish();
         _scene = new MatchScene(GlobalData.GameMode.ENDLESS_MODE, 1);
@@ -155,10 +156,18 @@ public sealed class MatchFlowTests : IDisposable
         _scene.Game.Seconds(3);
         bool paused = Controller.gamePaused;
 
-        Back();
+        if (control == "the back key")
+        {
+            Back();
+        }
+        else
+        {
+            Flow.PauseGame();
+        }
         _scene.Game.Seconds(1);
 
         Assert.Equal(paused, Controller.gamePaused);
+        Assert.Equal(paused, Flow.PauseMenu!.activeSelf);
         Assert.False(Controller.countDown!.isDown);
         Assert.Empty(board._bubbleList);
     }
