@@ -2,11 +2,11 @@ using BubbleGrove.Desktop.Options;
 using BubbleGrove.Desktop.Startup;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Logging;
-using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Raylib.Hosting;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Desktop.Settings;
 using BubbleGrove.Game;
+using BubbleGrove.Game.Autoplay;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Scenes;
 
@@ -22,7 +22,7 @@ internal static class GameLauncher
 
     public static int Run(DesktopOptions options)
     {
-        string sceneName = options.Mode is null ? options.Scene ?? BuildList[0].Name : GameScene.Name;
+        string sceneName = options.Mode is null && options.Replay is null ? options.Scene ?? BuildList[0].Name : GameScene.Name;
         if (Array.FindIndex(BuildList, scene => scene.Name == sceneName) < 0)
         {
             Console.Error.WriteLine($"Unknown scene \"{sceneName}\"; the scenes are: {string.Join(", ", BuildList.Select(s => s.Name))}.");
@@ -67,27 +67,27 @@ internal static class GameLauncher
 
         using (host)
         {
-            if (options.Seed is { } seed)
-            {
-                GameRandom.InitState(seed);
-            }
-
             if (options.Mode is { } mode)
             {
                 GlobalData.gameMode = mode;
                 GlobalData.SetCurrentLevel(options.Level ?? 1);
             }
 
-            var runtime = new GameRuntime(host);
+            // Seeds the game, and puts the bot, a recorder or a replay in front of the input.
+            if (PlaySession.Start(host, new PlaySessionOptions(options.Autoplay, options.Record, options.Replay, options.Seed)) is not { } session)
+            {
+                return 1;
+            }
+            var runtime = new GameRuntime(session.Host);
             SceneManager.SetBuildList(BuildList);
             SceneManager.LoadScene(sceneName);
-            runtime.Run(options.Frames);
+            runtime.Run(session.Frames ?? options.Frames);
+            int exitCode = session.Finish();
             if (options.Screenshot is { } screenshot && !host.SaveScreenshot(screenshot))
             {
                 return 1;
             }
+            return exitCode;
         }
-
-        return 0;
     }
 }

@@ -13,6 +13,8 @@ internal sealed record ForgePaths(string Repository)
 
     public string Calibration => Path.Combine(DesignFolder, "calibration.tsv");
 
+    public string Variants => Path.Combine(DesignFolder, "variants.tsv");
+
     public string MapData => Path.Combine(Repository, "src", "Game", "resources", "MapData");
 
     public string Report => Path.Combine(Repository, "docs", "levels-report.md");

@@ -27,8 +27,11 @@ internal static class DesktopCommand
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 or Alt+Enter toggles)." };
         var mode = new Option<GlobalData.GameMode?>("--mode") { Description = "Start straight into a match: puzzle or endless.", HelpName = "MODE", CustomParser = ParseMode };
         var level = new Option<int?>("--level") { Description = "Level of the puzzle match that --mode puzzle opens (default 1).", HelpName = "N", CustomParser = ParseLevel };
+        var autoplay = new Option<bool>("--autoplay") { Description = "Let the play-testing bot play the match (a demo)." };
+        var record = new Option<string?>("--record") { Description = "Record the match (seed, mode, level and input) to this file.", HelpName = "FILE" };
+        var replay = new Option<string?>("--replay") { Description = "Replay a recorded match frame by frame and say whether it matches the recording.", HelpName = "FILE" };
 
-        var root = new RootCommand("BubbleGrove, a bubble shooter.") { scene, frames, screenshot, dataDir, seed, size, fullscreen, mode, level };
+        var root = new RootCommand("BubbleGrove, a bubble shooter.") { scene, frames, screenshot, dataDir, seed, size, fullscreen, mode, level, autoplay, record, replay };
         root.Validators.Add(result =>
         {
             // Read from the tokens: a value that failed to parse has its own error already.
@@ -40,6 +43,14 @@ internal static class DesktopCommand
             if (result.GetResult(mode) is not null && result.GetResult(scene) is not null)
             {
                 result.AddError("--mode opens the match scene; leave out --scene.");
+            }
+            if ((result.GetResult(autoplay) is not null || result.GetResult(record) is not null) && result.GetResult(mode) is null)
+            {
+                result.AddError("--autoplay and --record play a match; give it with --mode.");
+            }
+            if (result.GetResult(replay) is not null && new Option[] { scene, seed, mode, level, autoplay, record }.Any(o => result.GetResult(o) is not null))
+            {
+                result.AddError("--replay takes the seed, mode and level from the recording; give it alone.");
             }
         });
         root.SetAction(result => run(new DesktopOptions
@@ -53,6 +64,9 @@ internal static class DesktopCommand
             Fullscreen = result.GetValue(fullscreen),
             Mode = result.GetValue(mode),
             Level = result.GetValue(level),
+            Autoplay = result.GetValue(autoplay),
+            Record = result.GetValue(record),
+            Replay = result.GetValue(replay),
         }));
         return root;
     }

@@ -27,4 +27,13 @@ internal sealed record DesktopOptions
 
     /// <summary>Level of that match (puzzle mode only); null for level 1.</summary>
     public int? Level { get; init; }
+
+    /// <summary>The play-testing bot plays the match in the window.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>File the match is recorded to (seed, mode, level and input).</summary>
+    public string? Record { get; init; }
+
+    /// <summary>A recorded match to replay frame by frame.</summary>
+    public string? Replay { get; init; }
 }

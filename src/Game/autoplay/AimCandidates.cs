@@ -14,7 +14,7 @@ public static class AimCandidates
     /// <summary>The fan of angles tried, in degrees from the +x axis.</summary>
     public const float FirstAngle = 8f;
     public const float LastAngle = 172f;
-    public const float AngleStep = 0.5f;
+    public const float AngleStep = 1f;
 
     private const float DegreesPerRadian = 57.29578f;
     private const float Pi = 3.1415927f;

@@ -13,7 +13,9 @@ namespace BubbleGrove.Game.Autoplay;
 /// The play-testing bot as an input source: every frame it looks at the match and moves the
 /// pointer as a player would (tap to skip the intro, tap the slots to swap, press in the aiming
 /// area, release to fire), so its shots take exactly the path a player's take. It plans each shot
-/// with <see cref="ShotPlanner"/> and checks afterwards that the shot landed where it predicted.
+/// with <see cref="ShotPlanner"/>, and, like a player, does not release exactly on its aim: the
+/// release angle strays by a seeded error that grows as its skill falls, and more on a bank shot.
+/// It probes the aim it actually releases at and checks afterwards that the shot landed there.
 /// </summary>
 public sealed class AutoplayInput : IInputSource
 {
@@ -22,8 +24,20 @@ public sealed class AutoplayInput : IInputSource
     private const int DemoHoldFrames = 10;
     private const float DemoRestAngle = 90f;
 
+    /// <summary>Spread in degrees of the release angle of the sharpest and of the most careless bot.</summary>
+    private const double SharpAimError = 0.3;
+    private const double CarelessAimError = 2.2;
+
+    /// <summary>A bank shot is this much harder to aim.</summary>
+    private const double BankShotFactor = 1.8;
+
+    /// <summary>Each run's skill is drawn from this range, so runs go from careless to sharp.</summary>
+    private const double LeastSkill = 0.45;
+
     private readonly AutoplayPace _pace;
     private readonly ShotPlanner _planner;
+    private readonly SeededRandom _hand;
+    private readonly double _skill;
     private readonly Queue<(Vector2 Position, bool Held)> _script = new();
     private Vector2 _pointer;
     private bool _skipTapped;
@@ -34,11 +48,17 @@ public sealed class AutoplayInput : IInputSource
     private bool _checkPrediction;
     private bool _seenInFlight;
 
-    public AutoplayInput(long seed, AutoplayPace pace = AutoplayPace.Fast)
+    /// <param name="seed">Seeds the bot's judgement, its hand and (unless given) its skill.</param>
+    /// <param name="skill">0 (careless) to 1 (sharp); by default drawn from the seed.</param>
+    public AutoplayInput(long seed, AutoplayPace pace = AutoplayPace.Fast, double? skill = null)
     {
         _pace = pace;
-        _planner = new ShotPlanner(SeededRandom.For(seed, 0));
+        _skill = skill ?? LeastSkill + (1 - LeastSkill) * SeededRandom.For(seed, 2).NextDouble();
+        _planner = new ShotPlanner(SeededRandom.For(seed, 0), _skill);
+        _hand = SeededRandom.For(seed, 1);
     }
+
+    public double Skill => _skill;
 
     /// <summary>Shots released that the match fired.</summary>
     public int ShotsFired { get; private set; }
@@ -146,7 +166,18 @@ public sealed class AutoplayInput : IInputSource
             Tap(new Vector2(slot.X, slot.Y));
             return;
         }
-        Fire(c, camera, launch, plan.Aim, plan.Cell);
+        var aim = Stray(snapshot, camera, c, launch, plan.Aim);
+        Fire(c, camera, launch, aim, FlightProbe.Land(snapshot, launch, aim.Velocity));
+    }
+
+    // The aim a player's hand actually releases at: off by an error that grows as skill falls.
+    private Aim Stray(BoardSnapshot snapshot, Camera camera, GameplayController c, Vector2 launch, Aim aim)
+    {
+        FlightProbe.Land(snapshot, launch, aim.Velocity, out int bounces);
+        double spread = (SharpAimError + (CarelessAimError - SharpAimError) * (1 - _skill)) * (bounces > 0 ? BankShotFactor : 1);
+        float degrees = MathF.Atan2(aim.Velocity.Y, aim.Velocity.X) * 180f / MathF.PI + (float)(spread * _hand.NextGaussian());
+        degrees = Math.Clamp(degrees, AimCandidates.FirstAngle, AimCandidates.LastAngle);
+        return AimCandidates.Towards(camera, launch, c.touchableArea, degrees, c._FlyingSpeedDiv) ?? aim;
     }
 
     private void Fire(GameplayController c, Camera camera, Vector2 launch, Aim aim, GridCell? cell)

@@ -131,60 +131,34 @@ public sealed class BoardModel
     public Dictionary<GridCell, int> Depths()
     {
         var depths = new Dictionary<GridCell, int>();
-        if (_cells.Count == 0)
+        if (_cells.Count > 0)
         {
-            return depths;
-        }
-        int bottom = _cells.Keys.Min(c => c.Y) - 1;
-        int top = _cells.Keys.Max(c => c.Y);
-        var open = new HashSet<GridCell>();
-        var queue = new Queue<GridCell>();
-        for (int x = 0; x < WideRow; x++)
-        {
-            var start = new GridCell(x, bottom);
-            if (InRow(start) && open.Add(start))
+            var grid = new DepthGrid(this);
+            foreach (var cell in _cells.Keys)
             {
-                queue.Enqueue(start);
-            }
-        }
-        Span<GridCell> six = stackalloc GridCell[6];
-        while (queue.Count > 0)
-        {
-            Neighbours(queue.Dequeue(), six);
-            foreach (var n in six)
-            {
-                if (n.Y >= bottom && n.Y <= top && InRow(n) && !_cells.ContainsKey(n) && open.Add(n))
+                if (grid.Depth(cell) is int d)
                 {
-                    queue.Enqueue(n);
-                }
-            }
-        }
-        foreach (var cell in _cells.Keys)
-        {
-            Neighbours(cell, six);
-            foreach (var n in six)
-            {
-                if (open.Contains(n))
-                {
-                    depths[cell] = 0;
-                    queue.Enqueue(cell);
-                    break;
-                }
-            }
-        }
-        while (queue.Count > 0)
-        {
-            var cell = queue.Dequeue();
-            Neighbours(cell, six);
-            foreach (var n in six)
-            {
-                if (_cells.ContainsKey(n) && depths.TryAdd(n, depths[cell] + 1))
-                {
-                    queue.Enqueue(n);
+                    depths[cell] = d;
                 }
             }
         }
         return depths;
+    }
+
+    /// <summary>The depths of the squirrels summed, each capped at <paramref name="sealedDepth"/>, which a sealed-off squirrel counts as.</summary>
+    public double SquirrelCover(int sealedDepth)
+    {
+        DepthGrid? grid = null;
+        double sum = 0;
+        foreach (var (cell, bubble) in _cells)
+        {
+            if (bubble.IsSquirrel)
+            {
+                grid ??= new DepthGrid(this);
+                sum += Math.Min(grid.Depth(cell) ?? sealedDepth, sealedDepth);
+            }
+        }
+        return sum;
     }
 
     /// <summary>
@@ -275,6 +249,9 @@ public sealed class BoardModel
             }
         }
     }
+
+    /// <summary>The same-colour group the bubble in <paramref name="start"/> belongs to (frozen bubbles stay out), itself first.</summary>
+    public List<GridCell> GroupOf(GridCell start) => SameColourGroup(start, _cells[start].Id);
 
     private List<GridCell> SameColourGroup(GridCell start, int colour)
     {

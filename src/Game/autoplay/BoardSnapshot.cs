@@ -12,10 +12,15 @@ namespace BubbleGrove.Game.Autoplay;
 /// </summary>
 public sealed class BoardSnapshot
 {
-    // Buckets of half a unit: a point touches only bubbles whose centres lie in its bucket or the eight around it.
+    // Buckets of half a unit over the contact centres' extent: a point touches only bubbles whose
+    // centres lie in its bucket or the eight around it.
     private const float Bucket = 0.5f;
 
-    private readonly Dictionary<(int, int), List<Vector2>> _contacts = [];
+    private readonly Vector2[][] _buckets;
+    private readonly int _minX;
+    private readonly int _minY;
+    private readonly int _columns;
+    private readonly int _rows;
 
     public BoardSnapshot(BoardModel model, Transform board, IEnumerable<Vector2> contactCentres, float lowestBubblePos, bool catchesAboveTop)
     {
@@ -24,15 +29,17 @@ public sealed class BoardSnapshot
         BoardTop = board.position.Y;
         LowestBubblePos = lowestBubblePos;
         CatchesAboveTop = catchesAboveTop;
-        foreach (var c in contactCentres)
+        var centres = contactCentres.ToList();
+        _minX = centres.Count == 0 ? 0 : centres.Min(c => Key(c.X)) - 1;
+        _minY = centres.Count == 0 ? 0 : centres.Min(c => Key(c.Y)) - 1;
+        _columns = centres.Count == 0 ? 0 : centres.Max(c => Key(c.X)) - _minX + 2;
+        _rows = centres.Count == 0 ? 0 : centres.Max(c => Key(c.Y)) - _minY + 2;
+        var lists = new List<Vector2>?[_columns * _rows];
+        foreach (var c in centres)
         {
-            var key = Key(c);
-            if (!_contacts.TryGetValue(key, out var list))
-            {
-                _contacts[key] = list = [];
-            }
-            list.Add(c);
+            (lists[(Key(c.Y) - _minY) * _columns + Key(c.X) - _minX] ??= []).Add(c);
         }
+        _buckets = [.. lists.Select(l => l?.ToArray() ?? [])];
     }
 
     public BoardModel Model { get; }
@@ -76,16 +83,13 @@ public sealed class BoardSnapshot
     /// <summary>Whether a shot at <paramref name="p"/> touches a board bubble: within 0.25 of its centre on both axes.</summary>
     public bool Touches(Vector2 p)
     {
-        var (kx, ky) = Key(p);
-        for (int dx = -1; dx <= 1; dx++)
+        int kx = Key(p.X) - _minX;
+        int ky = Key(p.Y) - _minY;
+        for (int y = Math.Max(0, ky - 1); y <= Math.Min(_rows - 1, ky + 1); y++)
         {
-            for (int dy = -1; dy <= 1; dy++)
+            for (int x = Math.Max(0, kx - 1); x <= Math.Min(_columns - 1, kx + 1); x++)
             {
-                if (!_contacts.TryGetValue((kx + dx, ky + dy), out var list))
-                {
-                    continue;
-                }
-                foreach (var c in list)
+                foreach (var c in _buckets[y * _columns + x])
                 {
                     if (MathF.Abs(c.Y - p.Y) < Bubble.BUBBLE_COLLIDE_RADIUS && MathF.Abs(c.X - p.X) < Bubble.BUBBLE_COLLIDE_RADIUS)
                     {
@@ -99,5 +103,5 @@ public sealed class BoardSnapshot
 
     public MapData Map => Model.Map;
 
-    private static (int, int) Key(Vector2 p) => ((int)MathF.Floor(p.X / Bucket), (int)MathF.Floor(p.Y / Bucket));
+    private static int Key(float coordinate) => (int)MathF.Floor(coordinate / Bucket);
 }

@@ -19,8 +19,12 @@ public static class FlightProbe
     private const int MaxRetreat = 10000;
 
     /// <summary>The cell the shot would land in, or null when it would leave the field or never land.</summary>
-    public static GridCell? Land(BoardSnapshot board, Vector2 launch, Vector2 velocity)
+    public static GridCell? Land(BoardSnapshot board, Vector2 launch, Vector2 velocity) => Land(board, launch, velocity, out _);
+
+    /// <summary>As <see cref="Land(BoardSnapshot, Vector2, Vector2)"/>, telling also how often the shot bounced off a wall.</summary>
+    public static GridCell? Land(BoardSnapshot board, Vector2 launch, Vector2 velocity, out int bounces)
     {
+        bounces = 0;
         var p = launch;
         for (int step = 0; step < MaxSteps; step++)
         {
@@ -31,11 +35,13 @@ public static class FlightProbe
                 {
                     velocity.X = -velocity.X;
                     p.X = GameplayController.LeftWall + Half;
+                    bounces++;
                 }
                 else if (p.X > GameplayController.RightWall - Half)
                 {
                     velocity.X = -velocity.X;
                     p.X = GameplayController.RightWall - Half;
+                    bounces++;
                 }
             }
             p.Y += velocity.Y;

@@ -31,6 +31,14 @@ public sealed class SeededRandom
 
     public bool Chance(double probability) => NextDouble() < probability;
 
+    /// <summary>A normally distributed double with mean 0 and standard deviation 1 (Box–Muller).</summary>
+    public double NextGaussian()
+    {
+        double u = 1.0 - NextDouble();
+        double v = NextDouble();
+        return Math.Sqrt(-2.0 * Math.Log(u)) * Math.Cos(2.0 * Math.PI * v);
+    }
+
     public T Pick<T>(IReadOnlyList<T> items) => items[Next(items.Count)];
 
     public void Shuffle<T>(IList<T> items)

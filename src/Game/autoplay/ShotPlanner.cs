@@ -1,24 +1,32 @@
 using System.Numerics;
+using BubbleGrove.Game.Board;
 
 namespace BubbleGrove.Game.Autoplay;
 
 /// <summary>
 /// Chooses a shot: probes every candidate aim with the real flight and snapping rules, plays the
 /// bubble in hand and the waiting one (a swap) into each cell they reach on a copy of the board,
-/// and values what each would pop, drop, rescue and uncover. Ties are broken by the bot's seeded
-/// random numbers, so the same seed plays the same match.
+/// and values what each would pop, drop, rescue and uncover. A less skilled planner misjudges:
+/// its values carry a seeded error that grows as its skill falls, so it sometimes prefers a worse
+/// shot, as players do. The same seed plays the same match.
 /// </summary>
-public sealed class ShotPlanner(SeededRandom random)
+/// <param name="skill">0 (careless) to 1 (sharp).</param>
+public sealed class ShotPlanner(SeededRandom random, double skill)
 {
+    /// <summary>The spread of a careless planner's misjudgement, in points of value (a bubble is worth 10).</summary>
+    private const double Misjudgement = 300;
+
     private const double Win = 1_000_000;
     private const double PerSquirrel = 1000;
     private const double PerBubble = 10;
     private const double PerBlank = 60;
     private const double PerThaw = 5;
     private const double PerDepthUncovered = 40;
-    private const double SealedDepth = 12;
+    private const int SealedDepth = 12;
     private const double MissedShot = 15;
     private const double PerSameColourNeighbour = 6;
+    private const double PairedWithSquirrel = 120;
+    private const double TouchesLoose = 40;
     private const double EndlessHeight = 2;
     private const double Jitter = 2;
 
@@ -57,7 +65,8 @@ public sealed class ShotPlanner(SeededRandom random)
             {
                 var after = board.Model.Clone();
                 var outcome = after.Land(cell, colour);
-                double value = Value(board.Model, after, cell, colour, outcome, before, squirrelsNeeded) + Jitter * random.NextDouble();
+                double value = Value(board.Model, after, cell, colour, outcome, before, squirrelsNeeded)
+                    + Jitter * random.NextDouble() + (1 - skill) * Misjudgement * random.NextGaussian();
                 if (best is null || value > best.Value)
                 {
                     best = new ShotPlan(swap, aim, cell, colour, outcome, value);
@@ -90,6 +99,13 @@ public sealed class ShotPlanner(SeededRandom random)
         {
             value -= MissedShot;
             value += PerSameColourNeighbour * SameColourNeighbours(before, cell, colour);
+            // A squirrel paired with the shot's colour pops with the next bubble of it; one sealed in
+            // loose bubbles only ever falls, and every shot stuck to the loose ones holds it up more.
+            if (!endless && after.GroupOf(cell).Any(c => after.Cells[c].IsSquirrel))
+            {
+                value += PairedWithSquirrel;
+            }
+            value -= TouchesLoose * Neighbours(before, cell).Count(n => before.Cells.TryGetValue(n, out var b) && b.Id == BubbleKinds.Loose);
             if (endless)
             {
                 value += EndlessHeight * cell.Y;
@@ -99,18 +115,13 @@ public sealed class ShotPlanner(SeededRandom random)
     }
 
     /// <summary>How much covers the squirrels still on the board, summed (a sealed-off squirrel counts as deep).</summary>
-    private static double SquirrelDepth(BoardModel model)
+    private static double SquirrelDepth(BoardModel model) => model.SquirrelCover(SealedDepth);
+
+    private static GridCell[] Neighbours(BoardModel model, GridCell cell)
     {
-        var depths = model.Depths();
-        double sum = 0;
-        foreach (var (cell, bubble) in model.Cells)
-        {
-            if (bubble.IsSquirrel)
-            {
-                sum += depths.TryGetValue(cell, out int d) ? Math.Min(d, SealedDepth) : SealedDepth;
-            }
-        }
-        return sum;
+        var six = new GridCell[6];
+        model.Neighbours(cell, six);
+        return six;
     }
 
     private static int SameColourNeighbours(BoardModel model, GridCell cell, int colour)

@@ -1,6 +1,8 @@
+using System.Numerics;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Net;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Match;
 
@@ -11,12 +13,16 @@ namespace BubbleGrove.Game.Match;
 public sealed partial class GameplayController
 {
     /// <summary>The no-network panel of the submission.</summary>
-    public GameObject ui_Nointer = null!;
+    public GameObject? ui_Nointer;
 
     /// <summary>The lose menu's submit ring has run out: the submission starts, once.</summary>
     public void PlayADAndSubmitScores()
     {
         isSubmited = true;
+        if (gameSceneController?.LoseMenu is { } loseMenu)
+        {
+            loseMenu.transform.localScale = Vector3.Zero;
+        }
         SubmitScore();
     }
 
@@ -25,6 +31,11 @@ public sealed partial class GameplayController
     {
         if (!IsOnline)
         {
+            if (ui_Nointer is null)
+            {
+                Log.Error("The device is offline and the match scene has no no-network panel to offer a retry");
+                return;
+            }
             ui_Nointer.SetActive(true);
             return;
         }
@@ -38,7 +49,7 @@ public sealed partial class GameplayController
         {
             return;
         }
-        ui_Nointer.SetActive(false);
+        ui_Nointer?.SetActive(false);
         SubmitScore();
     }
 

@@ -84,6 +84,12 @@ public sealed partial class GameplayController : Component
 
     public IBubbleBoard? _bubbleBoard;
 
+    // Found in the scene when the controller starts.
+    public GameSceneController? gameSceneController;
+    public CountDown? countDown;
+    public GameVoiceController? gameVoiceController;
+    public TipsController? tipsController;
+
     // Scene references.
     public GameObject ModePuzzlePrefab = null!;
     public GameObject ModeEndlessPrefab = null!;
@@ -118,6 +124,10 @@ public sealed partial class GameplayController : Component
     protected override void Start()
     {
         instance = this;
+        tipsController = FindObjectOfType<TipsController>();
+        gameVoiceController = FindObjectOfType<GameVoiceController>();
+        countDown = FindObjectOfType<CountDown>();
+        gameSceneController = FindObjectOfType<GameSceneController>();
         if (PlayerRecords.GetEachDayTime().Length == 0)
         {
             PlayerRecords.SetEachDayTime(ShortDate(DateTime.Now));
@@ -164,6 +174,12 @@ public sealed partial class GameplayController : Component
             ExecuteBubbleLists();
         }
         UpdateHUD();
+
+        // The back key pauses and, pressed again while paused, resumes.
+        if (gameStarted && !gameEnded && GameInput.GetKeyDown(KeyCode.Escape))
+        {
+            gameSceneController?.PauseGame();
+        }
     }
 
     /// <summary>Starts the intro once the board has loaded; during the sweep a tap in the aiming area skips it.</summary>
@@ -224,6 +240,10 @@ public sealed partial class GameplayController : Component
             var flag = StarTargetFlags[i];
             flag.anchoredPosition = new Vector2(StarRating.FlagX(StarTargets, i), flag.anchoredPosition.Y);
         }
+
+        // The map shows no unlock left over from an earlier win.
+        LevelSelectController.NewUnlockedLevel = -1;
+        LevelSelectController.needUpdateMoveSquirrelIcon = false;
     }
 
     private void SetUpEndless()

@@ -1,12 +1,10 @@
 using System.Numerics;
-using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Engine.UI.Drawing;
-using BubbleGrove.Engine.UI.EventSystems;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Grove;
 using BubbleGrove.Game.Art.Menus;
@@ -27,18 +25,11 @@ public static class HomeScreenScene
 {
     public static readonly SceneDefinition Definition = new(SceneNames.Home, Build);
 
-    private static readonly Color SkyColour = Color.FromHex("#BFE6DC");
-
     private static void Build()
     {
         UIResources.Register(UILoader.uiPath + nameof(NoticeTip), MenuSceneParts.NoticeTipTemplate);
 
-        var camera = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
-        camera.transform.position = new Vector3(0, 0, -10);
-        camera.backgroundColor = SkyColour;
-        new GameObject("EventSystem").AddComponent<EventSystem>();
-
-        var canvas = MenuSceneParts.OverlayCanvas("Canvas", sortingOrder: 0);
+        var canvas = MenuSceneParts.SkyScreen();
         var home = new GameObject("Home Screen");
         home.SetActive(false);
         var screen = home.AddComponent<HomeScene>();

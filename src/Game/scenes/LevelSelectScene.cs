@@ -48,7 +48,7 @@ public static class LevelSelectScene
         cameraObject.transform.position = new Vector3(0, 0, -10);
         var camera = cameraObject.AddComponent<Camera>();
         camera.orthographicSize = 5f;
-        camera.backgroundColor = SkyColour;
+        camera.backgroundColor = MenuSceneParts.SkyColour;
         var controller = cameraObject.AddComponent<LevelSelectController>();
         new GameObject("EventSystem").AddComponent<EventSystem>();
 

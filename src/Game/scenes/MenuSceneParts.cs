@@ -6,6 +6,7 @@ using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Engine.UI.Drawing;
+using BubbleGrove.Engine.UI.EventSystems;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Grove;
 using BubbleGrove.Game.Art.Menus;
@@ -19,6 +20,8 @@ namespace BubbleGrove.Game.Scenes;
 /// <summary>Pieces the start screen, the home screen and the level map share.</summary>
 internal static class MenuSceneParts
 {
+    public static readonly Color SkyColour = Color.FromHex("#BFE6DC");
+
     /// <summary>A full-screen cover with the clips "FadeIn" (clears it, then hides it) and "FadeOut" (shows and darkens it).</summary>
     public static GameObject Fade(bool startCovered)
     {
@@ -39,6 +42,16 @@ internal static class MenuSceneParts
         var readout = Label(parent, "Frame Rate", new Vector2(0f, 0f), new Vector2(90, 24), new Vector2(170, 36), "", 22, Color.White, TextAnchor.MiddleLeft, bold: false);
         readout.enabled = false;
         readout.gameObject.AddComponent<FPSDisplay>();
+    }
+
+    /// <summary>The main camera over the grove's sky, an event system and the screen canvas "Canvas", as the start and home screens open.</summary>
+    public static Canvas SkyScreen()
+    {
+        var camera = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        camera.transform.position = new Vector3(0, 0, -10);
+        camera.backgroundColor = SkyColour;
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        return OverlayCanvas("Canvas", sortingOrder: 0);
     }
 
     public static Canvas OverlayCanvas(string name, int sortingOrder)
@@ -97,14 +110,14 @@ internal static class MenuSceneParts
         }
     }
 
-    /// <summary>The notice panel's template: a cream pill with one line of text that pops in near the top of the screen.</summary>
+    /// <summary>The notice panel's template: a cream pill with one line of text that pops in between the title and the menu.</summary>
     public static GameObject NoticeTipTemplate()
     {
         var root = new GameObject(nameof(NoticeTip));
         var rect = root.AddComponent<RectTransform>();
         rect.anchorMin = new Vector2(0.5f, 1f);
         rect.anchorMax = new Vector2(0.5f, 1f);
-        rect.anchoredPosition = new Vector2(0, -190);
+        rect.anchoredPosition = new Vector2(0, -540);
         rect.sizeDelta = new Vector2(600, 96);
         var tip = root.AddComponent<NoticeTip>();
         tip.queueType = ViewType.Tip;

@@ -1,10 +1,8 @@
 using System.Numerics;
-using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.UI.Drawing;
-using BubbleGrove.Engine.UI.EventSystems;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Grove;
 using BubbleGrove.Game.Art.Menus;
@@ -22,16 +20,9 @@ public static class StartScreenScene
 {
     public static readonly SceneDefinition Definition = new(SceneNames.Start, Build);
 
-    private static readonly Color SkyColour = Color.FromHex("#BFE6DC");
-
     private static void Build()
     {
-        var camera = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
-        camera.transform.position = new Vector3(0, 0, -10);
-        camera.backgroundColor = SkyColour;
-        new GameObject("EventSystem").AddComponent<EventSystem>();
-
-        var canvas = MenuSceneParts.OverlayCanvas("Canvas", sortingOrder: 0);
+        var canvas = MenuSceneParts.SkyScreen();
         MenuSceneParts.Grove(canvas.transform);
         Picture(canvas.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0, -330), new Vector2(620, 320), MenuSprites.Title);
         Picture(canvas.transform, "Squirrel", new Vector2(0.5f, 0f), new Vector2(0, 170), new Vector2(220, 264), GroveSprites.Squirrel(SquirrelPose.Idle, "idle")).preserveAspect = true;

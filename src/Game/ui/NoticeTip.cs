@@ -5,7 +5,7 @@ using BubbleGrove.Game.UI.Views;
 
 namespace BubbleGrove.Game.UI;
 
-/// <summary>A short notice near the top of the screen that goes away by itself; the first setup value is its text.</summary>
+/// <summary>A short notice that goes away by itself; the first setup value is its text.</summary>
 public sealed class NoticeTip : ViewBase<NoticeTip>
 {
     public Text? Message;

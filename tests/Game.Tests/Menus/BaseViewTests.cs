@@ -11,12 +11,12 @@ public sealed class BaseViewTests
     /// <summary>Screen centre: a 200 × 200 element in the middle of the canvas lies under it.</summary>
     private static readonly Vector2 Centre = new(360, 640);
 
-    private readonly MenuGame _game = new();
+    private readonly HeadlessGame _game = new();
     private readonly BaseView _view;
 
     public BaseViewTests()
     {
-        var canvas = MenuGame.AddOverlay();
+        var canvas = OverlayCanvas.AddWithEvents();
         _view = new GameObject("Panel").AddComponent<BaseView>();
         _view.gameObject.AddComponent<RectTransform>().SetParent(canvas.transform, worldPositionStays: false);
         Child(_view.gameObject, "Title");

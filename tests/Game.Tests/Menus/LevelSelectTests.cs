@@ -14,7 +14,7 @@ public sealed class LevelSelectTests : IDisposable
 
     private readonly MenuRun _run = new();
 
-    private MenuGame Game => _run.Game;
+    private HeadlessGame Game => _run.Game;
 
     public void Dispose() => _run.Dispose();
 

@@ -5,7 +5,6 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Resources;
 using BubbleGrove.Engine.Scenes;
-using BubbleGrove.Engine.Storage;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Scenes;
@@ -20,31 +19,28 @@ namespace BubbleGrove.Game.Tests.Menus;
 /// </summary>
 internal sealed class MenuRun : IDisposable
 {
-    public const string FileStoreName = "progress.dat";
-
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("bubblegrove-menus-");
+    private readonly TemporaryStores _stores;
 
     public MenuRun(int width = 720, int height = 1280)
     {
-        Game = new MenuGame(width, height);
+        Game = new HeadlessGame(width, height);
         AudioListener.volume = 1f;
         ResetClassWideState();
-        Stores.Configure(new StoreSettings(_folder.FullName, FileStoreName, "menu tests password", "menu tests salt"));
+        _stores = new TemporaryStores();
         TextResources.RegisterAssembly(typeof(GlobalData).Assembly);
         DeviceNetwork.ForcedReachability = NetworkReachability.Reachable;
         SceneManager.SetBuildList(GameBuildList.Scenes);
     }
 
-    public MenuGame Game { get; }
+    public HeadlessGame Game { get; }
 
-    public string FileStorePath => Path.Combine(_folder.FullName, FileStoreName);
+    public string FileStorePath => _stores.FileStorePath;
 
     public void Dispose()
     {
         DeviceNetwork.ForcedReachability = null;
-        Stores.Reset();
+        _stores.Dispose();
         ResetClassWideState();
-        _folder.Delete(recursive: true);
     }
 
     /// <summary>Stores won levels as the victory sequence does: stars and score, and the next level unlocked.</summary>

@@ -10,12 +10,12 @@ public sealed class SlideEventTests
 {
     private static readonly Vector2 Press = new(360, 640);
 
-    private readonly MenuGame _game = new();
+    private readonly HeadlessGame _game = new();
     private readonly List<string> _heard = [];
 
     public SlideEventTests()
     {
-        var canvas = MenuGame.AddOverlay();
+        var canvas = OverlayCanvas.AddWithEvents();
         var view = new GameObject("Pager").AddComponent<BaseView>();
         var rect = view.gameObject.AddComponent<RectTransform>();
         rect.SetParent(canvas.transform, worldPositionStays: false);

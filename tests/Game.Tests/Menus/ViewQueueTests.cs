@@ -8,13 +8,13 @@ namespace BubbleGrove.Game.Tests.Menus;
 
 public sealed class ViewQueueTests : IDisposable
 {
-    private readonly MenuGame _game = new();
+    private readonly HeadlessGame _game = new();
     private readonly Transform _uiRoot;
 
     public ViewQueueTests()
     {
         Base.ResetQueues();
-        var canvas = MenuGame.AddOverlay();
+        var canvas = OverlayCanvas.AddWithEvents();
         _uiRoot = new GameObject("UI").AddComponent<RectTransform>();
         _uiRoot.SetParent(canvas.transform, worldPositionStays: false);
         Register<OrdinaryPanelA>(ViewType.Default);

@@ -13,8 +13,8 @@ public sealed class VisualHelperTests
 {
     private static readonly Font Inter = new(InterFontSource.Bold, "Inter Bold");
 
-    private readonly MenuGame _game = new();
-    private readonly Canvas _canvas = MenuGame.AddOverlay();
+    private readonly HeadlessGame _game = new();
+    private readonly Canvas _canvas = OverlayCanvas.AddWithEvents();
 
     [Theory]
     [InlineData("ab\ncd\ne", 'a', 0f)]

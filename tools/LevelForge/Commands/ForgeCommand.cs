@@ -29,6 +29,7 @@ internal static class ForgeCommand
             PlayCommand.Create(),
             VerifyCommand.Create(),
             CalibrateCommand.Create(),
+            TuneCommand.Create(),
         };
         return root;
     }

@@ -30,9 +30,10 @@ internal static class PlayCommand
         var map = new Option<string?>("--map") { Description = "Folder of the level and rule files (default: the game's MapData).", HelpName = "DIR" };
         var shard = new Option<(int, int)>("--shard") { Description = "Play only share K of N of the matches.", HelpName = "K/N", CustomParser = ParseShard, DefaultValueFactory = _ => (0, 1) };
         var shots = new Option<int?>("--shots") { Description = "Give every level this many shots in play instead of its own.", HelpName = "N" };
+        var winMenu = new Option<bool>("--win-menu") { Description = "Play each victory sequence through and read score and stars off the win menu." };
         var command = new Command("play", "Let the bot play matches and print one result line per match.")
         {
-            Levels, Runs, seed, Frames, map, shard, shots, ForgeCommand.Repository,
+            Levels, Runs, seed, Frames, map, shard, shots, winMenu, ForgeCommand.Repository,
         };
         command.SetAction(result =>
         {
@@ -56,7 +57,7 @@ internal static class PlayCommand
             using var runner = new MatchRunner(folder, job.ShotsInPlay);
             foreach (var (level, run) in job.Shard(k, n))
             {
-                var outcome = runner.Play(level, run, MatchRunner.Seed(job.Seed, level, run), job.FrameCap);
+                var outcome = runner.Play(level, run, MatchRunner.Seed(job.Seed, level, run), job.FrameCap, result.GetValue(winMenu));
                 Console.Out.WriteLine(ResultLine.Write(outcome));
             }
             return 0;

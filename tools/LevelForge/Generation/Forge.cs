@@ -11,10 +11,17 @@ internal static class Forge
 
     public static string LayoutFileName(int level) => $"config_level_data_{level}.txt";
 
-    /// <summary>The levels of the design table, made with <paramref name="seed"/>.</summary>
+    /// <summary>The levels of the design table, made with <paramref name="seed"/>, each in the draft the variant table picked.</summary>
     /// <exception cref="FormatException">The design cannot be met; the message names the level.</exception>
-    public static IReadOnlyList<GeneratedLevel> Levels(ForgePaths paths, long seed) =>
-        [.. DesignTable.Load(paths.DesignTable).Select(d => LevelGenerator.Generate(d, seed, paths.HandFolder))];
+    public static IReadOnlyList<GeneratedLevel> Levels(ForgePaths paths, long seed)
+    {
+        var variants = File.Exists(paths.Variants) ? VariantTable.Load(paths.Variants) : new Dictionary<int, VariantChoice>();
+        return Levels(paths, seed, level => variants.TryGetValue(level, out var v) ? v.Variant : 0);
+    }
+
+    /// <summary>The levels of the design table with the draft <paramref name="variantOf"/> names for each.</summary>
+    public static IReadOnlyList<GeneratedLevel> Levels(ForgePaths paths, long seed, Func<int, int> variantOf) =>
+        [.. DesignTable.Load(paths.DesignTable).Select(d => LevelGenerator.Generate(d, seed, paths.HandFolder, variantOf(d.Level)))];
 
     /// <summary>File name → text of every file the forge writes into MapData.</summary>
     public static IReadOnlyDictionary<string, string> Files(IReadOnlyList<GeneratedLevel> levels, IReadOnlyDictionary<int, LevelRules> rules)

@@ -12,14 +12,17 @@ namespace BubbleGrove.LevelForge.Generation;
 /// </summary>
 internal static class LevelGenerator
 {
+    private const int VariantStride = 1000;
+
     private static readonly int[] ColourOrder = [1, 2, 3, 4, 5, 6, 7, 8];
 
     /// <exception cref="FormatException">The design row names something the forge does not know, or cannot be met.</exception>
-    public static GeneratedLevel Generate(LevelDesign design, long seed, string handFolder)
+    /// <param name="variant">Which of the level's drafts to make: each draws its own random numbers (0 is the first).</param>
+    public static GeneratedLevel Generate(LevelDesign design, long seed, string handFolder, int variant = 0)
     {
         LevelLayout layout = design.Hand is { } hand
             ? HandSketch.Parse(File.ReadAllText(Path.Combine(handFolder, hand)), hand)
-            : Forge(design, SeededRandom.For(seed, design.Level));
+            : Forge(design, SeededRandom.For(seed, design.Level + VariantStride * variant));
         var level = new GeneratedLevel(design, layout);
         if (Problem(level) is { } problem)
         {

@@ -97,7 +97,7 @@ internal static class MapDataCheck
                 int squirrels = map.BubbleData.Count(e => Generation.BubbleValues.IsSquirrel(e[2]));
                 if (require.TryGetValue(level, out int needed) && (needed < 1 || needed > squirrels))
                 {
-                    Problem(file, $"{needed} squirrels to rescue, {squirrels} in the layout");
+                    Problem(RuleTables.AimFile, $"line {level}: level {level} asks for {needed} squirrels, its layout {file} holds {squirrels}");
                 }
             }
         }

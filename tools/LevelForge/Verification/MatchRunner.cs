@@ -17,13 +17,16 @@ namespace BubbleGrove.LevelForge.Verification;
 /// Plays real puzzle matches of the game on the headless host with the bot at the controls: each
 /// match in a fresh world, the game's random numbers and the bot seeded from the run, the level
 /// and rule tables taken from the MapData folder on disk (so a freshly generated level plays
-/// without a rebuild). A won match runs on until the win menu shows its score and stars.
+/// without a rebuild). A won match is scored as the victory sequence scores it: the leftover
+/// bubbles at the bonus of the score rules table, and the stars by the game's star rule; asked to,
+/// the runner plays the sequence through and reads score and stars off the win menu instead.
 /// </summary>
 internal sealed class MatchRunner : IDisposable
 {
     public const int DefaultFrameCap = 30000;
 
     private readonly string _dataFolder;
+    private readonly List<string> _registered = [];
 
     /// <param name="mapData">Folder of the level and rule files to play.</param>
     /// <param name="shotsInPlay">When set, every level gets this many shots (the calibration's open-ended runs).</param>
@@ -34,7 +37,9 @@ internal sealed class MatchRunner : IDisposable
         GameBoot.Configure(_dataFolder, new GameSettings("forge-records.dat", Guid.NewGuid().ToString("N"), Guid.NewGuid().ToString("N")));
         foreach (string file in Directory.GetFiles(mapData, "*.txt"))
         {
-            TextResources.RegisterText("MapData/" + Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
+            string name = "MapData/" + Path.GetFileNameWithoutExtension(file);
+            TextResources.RegisterText(name, File.ReadAllText(file));
+            _registered.Add(name);
         }
         GlobalData.DataLoaded = false;
         if (!GlobalData.LoadLevelData())
@@ -53,18 +58,29 @@ internal sealed class MatchRunner : IDisposable
     /// <summary>Seed of run <paramref name="run"/> of a level: the same for the game's draws and the bot's.</summary>
     public static int Seed(long baseSeed, int level, int run) => (int)(SeededRandom.For(baseSeed * 1000 + level, run).NextULong() & 0x7FFFFFFF);
 
-    public MatchResult Play(int level, int run, int seed, int frameCap = DefaultFrameCap)
+    /// <summary>
+    /// A fresh world with a match of <paramref name="level"/> about to load (it loads at the end of the
+    /// first frame), the game seeded with <paramref name="seed"/>, and its input from <paramref name="input"/>.
+    /// </summary>
+    public static GameRuntime Begin(GlobalData.GameMode mode, int level, int seed, IInputSource input)
     {
-        var bot = new AutoplayInput(seed);
-        var runtime = FreshWorld(bot);
+        var runtime = FreshWorld(input);
         GameRandom.InitState(seed);
-        GlobalData.gameMode = GlobalData.GameMode.PUZZLE_MODE;
+        GlobalData.gameMode = mode;
         GlobalData.SetCurrentLevel(level);
         SceneManager.SetBuildList(GameBuildList.Scenes);
         SceneManager.LoadScene(GameScene.Name);
+        return runtime;
+    }
+
+    public MatchResult Play(int level, int run, int seed, int frameCap = DefaultFrameCap, bool throughWinMenu = false)
+    {
+        var bot = new AutoplayInput(seed);
+        var runtime = Begin(GlobalData.GameMode.PUZZLE_MODE, level, seed, bot);
 
         int supply = GlobalData.StarTarget[level][0] + (level >= Rules.RuleTables.LateShotBonusFromLevel ? Rules.RuleTables.LateShotBonus : 0);
         int used = supply;
+        int left = 0;
         bool? won = null;
         int frames = 0;
         for (; frames < frameCap; frames++)
@@ -84,6 +100,13 @@ internal sealed class MatchRunner : IDisposable
                 }
                 // The victory has already handed the unused bubbles back to the supply.
                 used = supply - c.RemainBubbleShoot;
+                left = c.RemainBubbleShoot;
+            }
+            // The last shot's pops score as their sequences start, in the frame after the board asked for them.
+            if (won == true && !throughWinMenu && c!.KillList.Count == 0)
+            {
+                int score = c.CurrentScore + left * BonusPerLeftover(left);
+                return new MatchResult(level, run, true, used, score, StarRating.StarsFor(score, c.StarTargets), frames + 1, false, bot.Mispredictions);
             }
             if (won == true && c!.StarDisplay.Length > 0 && c.StarDisplay[0].activeSelf)
             {
@@ -95,8 +118,17 @@ internal sealed class MatchRunner : IDisposable
         return new MatchResult(level, run, false, supply, last?.CurrentScore ?? 0, 0, frames, true, bot.Mispredictions);
     }
 
+    /// <summary>The score rules table's bonus for each of <paramref name="left"/> leftover bubbles (its last row for 14 or more).</summary>
+    private static int BonusPerLeftover(int left) => GlobalData.PointReward[Math.Min(left, Rules.RuleTables.ScoreRuleRows - 1), 2];
+
+    /// <summary>Takes the tables it registered back out (the packaged ones are seen again) and drops its record store.</summary>
     public void Dispose()
     {
+        foreach (string name in _registered)
+        {
+            TextResources.RemoveText(name);
+        }
+        GlobalData.DataLoaded = false;
         try
         {
             Directory.Delete(_dataFolder, recursive: true);
@@ -107,11 +139,12 @@ internal sealed class MatchRunner : IDisposable
         }
     }
 
-    // A new world as a new process would have it: class-wide holders of the last match are cleared too.
+    // A new world as a new process would have it: class-wide holders of the last match are cleared
+    // too, except the sound holder, which the game too makes once per run (its clips are synthesised,
+    // which takes longer than a match) and which draws no random numbers.
     private static GameRuntime FreshWorld(IInputSource input)
     {
         World.Reset();
-        BaseManager.instance = null;
         BaseManager.globalMenuMusic = null;
         BaseManager.globalGameMusic = null;
         GameplayController.instance = null;

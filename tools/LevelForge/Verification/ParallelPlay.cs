@@ -67,13 +67,9 @@ internal static class ParallelPlay
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        // Run as `dotnet BubbleGrove.LevelForge.dll` or as the tool's own executable, whichever started us.
-        string self = Environment.ProcessPath ?? "dotnet";
-        start.FileName = self;
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
-        {
-            start.ArgumentList.Add(typeof(ParallelPlay).Assembly.Location);
-        }
+        // Workers run the forge's own assembly on the runtime host that runs this process (or the one on PATH).
+        start.FileName = DotnetHost();
+        start.ArgumentList.Add(typeof(ParallelPlay).Assembly.Location);
         foreach (string arg in PlayCommandArguments(job, shard, shards))
         {
             start.ArgumentList.Add(arg);
@@ -92,6 +88,16 @@ internal static class ParallelPlay
         };
         process.BeginErrorReadLine();
         return process;
+    }
+
+    private static string DotnetHost()
+    {
+        if (Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host)
+        {
+            return host;
+        }
+        string? self = Environment.ProcessPath;
+        return self is not null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
     }
 
     private static IEnumerable<string> PlayCommandArguments(PlayJob job, int shard, int shards)

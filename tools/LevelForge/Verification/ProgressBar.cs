@@ -7,7 +7,7 @@ internal sealed class ProgressBar(string what, int total)
 {
     private const int Width = 30;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private TimeSpan _lastShown = TimeSpan.MinValue;
+    private TimeSpan? _lastShown;
     private int _done;
 
     public void Advance()
@@ -15,7 +15,7 @@ internal sealed class ProgressBar(string what, int total)
         _done++;
         var now = _clock.Elapsed;
         var every = Console.IsErrorRedirected ? TimeSpan.FromSeconds(10) : TimeSpan.FromMilliseconds(200);
-        if (_done < total && now - _lastShown < every)
+        if (_done < total && _lastShown is { } shown && now - shown < every)
         {
             return;
         }

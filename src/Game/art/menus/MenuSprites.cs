@@ -1,5 +1,4 @@
 using System.Numerics;
-using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Scenes;
 using SkiaSharp;
@@ -21,7 +20,7 @@ public static class MenuSprites
     private const float MarkerDensity = 2f * ReferencePixelsPerUnit;
     private const float UiDensity = 1.5f;
 
-    private static readonly Dictionary<string, Sprite> Cache = new();
+    private static readonly SpriteCache Cache = new();
 
     /// <summary>The map's far layer, in world units of <see cref="MapBackdropPainter"/>.</summary>
     public static Sprite MapBackdrop => Paint(
@@ -85,16 +84,5 @@ public static class MenuSprites
         Paint(name, width * UiDensity, height * UiDensity, UiDensity, paint);
 
     private static Sprite Paint(string name, float width, float height, float pixelsPerUnit, Action<SKCanvas, int, int> paint)
-    {
-        if (Cache.TryGetValue(name, out var sprite))
-        {
-            return sprite;
-        }
-        int w = (int)MathF.Ceiling(width);
-        int h = (int)MathF.Ceiling(height);
-        var texture = new Texture2D(SpritePainter.Paint(w, h, canvas => paint(canvas, w, h)), name);
-        sprite = new Sprite(texture, new RectF(0, 0, w, h), new Vector2(0.5f, 0.5f), pixelsPerUnit, name);
-        Cache[name] = sprite;
-        return sprite;
-    }
+        => Cache.Paint(name, (int)MathF.Ceiling(width), (int)MathF.Ceiling(height), pixelsPerUnit, new Vector2(0.5f, 0.5f), paint);
 }

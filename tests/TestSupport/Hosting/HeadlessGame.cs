@@ -1,25 +1,26 @@
 using System.Numerics;
+using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Hosting.Headless;
 using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Timing;
-using BubbleGrove.Engine.UI;
-using BubbleGrove.Engine.UI.EventSystems;
 
-namespace BubbleGrove.Game.Tests.Menus;
+namespace BubbleGrove.TestSupport.Hosting;
 
 /// <summary>
-/// A fresh world on a headless 720 × 1280 host with scripted pointer and keys, stepped frame by
-/// frame. Screen positions are viewport pixels with y up.
+/// A fresh world on a headless host (720 × 1280 unless told otherwise) with scripted pointer and
+/// keys, stepped frame by frame (every frame is 1/60 s). Screen positions are viewport pixels with y up.
 /// </summary>
-internal sealed class MenuGame
+public sealed class HeadlessGame
 {
-    public MenuGame(int width = 720, int height = 1280)
+    public HeadlessGame(int width = 720, int height = 1280)
     {
         World.Reset();
         Host = new HeadlessHost(width, height);
         Runtime = new GameRuntime(Host);
+        // The listener volume is class-wide and outlives the world reset.
+        AudioListener.volume = 1f;
     }
 
     public HeadlessHost Host { get; }
@@ -40,7 +41,7 @@ internal sealed class MenuGame
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Time.FrameDuration - 1e-3f));
 
     /// <summary>Runs frames until the condition holds; false when it still fails after the limit.</summary>
-    public bool FramesUntil(Func<bool> condition, int limit = 3000)
+    public bool FramesUntil(Func<bool> condition, int limit = 6000)
     {
         for (int i = 0; i < limit && !condition(); i++)
         {
@@ -77,14 +78,5 @@ internal sealed class MenuGame
     {
         Input.TapKey(key);
         Frames();
-    }
-
-    /// <summary>An overlay canvas at the reference resolution with an event system, as every menu scene has.</summary>
-    public static Canvas AddOverlay(string name = "Canvas")
-    {
-        new GameObject("EventSystem").AddComponent<EventSystem>();
-        var go = new GameObject(name);
-        go.AddComponent<CanvasScaler>();
-        return go.AddComponent<Canvas>();
     }
 }

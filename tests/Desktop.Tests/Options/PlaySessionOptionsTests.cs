@@ -1,0 +1,51 @@
+using System.CommandLine;
+using BubbleGrove.Desktop.Options;
+
+namespace BubbleGrove.Desktop.Tests.Options;
+
+public class PlaySessionOptionsTests
+{
+    private static (int ExitCode, DesktopOptions? Options, string Errors) Run(params string[] args)
+    {
+        DesktopOptions? seen = null;
+        var errors = new StringWriter();
+        int exitCode = DesktopCommand.Create(options =>
+            {
+                seen = options;
+                return 0;
+            })
+            .Parse(args)
+            .Invoke(new InvocationConfiguration { Output = new StringWriter(), Error = errors });
+        return (exitCode, seen, errors.ToString());
+    }
+
+    [Theory]
+    [InlineData(new[] { "--mode", "puzzle", "--level", "12", "--autoplay" }, true, null, null)]
+    [InlineData(new[] { "--mode", "endless", "--autoplay", "--record", "demo.replay" }, true, "demo.replay", null)]
+    [InlineData(new[] { "--mode", "puzzle", "--record", "mine.replay", "--seed", "5" }, false, "mine.replay", null)]
+    [InlineData(new[] { "--replay", "demo.replay" }, false, null, "demo.replay")]
+    public void Autoplay_record_and_replay_reach_the_game(string[] args, bool autoplay, string? record, string? replay)
+    {
+        var (exitCode, options, errors) = Run(args);
+
+        Assert.True(exitCode == 0, errors);
+        Assert.Equal(autoplay, options!.Autoplay);
+        Assert.Equal(record, options.Record);
+        Assert.Equal(replay, options.Replay);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--autoplay" }, "--autoplay and --record play a match")]
+    [InlineData(new[] { "--record", "x.replay" }, "--autoplay and --record play a match")]
+    [InlineData(new[] { "--replay", "x.replay", "--mode", "puzzle" }, "--replay takes the seed, mode and level from the recording")]
+    [InlineData(new[] { "--replay", "x.replay", "--seed", "3" }, "--replay takes the seed, mode and level from the recording")]
+    [InlineData(new[] { "--replay", "x.replay", "--autoplay" }, "--replay takes the seed, mode and level from the recording")]
+    public void A_session_without_its_match_or_with_a_replay_and_its_own_start_is_refused(string[] args, string error)
+    {
+        var (exitCode, options, errors) = Run(args);
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Null(options);
+        Assert.Contains(error, errors);
+    }
+}

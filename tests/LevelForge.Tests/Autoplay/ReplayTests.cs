@@ -1,0 +1,112 @@
+using BubbleGrove.Engine.Hosting;
+using BubbleGrove.Game.Autoplay;
+using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Match;
+using BubbleGrove.LevelForge.Tests.Support;
+using BubbleGrove.LevelForge.Verification;
+
+namespace BubbleGrove.LevelForge.Tests.Autoplay;
+
+/// <summary>A recorded autoplayed match replays frame-exactly; a replay that parts from its recording says so.</summary>
+public sealed class ReplayTests : IDisposable
+{
+    private const int Seed = 77031;
+    private static readonly (int, int) Viewport = (720, 1280);
+    private readonly MatchFolder _folder = new();
+    private readonly MatchRunner _runner;
+
+    public ReplayTests() => _runner = new MatchRunner(_folder.Path);
+
+    public void Dispose()
+    {
+        _runner.Dispose();
+        _folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData(GlobalData.GameMode.PUZZLE_MODE, 3, 5000)]
+    [InlineData(GlobalData.GameMode.ENDLESS_MODE, 1, 2400)]
+    public void AnAutoplayedMatchReplaysToTheSameScoreAndBoard(GlobalData.GameMode mode, int level, int frames)
+    {
+        var recording = Record(mode, level, frames);
+        var written = MatchRecording.Parse(recording.Write(), out string? error);
+        Assert.True(written is not null, error);
+
+        var (replayer, end) = Replay(written);
+
+        Assert.True(replayer.Conclude());
+        Assert.Null(replayer.DivergedAt);
+        Assert.Equal(recording.End!.Value.Print, end);
+        Assert.True(end.Score > 0, "the bot scored in the recorded match");
+    }
+
+    [Fact]
+    public void AReplayWhoseInputWasChangedSaysWhereItDiverged()
+    {
+        var recording = Record(GlobalData.GameMode.PUZZLE_MODE, 3, 3000);
+        // From the fourth input on (after the tap that skips the intro), every shot is aimed elsewhere.
+        for (int i = 3; i < recording.Inputs.Count; i++)
+        {
+            var (frame, state) = recording.Inputs[i];
+            recording.Inputs[i] = (frame, state with { Pointer = state.Pointer + new System.Numerics.Vector2(90, 0) });
+        }
+        using var log = new LogCapture();
+
+        var (replayer, _) = Replay(recording);
+
+        Assert.False(replayer.Conclude());
+        Assert.NotNull(replayer.DivergedAt);
+        Assert.Contains(log.Errors, e => e.StartsWith("Replay diverged at frame", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("not a replay\n", "line 1: not a BubbleGrove replay")]
+    [InlineData("BubbleGrove replay 1\nseed 1\nmode PUZZLE_MODE\nlevel 1\n", "viewport line is missing")]
+    [InlineData("BubbleGrove replay 1\nseed x\n", "line 2: malformed")]
+    [InlineData("BubbleGrove replay 1\nmode SOMETHING\n", "line 2: malformed")]
+    [InlineData("BubbleGrove replay 1\nseed 1\nmode PUZZLE_MODE\nlevel 1\nviewport 720 1280\ninput 5 1 2 1 0 0 - -\ninput 4 1 2 1 0 0 - -\n", "line 7: malformed")]
+    [InlineData("BubbleGrove replay 1\nseed 1\nmode PUZZLE_MODE\nlevel 1\nviewport 720 1280\ninput 0 1 2 1 9 0 - -\n", "line 6: malformed")]
+    [InlineData("BubbleGrove replay 1\nseed 1\nmode PUZZLE_MODE\nlevel 1\nviewport 720 1280\ninput 0 1 2 1 0 0 - Nokey\n", "line 6: malformed")]
+    [InlineData("BubbleGrove replay 1\nseed 1\nmode PUZZLE_MODE\nlevel 1\nviewport 720 1280\nend 10 5 zz\n", "line 6: malformed")]
+    public void AMalformedRecordingIsRefusedSayingWhichLine(string text, string message)
+    {
+        Assert.Null(MatchRecording.Parse(text, out string? error));
+        Assert.Contains(message, error);
+    }
+
+    [Fact]
+    public void TheInputOfAFrameReadsBackExactly()
+    {
+        var state = new InputState(new System.Numerics.Vector2(270.33334f, 187.20001f), true, 5, -1.5f,
+            [new RawTouch(3, new System.Numerics.Vector2(1e-7f, 959.99994f))], [Engine.Input.KeyCode.Escape, Engine.Input.KeyCode.Space]);
+
+        var read = InputState.Read(state.Write().Split(' '));
+
+        Assert.NotNull(read);
+        Assert.True(state.SameAs(read));
+    }
+
+    private static MatchRecording Record(GlobalData.GameMode mode, int level, int frames)
+    {
+        GlobalData.gameMode = mode;
+        GlobalData.SetCurrentLevel(level);
+        var recorder = new InputRecorder(new AutoplayInput(Seed), Seed, Viewport);
+        var runtime = MatchRunner.Begin(mode, level, Seed, recorder);
+        for (int i = 0; i < frames; i++)
+        {
+            runtime.Step();
+        }
+        return recorder.Finish();
+    }
+
+    private static (InputReplayer Replayer, MatchFingerprint End) Replay(MatchRecording recording)
+    {
+        var replayer = new InputReplayer(recording, Viewport);
+        var runtime = MatchRunner.Begin(recording.Mode, recording.Level, recording.Seed, replayer);
+        for (int i = 0; i < replayer.Frames; i++)
+        {
+            runtime.Step();
+        }
+        return (replayer, MatchFingerprint.Now());
+    }
+}
