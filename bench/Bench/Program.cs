@@ -14,7 +14,8 @@ try
         "alloc" => AllocationWorkload.Run(arguments),
         "micro" => MicroWorkload.Run(arguments),
         "simulate" => SimulationWorkload.Run(arguments),
-        var mode => throw new ArgumentException($"Unknown mode \"{mode}\"; the modes are run, window, alloc, simulate and micro."),
+        "levels" => LevelsWorkload.Run(),
+        var mode => throw new ArgumentException($"Unknown mode \"{mode}\"; the modes are run, window, alloc, simulate, micro and levels."),
     };
 }
 catch (Exception e) when (e is ArgumentException or InvalidOperationException)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using BubbleGrove.Bench.Driver.Measures;
 
 namespace BubbleGrove.Bench.Driver;
@@ -24,7 +25,8 @@ internal static class BenchDriver
 
         var clock = Stopwatch.StartNew();
         var rows = new List<TableRow>();
-        foreach (var measure in Measures())
+        string largest = context.Bench("levels", "levels").Value("largest").ToString(CultureInfo.InvariantCulture);
+        foreach (var measure in Measures(largest))
         {
             rows.AddRange(measure.Run(context));
         }
@@ -39,7 +41,7 @@ internal static class BenchDriver
         return 0;
     }
 
-    private static IEnumerable<IMeasure> Measures() =>
+    private static IEnumerable<IMeasure> Measures(string largestLevel) =>
         [
             new SimulationMeasure("play-puzzle", "puzzle match of the tallest level"),
             new SimulationMeasure("play-endless", "endless match (five-minute clock)"),
@@ -50,6 +52,7 @@ internal static class BenchDriver
             new AllocationMeasure("play-endless", "endless match, bot playing (shots, pops and falls included)"),
             new AllocationMeasure("sprites", "engine scene, 400 bubble sprites and a text", "--count", "400"),
             new StartupMeasure("HomeScene"),
-            new PeakMemoryMeasure("puzzle match (level 1, nobody playing)", 600, "--scene", "GameScene"),
+            new PeakMemoryMeasure($"the game's executable, the bot playing the largest level ({largestLevel})", 900,
+                "--mode", "puzzle", "--level", largestLevel, "--autoplay"),
         ];
 }

@@ -13,7 +13,8 @@ internal sealed class ChildProcess(string logFolder)
     private readonly Dictionary<string, int> _runsPerName = new();
 
     /// <param name="marker">A line (or part of one) whose first appearance on standard output is timed from the start.</param>
-    public ChildRun Run(string name, string program, IEnumerable<string> arguments, string? marker = null)
+    /// <param name="environment">Variables set for the process on top of the driver's own.</param>
+    public ChildRun Run(string name, string program, IEnumerable<string> arguments, string? marker = null, IReadOnlyDictionary<string, string>? environment = null)
     {
         int run = _runsPerName[name] = _runsPerName.GetValueOrDefault(name) + 1;
         string logPath = Path.Combine(logFolder, $"{name}-{run}.log");
@@ -27,6 +28,10 @@ internal sealed class ChildProcess(string logFolder)
         foreach (string argument in arguments)
         {
             start.ArgumentList.Add(argument);
+        }
+        foreach (var (key, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[key] = value;
         }
 
         var results = new Dictionary<string, double[]>(StringComparer.Ordinal);

@@ -19,6 +19,10 @@ internal sealed class MeasureContext(BenchPrograms programs, string workFolder, 
     public ChildRun Bench(string name, params string[] arguments) =>
         Children.Run(name, "dotnet", [Programs.Bench, .. arguments]);
 
+    /// <summary>Runs a mode of this bench in its own process with extra environment variables.</summary>
+    public ChildRun Bench(string name, IReadOnlyDictionary<string, string> environment, params string[] arguments) =>
+        Children.Run(name, "dotnet", [Programs.Bench, .. arguments], environment: environment);
+
     /// <summary>Runs the bare raylib floor.</summary>
     public ChildRun Floor(string name, string[] arguments, string? marker = null) =>
         Children.Run(name, "dotnet", [Programs.Floor, .. arguments], marker);

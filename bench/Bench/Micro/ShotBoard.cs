@@ -1,8 +1,5 @@
 using System.Numerics;
-using BubbleGrove.Engine.Hosting;
-using BubbleGrove.Engine.Hosting.Headless;
 using BubbleGrove.Engine.Objects;
-using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
@@ -22,23 +19,18 @@ internal sealed class ShotBoard
     private const int NeckColour = 5;
     private const int EndColour = 6;
 
-    private readonly GameObject _bubbleTemplate;
-    private readonly GameObject _boardTemplate;
+    private readonly BoardTemplates _templates;
     private readonly GameplayController _controller;
     private BubbleBoard? _board;
     private int _neckRow;
     private int _bottomRow;
     private int _bottomCount;
 
-    public ShotBoard()
+    /// <summary>A board with a match controller of its own, so boards side by side never share its lists.</summary>
+    public ShotBoard(BoardTemplates templates)
     {
-        World.Reset();
-        _ = new GameRuntime(new HeadlessHost(540, 960));
-        GlobalData.gameMode = GlobalData.GameMode.PUZZLE_MODE;
-        new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        _templates = templates;
         _controller = new GameObject("Gameplay").AddComponent<GameplayController>();
-        _bubbleTemplate = BubbleTemplateFactory.Create();
-        _boardTemplate = BoardTemplateFactory.CreatePuzzle(_bubbleTemplate);
     }
 
     public BubbleBoard Board => _board ?? throw new InvalidOperationException("No board has been built.");
@@ -54,14 +46,14 @@ internal sealed class ShotBoard
         _controller.DropList.Clear();
         _controller._flyingBubbles.Clear();
 
-        _board = EngineObject.Instantiate(_boardTemplate).GetComponent<BubbleBoard>()!;
+        _board = EngineObject.Instantiate(_templates.Board).GetComponent<BubbleBoard>()!;
         _board.transform.position = Vector3.Zero;
         _board.mapData = new MapData { isStartWithLeft = true };
         _board.didFinishLoading = true;
         _board._gameplayController = _controller;
         _controller._bubbleBoard = _board;
 
-        int upperRows = count / (2 * Width);
+        int upperRows = UpperRows(count);
         for (int i = 0; i < upperRows * Width; i++)
         {
             Place(i % Width, -(i / Width));
@@ -90,7 +82,7 @@ internal sealed class ShotBoard
     public void Verify(int count)
     {
         Expect(count, ShotAtBottomEnd, popped: 3, dropped: 0);
-        int blob = count - count / (2 * Width) * Width - 2;
+        int blob = count - UpperRows(count) * Width - 2;
         Expect(count, ShotBesideNeck, popped: 3, dropped: blob);
     }
 
@@ -99,6 +91,10 @@ internal sealed class ShotBoard
 
     /// <summary>A colour-6 shot in flight over the free cell at the end of the bottom row.</summary>
     public Bubble ShotAtBottomEnd() => Shot(EndColour, _bottomCount, _bottomRow);
+
+    // About half the board above the neck, in an even number of rows so that the shots' rows have
+    // the same parity, and so the same kind of neighbourhood, on every board size.
+    private static int UpperRows(int count) => count / (2 * Width) / 2 * 2;
 
     private void Expect(int count, Func<Bubble> shot, int popped, int dropped)
     {
@@ -115,7 +111,7 @@ internal sealed class ShotBoard
     private Bubble Shot(int colour, int x, int y)
     {
         var centre = Board.transform.position + BoardGrid.CellCentre(Board.mapData!, x, y);
-        var shot = EngineObject.Instantiate(_bubbleTemplate, centre with { Z = 0 }).GetComponent<Bubble>()!;
+        var shot = EngineObject.Instantiate(_templates.Bubble, centre with { Z = 0 }).GetComponent<Bubble>()!;
         shot.SetBubbleColor(colour, false);
         shot.velocity = new Vector2(0, 1 / 7f);
         shot.isMoving = true;

@@ -6,14 +6,20 @@ namespace BubbleGrove.Bench.Micro;
 /// <summary>
 /// The three steps of resolving one shot on puzzle boards of growing size: snapping the shot into
 /// its cell, a processing step that pops a group and drops nothing, and one that pops a group and
-/// drops half the board. Every invocation gets a freshly built board.
+/// drops half the board. Each measured invocation resolves one shot on each of a few freshly
+/// built boards.
 /// </summary>
 public class ShotResolutionBenchmarks
 {
-    private const int WarmCalls = 40;
+    private const int Boards = 4;
 
-    private ShotBoard _fixture = null!;
-    private Bubble _shot = null!;
+    // Each step runs once per invocation; enough calls beforehand, and a pause for the runtime's
+    // background compiler, let the measured steps run fully compiled from the first.
+    private const int WarmCalls = 40;
+    private static readonly TimeSpan TierUpPause = TimeSpan.FromMilliseconds(500);
+
+    private readonly Bubble[] _shots = new Bubble[Boards];
+    private ShotBoard[] _boards = [];
 
     [Params(100, 200, 400)]
     public int Bubbles { get; set; }
@@ -21,42 +27,79 @@ public class ShotResolutionBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _fixture = new ShotBoard();
-        // Each invocation runs the step once; enough calls beforehand let the runtime compile it
-        // fully, so the measured steps do not start out on the quick first compilation.
+        var board = new ShotBoard(new BoardTemplates());
         for (int i = 0; i < WarmCalls; i++)
         {
-            _fixture.Verify(Bubbles);
+            board.Verify(Bubbles);
         }
+        Thread.Sleep(TierUpPause);
     }
 
     [IterationSetup(Target = nameof(Snap))]
     public void BeforeSnap()
     {
-        _fixture.Build(Bubbles);
-        _shot = _fixture.ShotBesideNeck();
+        FreshBoards();
+        for (int i = 0; i < Boards; i++)
+        {
+            _shots[i] = _boards[i].ShotBesideNeck();
+        }
     }
 
     [IterationSetup(Target = nameof(Match))]
     public void BeforeMatch()
     {
-        _fixture.Build(Bubbles);
-        _fixture.Board.AddFlyingBubble(_fixture.ShotAtBottomEnd());
+        FreshBoards();
+        foreach (var board in _boards)
+        {
+            board.Board.AddFlyingBubble(board.ShotAtBottomEnd());
+        }
     }
 
     [IterationSetup(Target = nameof(MatchAndDrop))]
     public void BeforeMatchAndDrop()
     {
-        _fixture.Build(Bubbles);
-        _fixture.Board.AddFlyingBubble(_fixture.ShotBesideNeck());
+        FreshBoards();
+        foreach (var board in _boards)
+        {
+            board.Board.AddFlyingBubble(board.ShotBesideNeck());
+        }
     }
 
-    [Benchmark]
-    public void Snap() => _fixture.Board.AddFlyingBubble(_shot);
+    // A new world each time: no frame runs here, so nothing would ever clear away the last boards.
+    private void FreshBoards()
+    {
+        var templates = new BoardTemplates();
+        _boards = [.. Enumerable.Range(0, Boards).Select(_ => new ShotBoard(templates))];
+        foreach (var board in _boards)
+        {
+            board.Build(Bubbles);
+        }
+    }
 
-    [Benchmark]
-    public void Match() => _fixture.Board.UpdateProcessList();
+    [Benchmark(OperationsPerInvoke = Boards)]
+    public void Snap()
+    {
+        for (int i = 0; i < Boards; i++)
+        {
+            _boards[i].Board.AddFlyingBubble(_shots[i]);
+        }
+    }
 
-    [Benchmark]
-    public void MatchAndDrop() => _fixture.Board.UpdateProcessList();
+    [Benchmark(OperationsPerInvoke = Boards)]
+    public void Match()
+    {
+        foreach (var board in _boards)
+        {
+            board.Board.UpdateProcessList();
+        }
+    }
+
+    [Benchmark(OperationsPerInvoke = Boards)]
+    public void MatchAndDrop()
+    {
+        foreach (var board in _boards)
+        {
+            board.Board.UpdateProcessList();
+        }
+    }
 }

@@ -29,10 +29,19 @@ internal static class MicroWorkload
             .WithWarmupCount(scale)
             .WithIterationCount(3 * scale);
         // Each shot needs a freshly built board, so every measured invocation is a single one.
-        var single = job.WithInvocationCount(1).WithUnrollFactor(1).WithWarmupCount(5 * scale).WithIterationCount(15 * scale);
+        var single = job.WithInvocationCount(1).WithUnrollFactor(1).WithWarmupCount(10 * scale).WithIterationCount(10 * scale);
 
-        Run<EngineFrameBenchmarks>(arguments, job);
-        Run<ShotResolutionBenchmarks>(arguments, single);
+        switch (arguments.Text("family", ""))
+        {
+            case "frame":
+                Run<EngineFrameBenchmarks>(arguments, job);
+                break;
+            case "shots":
+                Run<ShotResolutionBenchmarks>(arguments, single);
+                break;
+            default:
+                throw new ArgumentException("--family expects frame or shots.");
+        }
         return 0;
     }
 
