@@ -10,21 +10,10 @@ results="$PWD/artifacts/test-results"
 rm -rf "$results"
 mkdir -p "$results"
 
-# Sound: a null device lets the whole audio path run on machines without a sound card.
-printf 'pcm.!default { type null }\n' > "$results/asound.conf"
-export ALSA_CONFIG_PATH="$results/asound.conf"
-
-# A virtual screen for the window tests, on the first free display number.
-display=90
-while [[ -e /tmp/.X$display-lock || -e /tmp/.X11-unix/X$display ]]; do display=$((display + 1)); done
-Xvfb ":$display" -screen 0 1280x1024x24 -nolisten tcp > "$results/xvfb.log" 2>&1 &
-xvfb_pid=$!
-trap 'kill "$xvfb_pid" 2>/dev/null' EXIT
-for _ in $(seq 100); do
-  [[ -e /tmp/.X11-unix/X$display ]] && break
-  sleep 0.1
-done
-export DISPLAY=":$display"
+# A virtual screen for the window tests and a null sound device.
+source tools/ci/devices.sh
+start_virtual_devices "$results"
+trap stop_virtual_devices EXIT
 
 dotnet build BubbleGrove.slnx --no-restore --verbosity quiet --nologo
 build_status=$?
@@ -34,8 +23,7 @@ if [[ $build_status -eq 0 ]]; then
   test_status=$?
 fi
 
-kill "$xvfb_pid" 2>/dev/null
-wait "$xvfb_pid" 2>/dev/null
+stop_virtual_devices
 
 # Totals over every project's TRX file.
 sum() {

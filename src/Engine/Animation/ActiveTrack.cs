@@ -5,22 +5,11 @@ namespace BubbleGrove.Engine.Animation;
 /// <summary>Switches an object on or off at keyed times.</summary>
 public sealed class ActiveTrack(string path, params (float Time, bool Active)[] keys) : IAnimationTrack
 {
-    private readonly (float Time, bool Active)[] _keys = keys.OrderBy(k => k.Time).ToArray();
+    private readonly SteppedKeys<bool> _keys = new(keys);
 
     public string path { get; } = path;
 
-    public float length => _keys[^1].Time;
+    public float length => _keys.Length;
 
-    public void Apply(GameObject target, float time)
-    {
-        bool active = _keys[0].Active;
-        foreach (var (t, a) in _keys)
-        {
-            if (time + 1e-5f >= t)
-            {
-                active = a;
-            }
-        }
-        target.SetActive(active);
-    }
+    public void Apply(GameObject target, float time) => target.SetActive(_keys.At(time));
 }

@@ -6,22 +6,11 @@ namespace BubbleGrove.Engine.Animation;
 /// <summary>Flip-book frames: the "sprite" property shows each frame from its time on.</summary>
 public sealed class SpriteTrack(string path, params (float Time, Sprite Sprite)[] frames) : IAnimationTrack
 {
-    private readonly (float Time, Sprite Sprite)[] _frames = frames.OrderBy(f => f.Time).ToArray();
+    private readonly SteppedKeys<Sprite> _frames = new(frames);
 
     public string path { get; } = path;
 
-    public float length => _frames[^1].Time;
+    public float length => _frames.Length;
 
-    public void Apply(GameObject target, float time)
-    {
-        var current = _frames[0].Sprite;
-        foreach (var (t, sprite) in _frames)
-        {
-            if (time + 1e-5f >= t)
-            {
-                current = sprite;
-            }
-        }
-        PropertyBinding.Set(target, "sprite", typeof(Sprite), current);
-    }
+    public void Apply(GameObject target, float time) => PropertyBinding.Set(target, "sprite", typeof(Sprite), _frames.At(time));
 }

@@ -18,6 +18,7 @@ public sealed class GameRuntime
     private readonly InputSnapshot _input = new();
     private readonly RenderPipeline _pipeline;
     private double _fixedAccumulator;
+    private Scene? _presentedScene;
 
     public GameRuntime(IGameHost host)
     {
@@ -67,6 +68,7 @@ public sealed class GameRuntime
         world.RunLateUpdates();
 
         Host.Audio.Update();
+        var drawn = world.ActiveScene;
         _pipeline.Draw(world);
 
         world.Coroutines.ResumeEndOfFrame();
@@ -74,6 +76,15 @@ public sealed class GameRuntime
         SceneManager.ProcessPendingLoads(world);
         FrameEnded?.Invoke();
         Host.EndFrame();
+        if (drawn != _presentedScene)
+        {
+            // A scene shows from the frame after the one that loaded it; start-up is timed to this line.
+            _presentedScene = drawn;
+            if (drawn.buildIndex >= 0)
+            {
+                Log.Info($"First frame of scene \"{drawn.name}\" presented.");
+            }
+        }
     }
 
     /// <summary>Runs frames until the window closes, the game quits or <paramref name="maxFrames"/> frames have run.</summary>

@@ -54,6 +54,7 @@ public abstract class Component : EngineObject
     internal bool awoken;
     internal bool started;
     internal bool enabledCalled;
+    internal FrameLists listedIn;
 
     internal void Attach(GameObject owner) => gameObject = owner;
 
@@ -67,6 +68,7 @@ public abstract class Component : EngineObject
         awoken = false;
         started = false;
         enabledCalled = false;
+        listedIn = FrameLists.None;
         IsDestroyed = false;
         AssignNewId();
     }

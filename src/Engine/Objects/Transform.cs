@@ -116,14 +116,28 @@ public class Transform : Component
     public Vector3 TransformPoint(Vector3 local)
     {
         var p = Vector2.Transform(new Vector2(local.X, local.Y), localToWorldMatrix);
-        return new Vector3(p.X, p.Y, position.Z + local.Z);
+        return new Vector3(p.X, p.Y, WorldZ + local.Z);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         Matrix3x2.Invert(localToWorldMatrix, out var inverse);
         var p = Vector2.Transform(new Vector2(world.X, world.Y), inverse);
-        return new Vector3(p.X, p.Y, world.Z - position.Z);
+        return new Vector3(p.X, p.Y, world.Z - WorldZ);
+    }
+
+    // Z only adds up the chain: summed in one walk, not through each parent's whole world position.
+    private float WorldZ
+    {
+        get
+        {
+            float z = 0f;
+            for (var t = this; t is not null; t = t.parent)
+            {
+                z += t.localPosition.Z;
+            }
+            return z;
+        }
     }
 
     public void Translate(Vector3 delta) => position += delta;

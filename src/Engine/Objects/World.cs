@@ -12,12 +12,24 @@ public sealed class World
 {
     private static World? _current;
 
+    // The hooks as cached delegates: a method group bound to each component anew would allocate a
+    // delegate per component per frame.
+    private static readonly Action<Component> AwakeHook = static c => c.Awake();
+    private static readonly Action<Component> OnEnableHook = static c => c.OnEnable();
+    private static readonly Action<Component> StartHook = static c => c.Start();
+    private static readonly Action<Component> UpdateHook = static c => c.Update();
+    private static readonly Action<Component> FixedUpdateHook = static c => c.FixedUpdate();
+    private static readonly Action<Component> LateUpdateHook = static c => c.LateUpdate();
+    private static readonly Action<Component> OnDisableHook = static c => c.OnDisable();
+    private static readonly Action<Component> OnDestroyHook = static c => c.OnDestroy();
+
     private readonly List<Component> _update = new();
     private readonly List<Component> _fixedUpdate = new();
     private readonly List<Component> _lateUpdate = new();
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _startBuffer = new();
     private readonly List<(EngineObject Target, double Due)> _pendingDestroy = new();
+    private readonly List<GameObject> _walked = new();
     private bool _listsDirty;
     private long _drawSequence;
 
@@ -43,6 +55,7 @@ public sealed class World
         Time.Reset();
         Input.GameInput.Reset();
         Physics.Physics2D.Reset();
+        Rendering.Camera.ForgetMain();
         Scenes.SceneManager.ResetForTests();
         return _current;
     }
@@ -56,15 +69,6 @@ public sealed class World
     internal CoroutineScheduler Coroutines { get; }
 
     internal List<AsyncOperation> PendingLoads { get; } = new();
-
-    internal IEnumerable<Scene> LoadedScenes
-    {
-        get
-        {
-            yield return ActiveScene;
-            yield return PersistentScene;
-        }
-    }
 
     // ----- lifecycle -----
 
@@ -146,7 +150,7 @@ public sealed class World
         if (!c.awoken)
         {
             c.awoken = true;
-            Guard(c, "Awake", c.Awake);
+            Guard(c, "Awake", AwakeHook);
             if (c.IsDestroyed || !c.gameObject.activeInHierarchy)
             {
                 return;
@@ -157,7 +161,7 @@ public sealed class World
             return;
         }
         c.enabledCalled = true;
-        Guard(c, "OnEnable", c.OnEnable);
+        Guard(c, "OnEnable", OnEnableHook);
         if (c.enabledCalled && !c.IsDestroyed)
         {
             Register(c);
@@ -172,7 +176,7 @@ public sealed class World
         }
         c.enabledCalled = false;
         _listsDirty = true;
-        Guard(c, "OnDisable", c.OnDisable);
+        Guard(c, "OnDisable", OnDisableHook);
     }
 
     private void Register(Component c)
@@ -181,32 +185,35 @@ public sealed class World
         {
             _pendingStart.Add(c);
         }
-        if (c is Rendering.Renderer r && !Renderers.Contains(r))
+        if (c is Rendering.Renderer r && (r.listedIn & FrameLists.Renderers) == 0)
         {
+            r.listedIn |= FrameLists.Renderers;
             r.drawSequence = ++_drawSequence;
             Renderers.Add(r);
         }
         var info = ComponentTypeInfo.Of(c.GetType());
         if (info.HasUpdate)
         {
-            Insert(_update, c, info.Order);
+            Insert(_update, FrameLists.Update, c, info.Order);
         }
         if (info.HasFixedUpdate)
         {
-            Insert(_fixedUpdate, c, info.Order);
+            Insert(_fixedUpdate, FrameLists.FixedUpdate, c, info.Order);
         }
         if (info.HasLateUpdate)
         {
-            Insert(_lateUpdate, c, info.Order);
+            Insert(_lateUpdate, FrameLists.LateUpdate, c, info.Order);
         }
     }
 
-    private static void Insert(List<Component> list, Component c, int order)
+    private static void Insert(List<Component> list, FrameLists which, Component c, int order)
     {
-        if (list.Contains(c))
+        // Still listed when switched off and on again before the lists were compacted.
+        if ((c.listedIn & which) != 0)
         {
             return;
         }
+        c.listedIn |= which;
         int i = list.Count;
         while (i > 0 && ComponentTypeInfo.Of(list[i - 1].GetType()).Order > order)
         {
@@ -231,7 +238,7 @@ public sealed class World
                 if (!c.started && Runs(c))
                 {
                     c.started = true;
-                    Guard(c, "Start", c.Start);
+                    Guard(c, "Start", StartHook);
                 }
             }
         }
@@ -245,7 +252,7 @@ public sealed class World
             var c = _update[i];
             if (Runs(c) && c.started)
             {
-                Guard(c, "Update", c.Update);
+                Guard(c, "Update", UpdateHook);
             }
         }
     }
@@ -257,7 +264,7 @@ public sealed class World
             var c = _fixedUpdate[i];
             if (Runs(c) && c.started)
             {
-                Guard(c, "FixedUpdate", c.FixedUpdate);
+                Guard(c, "FixedUpdate", FixedUpdateHook);
             }
         }
     }
@@ -269,7 +276,7 @@ public sealed class World
             var c = _lateUpdate[i];
             if (Runs(c) && c.started)
             {
-                Guard(c, "LateUpdate", c.LateUpdate);
+                Guard(c, "LateUpdate", LateUpdateHook);
             }
         }
     }
@@ -289,13 +296,32 @@ public sealed class World
         }
         if (_listsDirty)
         {
-            _update.RemoveAll(c => !Runs(c));
-            _fixedUpdate.RemoveAll(c => !Runs(c));
-            _lateUpdate.RemoveAll(c => !Runs(c));
-            Renderers.RemoveAll(c => !Runs(c));
+            Compact(_update, FrameLists.Update);
+            Compact(_fixedUpdate, FrameLists.FixedUpdate);
+            Compact(_lateUpdate, FrameLists.LateUpdate);
+            Compact(Renderers, FrameLists.Renderers);
             _listsDirty = false;
         }
         Coroutines.Compact();
+    }
+
+    /// <summary>Drops what no longer runs from a frame list, keeping the order of the rest.</summary>
+    private static void Compact<T>(List<T> list, FrameLists which) where T : Component
+    {
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (Runs(c))
+            {
+                list[kept++] = c;
+            }
+            else
+            {
+                c.listedIn &= ~which;
+            }
+        }
+        list.RemoveRange(kept, list.Count - kept);
     }
 
     internal void BroadcastApplicationPause(bool paused) => Broadcast(c => c.OnApplicationPause(paused), "OnApplicationPause");
@@ -304,23 +330,23 @@ public sealed class World
 
     private void Broadcast(Action<Component> hook, string what)
     {
-        foreach (var go in AllObjects(includeInactive: false).ToList())
+        foreach (var go in AllObjects(includeInactive: false).ToArray())
         {
             foreach (var c in go.components.ToArray())
             {
                 if (Runs(c))
                 {
-                    Guard(c, what, () => hook(c));
+                    Guard(c, what, hook);
                 }
             }
         }
     }
 
-    private static void Guard(Component c, string hook, Action action)
+    private static void Guard(Component c, string hook, Action<Component> action)
     {
         try
         {
-            action();
+            action(c);
         }
         catch (Exception e)
         {
@@ -380,7 +406,7 @@ public sealed class World
         Coroutines.StopAll(c);
         if (c.awoken)
         {
-            Guard(c, "OnDestroy", c.OnDestroy);
+            Guard(c, "OnDestroy", OnDestroyHook);
         }
         c.IsDestroyed = true;
         c.gameObject.RemoveComponent(c);
@@ -434,33 +460,39 @@ public sealed class World
 
     // ----- queries -----
 
-    internal IEnumerable<GameObject> AllObjects(bool includeInactive)
+    /// <summary>
+    /// The objects of the loaded scenes, depth first, gathered into a list the world reuses: the
+    /// finds run every frame in places, and walking must not allocate. Valid until the next query;
+    /// copy it before running components' code over it.
+    /// </summary>
+    internal List<GameObject> AllObjects(bool includeInactive)
     {
-        foreach (var scene in LoadedScenes)
+        _walked.Clear();
+        Gather(ActiveScene, includeInactive);
+        Gather(PersistentScene, includeInactive);
+        return _walked;
+    }
+
+    private void Gather(Scene scene, bool includeInactive)
+    {
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
         {
-            foreach (var root in scene.Roots.ToArray())
-            {
-                foreach (var go in Walk(root, includeInactive))
-                {
-                    yield return go;
-                }
-            }
+            Gather(roots[i], includeInactive);
         }
     }
 
-    private static IEnumerable<GameObject> Walk(GameObject go, bool includeInactive)
+    private void Gather(GameObject go, bool includeInactive)
     {
         if (go.IsDestroyed || (!includeInactive && !go.activeSelf))
         {
-            yield break;
+            return;
         }
-        yield return go;
-        foreach (var child in go.transform.children.ToArray())
+        _walked.Add(go);
+        var children = go.transform.children;
+        for (int i = 0; i < children.Count; i++)
         {
-            foreach (var d in Walk(child.gameObject, includeInactive))
-            {
-                yield return d;
-            }
+            Gather(children[i].gameObject, includeInactive);
         }
     }
 

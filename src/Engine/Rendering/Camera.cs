@@ -59,6 +59,9 @@ public sealed class Camera : Component
         return new Vector3((screen.X - Screen.width / 2f) / ppu + p.X, (screen.Y - Screen.height / 2f) / ppu + p.Y, screen.Z + p.Z);
     }
 
+    /// <summary>A world that is thrown away leaves its cameras undestroyed; none of them may stay main.</summary>
+    internal static void ForgetMain() => _main = null;
+
     protected internal override void OnDestroy()
     {
         if (_main == this)

@@ -28,6 +28,7 @@ internal sealed class RenderPipeline
         {
             if (r.isActiveAndEnabled && r.enabledCalled)
             {
+                TakeSortDepth(r);
                 _visible.Add(r);
             }
         }
@@ -51,7 +52,16 @@ internal sealed class RenderPipeline
         _context.Renderer.EndFrame();
     }
 
-    /// <summary>Draw order: negative when <paramref name="a"/> is drawn before (under) <paramref name="b"/>.</summary>
+    /// <summary>
+    /// Reads a renderer's world z once before a sort, rather than composing its transform chain in
+    /// every comparison.
+    /// </summary>
+    internal static void TakeSortDepth(Renderer r) => r.sortDepth = r.IsScreenOverlay ? 0f : r.transform.position.Z;
+
+    /// <summary>
+    /// Draw order: negative when <paramref name="a"/> is drawn before (under) <paramref name="b"/>.
+    /// Both must have taken their sort depth this frame.
+    /// </summary>
     internal static int Compare(Renderer a, Renderer b)
     {
         int c = a.IsScreenOverlay.CompareTo(b.IsScreenOverlay);
@@ -66,7 +76,7 @@ internal sealed class RenderPipeline
         }
         if (!a.IsScreenOverlay)
         {
-            c = b.transform.position.Z.CompareTo(a.transform.position.Z);
+            c = b.sortDepth.CompareTo(a.sortDepth);
             if (c != 0)
             {
                 return c;

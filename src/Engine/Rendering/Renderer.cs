@@ -16,5 +16,8 @@ public abstract class Renderer : Component
 
     internal long drawSequence;
 
+    /// <summary>World z as last taken for sorting (see <see cref="RenderPipeline.TakeSortDepth"/>).</summary>
+    internal float sortDepth;
+
     protected internal abstract void Render(RenderContext context);
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Art.Grove;
 using SkiaSharp;
@@ -20,7 +19,7 @@ public static class GroveSprites
     public const float WorldDensity = 2f * ReferencePixelsPerUnit;
     public const float UiDensity = 1.5f;
 
-    private static readonly Dictionary<string, Sprite> Cache = new();
+    private static readonly SpriteCache Cache = new();
 
     public static Sprite Sky => Layer("sky", BackdropPainter.DesignWidth, BackdropPainter.DesignHeight, BackdropPainter.Sky);
 
@@ -98,23 +97,11 @@ public static class GroveSprites
         Ui($"icon-{icon}-{outline}", 64, 64, (c, w, h) => UiPainter.DrawIcon(c, icon, new SKPoint(w / 2f, h / 2f), w * 0.78f, outline.Edge()));
 
     private static Sprite Layer(string name, float width, float height, Action<SKCanvas, int, int> paint) =>
-        Paint(name, (int)width, (int)height, ReferencePixelsPerUnit, paint, new Vector2(0.5f, 0.5f));
+        Cache.Paint(name, (int)width, (int)height, ReferencePixelsPerUnit, new Vector2(0.5f, 0.5f), paint);
 
     private static Sprite World(string name, float width, float height, Action<SKCanvas, int, int> paint, Vector2? pivot = null) =>
-        Paint(name, (int)MathF.Ceiling(width * WorldDensity), (int)MathF.Ceiling(height * WorldDensity), WorldDensity, paint, pivot ?? new Vector2(0.5f, 0.5f));
+        Cache.Paint(name, (int)MathF.Ceiling(width * WorldDensity), (int)MathF.Ceiling(height * WorldDensity), WorldDensity, pivot ?? new Vector2(0.5f, 0.5f), paint);
 
     private static Sprite Ui(string name, float width, float height, Action<SKCanvas, int, int> paint) =>
-        Paint(name, (int)MathF.Ceiling(width * UiDensity), (int)MathF.Ceiling(height * UiDensity), UiDensity, paint, new Vector2(0.5f, 0.5f));
-
-    private static Sprite Paint(string name, int width, int height, float pixelsPerUnit, Action<SKCanvas, int, int> paint, Vector2 pivot)
-    {
-        if (Cache.TryGetValue(name, out var sprite))
-        {
-            return sprite;
-        }
-        var texture = new Texture2D(SpritePainter.Paint(width, height, canvas => paint(canvas, width, height)), name);
-        sprite = new Sprite(texture, new RectF(0, 0, width, height), pivot, pixelsPerUnit, name);
-        Cache[name] = sprite;
-        return sprite;
-    }
+        Cache.Paint(name, (int)MathF.Ceiling(width * UiDensity), (int)MathF.Ceiling(height * UiDensity), UiDensity, new Vector2(0.5f, 0.5f), paint);
 }

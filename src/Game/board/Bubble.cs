@@ -28,7 +28,6 @@ public sealed class Bubble : Component
 
     private const float PopDelayStep = 0.05f;
     private const int PopPoints = 10;
-    private const float ScorePopUpLifetime = 0.8f;
 
     private static readonly WaitForSeconds OneSecond = new(1f);
 
@@ -301,7 +300,7 @@ public sealed class Bubble : Component
         PlayBreak();
         if (MatchRuns)
         {
-            ShowScorePopUp();
+            gameplayController!.ShowScorePopup(transform.position);
         }
         DestroyLookChildren();
         if (isFreezed && Frosty.IsAlive())
@@ -436,19 +435,6 @@ public sealed class Bubble : Component
             body.isKinematic = false;
         }
         return body;
-    }
-
-    private void ShowScorePopUp()
-    {
-        var controller = gameplayController!;
-        if (controller.scorePrefab is null)
-        {
-            return;
-        }
-        var p = transform.position;
-        var popUp = Instantiate(controller.scorePrefab, new Vector3(p.X, p.Y, -1f), 0f, controller.parentPrefab?.transform);
-        popUp.transform.localScale = Vector3.One;
-        Destroy(popUp, ScorePopUpLifetime);
     }
 
     /// <summary>The end of every sequence: the look's renderer and the collider go now, the object after <paramref name="objectDelay"/>.</summary>

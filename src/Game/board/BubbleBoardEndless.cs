@@ -77,7 +77,7 @@ public class BubbleBoardEndless : GridBubbleBoard
 
     protected override void Update()
     {
-        if (_gameplayController is { gameStarted: true, gameEnded: false, gamePaused: false } controller)
+        if (_gameplayController is { } controller && IsPlaying(controller))
         {
             if (needUpdateBoard)
             {
@@ -85,6 +85,11 @@ public class BubbleBoardEndless : GridBubbleBoard
                 needUpdateMoving = true;
                 UpdateProcessList();
                 UpdateWinLose(controller);
+                if (!IsPlaying(controller))
+                {
+                    // The shot ended the match and may have dropped the whole board: nothing more grows or moves.
+                    return;
+                }
             }
             UpdateBoardedBubbles(controller);
             UpdateMoving(controller);
@@ -99,6 +104,9 @@ public class BubbleBoardEndless : GridBubbleBoard
             UpdateLoadingMap();
         }
     }
+
+    private static bool IsPlaying(GameplayController controller)
+        => controller is { gameStarted: true, gameEnded: false, gamePaused: false };
 
     /// <summary>The newest row and anchor bubbles hold; a loose bubble never does.</summary>
     protected override bool IsAnchor(Bubble b)

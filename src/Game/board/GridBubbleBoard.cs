@@ -48,13 +48,21 @@ public abstract class GridBubbleBoard : IBubbleBoard
     // Mirrors _nextProcessList, so "unless already queued" costs no scan.
     private HashSet<Bubble> _queued = [];
 
+    // Bubbles taken off the board whose removal from _bubbleList is still due: removed in one pass
+    // rather than one search of the list each.
+    private HashSet<Bubble> _leaving = [];
+
     public override bool isDoneLoading() => didFinishLoading;
 
     public override MapData? getMapData() => mapData;
 
     public override List<Bubble> getBubbleList() => _bubbleList;
 
-    protected override void OnCloned(Component source) => _queued = new HashSet<Bubble>(_nextProcessList);
+    protected override void OnCloned(Component source)
+    {
+        _queued = new HashSet<Bubble>(_nextProcessList);
+        _leaving = [];
+    }
 
     protected override void Start()
     {
@@ -268,14 +276,15 @@ public abstract class GridBubbleBoard : IBubbleBoard
                 continue;
             }
             // A bubble still frozen here was caught by thunder, plasma or a bomb; it pops like the rest.
-            _bubbleList.Remove(b);
+            _leaving.Add(b);
             if (b.special == BubbleKinds.Squirrel)
             {
-                _gameplayController?.IncreaseSquirrel();
+                IncreaseSquirrel();
             }
             b.DisconnectBubble(true);
             _gameplayController?.AddBubbleToKillList(b);
         }
+        RemoveLeaving();
         if (batch.Length == 0)
         {
             return;
@@ -459,14 +468,32 @@ public abstract class GridBubbleBoard : IBubbleBoard
         foreach (var orphan in orphans)
         {
             // Sequential on purpose: a rescued squirrel may drop the whole board in the middle.
-            _bubbleList.Remove(orphan);
+            _leaving.Add(orphan);
             if (orphan.special == BubbleKinds.Squirrel)
             {
-                _gameplayController?.IncreaseSquirrel();
+                IncreaseSquirrel();
             }
             orphan.DisconnectBubble(false);
             _gameplayController?.AddBubbleToDropList(orphan);
         }
+        RemoveLeaving();
+    }
+
+    /// <summary>Takes the leaving bubbles off the list in one pass, keeping the order of the rest.</summary>
+    private void RemoveLeaving()
+    {
+        if (_leaving.Count > 0)
+        {
+            _bubbleList.RemoveAll(_leaving.Contains);
+            _leaving.Clear();
+        }
+    }
+
+    /// <summary>Counts a rescued squirrel with the list up to date: reaching the target drops everything still on it.</summary>
+    private void IncreaseSquirrel()
+    {
+        RemoveLeaving();
+        _gameplayController?.IncreaseSquirrel();
     }
 
     private static void Fill(Bubble bubble, List<Bubble> container, HashSet<Bubble> members, int times, FillCondition condition)

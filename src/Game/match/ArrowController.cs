@@ -17,6 +17,9 @@ public sealed class ArrowController : Component
     private const int LongExtension = 20;
     private const int EndlessExtension = 8;
 
+    // The first mirrored dot sits on the wall line itself; rounding must not push it off.
+    private const float OnTheLine = 1e-4f;
+
     /// <summary>Dots of the main row.</summary>
     public int lengthNormal;
 
@@ -119,7 +122,7 @@ public sealed class ArrowController : Component
         {
             var position = dot.transform.position;
             blocked = blocked || MeetsBubble(position);
-            dot.SetActive(!blocked && position.X >= LeftLine && position.X <= RightLine);
+            dot.SetActive(!blocked && position.X >= LeftLine - OnTheLine && position.X <= RightLine + OnTheLine);
         }
         extender.transform.position = new Vector3(needExtend == 1 ? RightLine : LeftLine, bounceY, extender.transform.position.Z);
         extender.transform.rotationZ = 180f - transform.rotationZ;

@@ -18,6 +18,10 @@ public sealed class CountDown : Component
     private const int TipSeconds = 30;
     private const int WarningSeconds = 10;
 
+    // A tick falls due exactly on a frame when frames are a whole fraction of a second; rounding of
+    // the summed game time must not push it one frame late every second.
+    private const float DueTolerance = 1e-4f;
+
     public static readonly Color WarningColour = Color.FromBytes(0xE0, 0x24, 0x1B);
 
     /// <summary>Whole seconds left plus one: the first tick shows the full time.</summary>
@@ -87,7 +91,7 @@ public sealed class CountDown : Component
         {
             text.color = WarningColour;
         }
-        if (Time.time > countTime)
+        if (Time.time > countTime - DueTolerance)
         {
             count -= 1;
             countTime = Time.time + 1f;

@@ -49,6 +49,7 @@ public sealed partial class GameplayController
     public void AnnounceVictory()
     {
         gameEnded = true;
+        SetPauseButtonInteractable(false);
         if (IsEndless)
         {
             gamePaused = true;
@@ -59,10 +60,12 @@ public sealed partial class GameplayController
         StartCoroutine(SpitFirework(FireworkDelay));
     }
 
-    /// <summary>The board declares the match lost; the defeat sequence follows after a moment.</summary>
+    /// <summary>The board declares the match lost: the clock stops, the game-over banner slides by, then the defeat sequence.</summary>
     public void AnnounceDefeated()
     {
         gameEnded = true;
+        HoldClock();
+        tipsController?.MoveGameOver();
         StartCoroutine(StartDefeat());
     }
 
@@ -99,6 +102,7 @@ public sealed partial class GameplayController
         {
             StarDisplay[i].SetActive(true);
         }
+        gameSceneController?.WinMenu?.SetActive(true);
         for (int i = 0; i < shown; i++)
         {
             MoverOf(StarDisplay[i]).moveToLocal(Vector3.Zero, StarFlySeconds, new Vector3(StarSwing * i - StarSwing, 0, 0), null);
@@ -164,7 +168,10 @@ public sealed partial class GameplayController
         PlaySound(BaseManager.GetInstance()?.sfxVictory);
     }
 
-    /// <summary>Keeps the level's best score and stars and unlocks the next level (the last level unlocks none); returns the best score.</summary>
+    /// <summary>
+    /// Keeps the level's best score and stars and unlocks the next level, which the map then walks
+    /// the squirrel to (the last level unlocks none); returns the best score.
+    /// </summary>
     private static int KeepLevelRecords(int level, int levelScore, int stars)
     {
         int high = Math.Max(PlayerRecords.GetLevelHighScore(level), levelScore);
@@ -173,6 +180,8 @@ public sealed partial class GameplayController
         if (level + 1 <= LastLevel)
         {
             PlayerRecords.UnlockLevel(level + 1);
+            LevelSelectController.NewUnlockedLevel = level + 1;
+            LevelSelectController.needUpdateMoveSquirrelIcon = true;
         }
         PlayerRecords.SaveFileRecords();
         return high;
@@ -193,6 +202,10 @@ public sealed partial class GameplayController
     /// <summary>Ends every endless match and every lost puzzle level: the score freezes, the records update, the sound goes.</summary>
     public IEnumerator StartDefeatSequence()
     {
+        if (gameSceneController?.PauseMenu is { } pauseMenu)
+        {
+            pauseMenu.transform.localScale = Vector3.Zero;
+        }
         if (IsEndless)
         {
             _bubbleBoard?.DropEveryThing();
@@ -201,12 +214,19 @@ public sealed partial class GameplayController
         PlaySound(BaseManager.GetInstance()?.sfxFailed);
         yield return new WaitForSeconds(FailureStingSeconds);
 
+        gameSceneController?.LoseMenu?.SetActive(true);
         finalScoreCount = CurrentScore;
         gameOverHighScore = Math.Max(PlayerRecords.GetGameHighScore(), finalScoreCount);
         PlayerRecords.SetGameHighScore(gameOverHighScore);
         JudgeEachDayBestScore(finalScoreCount);
         UpdateHUD();
+        HoldClock();
 
+        // The sound toggle would set the volume again every frame.
+        if (gameVoiceController is not null)
+        {
+            gameVoiceController.enabled = false;
+        }
         yield return new WaitForSeconds(MuteDelay);
         Mute();
     }
@@ -248,5 +268,22 @@ public sealed partial class GameplayController
         }
         Cheer();
         yield return new WaitForSeconds(CheerSeconds);
+        gameSceneController?.EndlessWinMenu?.SetActive(true);
+    }
+
+    private void HoldClock()
+    {
+        if (countDown is not null)
+        {
+            countDown.isDown = false;
+        }
+    }
+
+    private void SetPauseButtonInteractable(bool interactable)
+    {
+        if (gameSceneController?.PauseButton is { } pauseButton)
+        {
+            pauseButton.interactable = interactable;
+        }
     }
 }

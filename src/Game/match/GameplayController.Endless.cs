@@ -1,5 +1,4 @@
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Match;
 
@@ -14,10 +13,7 @@ public sealed partial class GameplayController
     {
         gameEnded = false;
         gamePaused = false;
-        if (FindObjectOfType<GameSceneController>()?.PauseButton is { } pauseButton)
-        {
-            pauseButton.interactable = true;
-        }
+        SetPauseButtonInteractable(true);
 
         // The target sits one level's span above the level's start, capped where a score can go.
         EndlessTargetScore = (int)Math.Min((long)EndlessLastScore + GlobalData.ENDLESS_TARGET_EACHLEVEL, int.MaxValue);

@@ -80,7 +80,7 @@ public sealed partial class GameplayController
     }
 
     /// <summary>A score pop-up over a bubble; it goes by itself after a moment.</summary>
-    private void ShowScorePopup(Vector3 at)
+    public void ShowScorePopup(Vector3 at)
     {
         if (scorePrefab is null)
         {

@@ -1,6 +1,7 @@
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Net;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Match;
 
@@ -11,9 +12,12 @@ namespace BubbleGrove.Game.Match;
 public sealed partial class GameplayController
 {
     /// <summary>The no-network panel of the submission.</summary>
-    public GameObject ui_Nointer = null!;
+    public GameObject? ui_Nointer;
 
-    /// <summary>The lose menu's submit ring has run out: the submission starts, once.</summary>
+    /// <summary>
+    /// The lose menu's submit ring has run out: the submission starts, once. The lose menu stays:
+    /// no platform page takes over from it, so its buttons remain the way out of the match.
+    /// </summary>
     public void PlayADAndSubmitScores()
     {
         isSubmited = true;
@@ -25,6 +29,11 @@ public sealed partial class GameplayController
     {
         if (!IsOnline)
         {
+            if (ui_Nointer is null)
+            {
+                Log.Error("The device is offline and the match scene has no no-network panel to offer a retry");
+                return;
+            }
             ui_Nointer.SetActive(true);
             return;
         }
@@ -38,7 +47,7 @@ public sealed partial class GameplayController
         {
             return;
         }
-        ui_Nointer.SetActive(false);
+        ui_Nointer?.SetActive(false);
         SubmitScore();
     }
 

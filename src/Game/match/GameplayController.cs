@@ -84,6 +84,12 @@ public sealed partial class GameplayController : Component
 
     public IBubbleBoard? _bubbleBoard;
 
+    // Found in the scene when the controller starts.
+    public GameSceneController? gameSceneController;
+    public CountDown? countDown;
+    public GameVoiceController? gameVoiceController;
+    public TipsController? tipsController;
+
     // Scene references.
     public GameObject ModePuzzlePrefab = null!;
     public GameObject ModeEndlessPrefab = null!;
@@ -115,9 +121,19 @@ public sealed partial class GameplayController : Component
 
     private bool IsRunning => gameStarted && !gameEnded && !gamePaused;
 
+    /// <summary>
+    /// The match has ended: an endless match the player ended (end now, time's up) keeps
+    /// <see cref="gameEnded"/> clear but is over all the same.
+    /// </summary>
+    public bool IsOver => gameEnded || isEndNow || isOk;
+
     protected override void Start()
     {
         instance = this;
+        tipsController = FindObjectOfType<TipsController>();
+        gameVoiceController = FindObjectOfType<GameVoiceController>();
+        countDown = FindObjectOfType<CountDown>();
+        gameSceneController = FindObjectOfType<GameSceneController>();
         if (PlayerRecords.GetEachDayTime().Length == 0)
         {
             PlayerRecords.SetEachDayTime(ShortDate(DateTime.Now));
@@ -164,6 +180,12 @@ public sealed partial class GameplayController : Component
             ExecuteBubbleLists();
         }
         UpdateHUD();
+
+        // The back key pauses and, pressed again while paused, resumes.
+        if (gameStarted && !IsOver && GameInput.GetKeyDown(KeyCode.Escape))
+        {
+            gameSceneController?.PauseGame();
+        }
     }
 
     /// <summary>Starts the intro once the board has loaded; during the sweep a tap in the aiming area skips it.</summary>
@@ -224,6 +246,10 @@ public sealed partial class GameplayController : Component
             var flag = StarTargetFlags[i];
             flag.anchoredPosition = new Vector2(StarRating.FlagX(StarTargets, i), flag.anchoredPosition.Y);
         }
+
+        // The map shows no unlock left over from an earlier win.
+        LevelSelectController.NewUnlockedLevel = -1;
+        LevelSelectController.needUpdateMoveSquirrelIcon = false;
     }
 
     private void SetUpEndless()

@@ -13,7 +13,7 @@ namespace BubbleGrove.Game.Scenes;
 /// </summary>
 public static class GameScene
 {
-    public const string Name = "GameScene";
+    public const string Name = SceneNames.Game;
 
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
@@ -29,10 +29,10 @@ public static class GameScene
         var launcher = GameSceneLauncher.Build();
         var character = GameSceneCharacter.Build();
         var effects = GameSceneEffects.Build();
-        var hud = GameSceneHud.Build(camera);
+        var hud = GameSceneHud.Build(camera, endless);
         var menus = GameSceneMenus.Build(endless);
         GameSceneMatch.Wire(controller, camera, launcher, character, effects, hud, menus);
-        GameSceneFlow.Wire(launcher, effects, hud, menus, endless);
+        GameSceneFlow.Wire(controller, launcher, effects, hud, menus, endless);
         new GameObject("EventSystem").AddComponent<EventSystem>();
     }
 }

@@ -3,6 +3,7 @@ using BubbleGrove.Engine.Animation;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Art;
+using BubbleGrove.Game.Match;
 
 namespace BubbleGrove.Game.Scenes;
 
@@ -14,6 +15,8 @@ internal static class GameSceneCharacter
         var player = Figure("PlayerSquirrel", new Vector3(1.38f, -4.2f, 2f), GroveAnimations.PlayerSquirrel());
         var little = Figure("LittleSquirrel", new Vector3(0f, 4.5f, 2.5f), GroveAnimations.LittleSquirrel());
         little.gameObject.SetActive(false);
+        little.gameObject.AddComponent<LittleSquirrelController>().animator = little;
+        new GameObject("LittleSquirrels").AddComponent<GameSceneLittleSquirrels>().template = little.gameObject;
         return new CharacterParts(player, little.gameObject);
     }
 

@@ -11,7 +11,7 @@ namespace BubbleGrove.Game.Scenes;
 /// </summary>
 internal static class GameSceneFlow
 {
-    public static void Wire(LauncherParts launcher, EffectParts effects, HudParts hud, MenuParts menus, bool endless)
+    public static void Wire(GameplayController controller, LauncherParts launcher, EffectParts effects, HudParts hud, MenuParts menus, bool endless)
     {
         var flow = new GameObject("GameSceneController").AddComponent<GameSceneController>();
         flow.FadeObject = menus.Fade.gameObject;
@@ -50,6 +50,9 @@ internal static class GameSceneFlow
         effects.DeadLine.SetActive(endless);
         menus.EndNow.gameObject.AddComponent<ButtonEndNow>().pauseMenu = menus.PauseMenu;
         new GameObject("GameOverShootBubble").AddComponent<GameOverShootBubble>();
+        menus.SubmitRing.gameObject.AddComponent<SubmitScoreButtonCountDown>();
+        controller.ui_Nointer = menus.NoNetwork;
+        Bind(menus.NoNetworkRetry, controller.OnClickRetry);
 
         SoundSwitch(menus);
     }

@@ -30,7 +30,7 @@ internal static class GameSceneHud
     private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly Vector2 BottomLeft = new(0f, 0f);
 
-    public static HudParts Build(Camera camera)
+    public static HudParts Build(Camera camera, bool endless)
     {
         var go = new GameObject("HUD");
         var canvas = go.AddComponent<Canvas>();
@@ -55,7 +55,8 @@ internal static class GameSceneHud
         Picture(scoreBoard, GroveSprites.Pill, GroveSprites.PillBorder);
         var score = Label(scoreBoard, "txtScore", new Vector2(0.5f, 0.5f), new Vector2(0, -2), new Vector2(230, 46), "0", 34, Ink);
 
-        var starBar = Rect(root, "RECT_StarBar", Top, new Vector2(-81, -92), new Vector2(StarBarLength, 26));
+        // The endless match moves the bar up under the score; a taller holder keeps the bar clear of the score's pill.
+        var starBar = Rect(root, "RECT_StarBar", Top, new Vector2(-81, -92), new Vector2(StarBarLength, endless ? 50 : 26));
         starBar.pivot = new Vector2(0f, 1f);
         var realBar = Rect(starBar, "RECT_StarRealBar", new Vector2(0f, 0.5f), new Vector2(0, 0), new Vector2(StarBarLength, StarBarHeight + 8));
         realBar.pivot = new Vector2(0f, 0.5f);
@@ -82,20 +83,22 @@ internal static class GameSceneHud
         var counterController = counter.gameObject.AddComponent<SquirrelCounterController>();
         counterController.facePrefab = SquirrelFace(faceIcon);
 
-        var endless = Rect(root, "HUDBGEndless", TopLeft, new Vector2(165, -50), new Vector2(124, 62));
-        Picture(endless, GroveSprites.Pill, GroveSprites.PillBorder);
-        Picture(endless, "Stopwatch", new Vector2(0f, 0.5f), new Vector2(22, 3), new Vector2(44, 44), GroveSprites.Stopwatch);
-        endless.gameObject.SetActive(false);
+        var clockBoard = Rect(root, "HUDBGEndless", TopLeft, new Vector2(165, -50), new Vector2(124, 62));
+        Picture(clockBoard, GroveSprites.Pill, GroveSprites.PillBorder);
+        Picture(clockBoard, "Stopwatch", new Vector2(0f, 0.5f), new Vector2(22, 3), new Vector2(44, 44), GroveSprites.Stopwatch);
+        clockBoard.gameObject.SetActive(false);
         var split = Picture(root, "SplitBar", TopLeft, new Vector2(234, -50), new Vector2(6, 62), GroveSprites.Square);
         split.color = Color.FromBytes(0xEA, 0xB7, 0x76, 200);
         split.gameObject.SetActive(false);
         var clock = Label(root, "CountDown", TopLeft, new Vector2(182, -51), new Vector2(96, 40), "", 28, Ink);
 
-        var remain = Picture(root, "BubbleRemainBoard", BottomLeft, new Vector2(74, 40), new Vector2(112, 50), GroveSprites.Pill, GroveSprites.PillBorder).rectTransform;
-        var shots = Label(remain, "txtRemain", new Vector2(0.5f, 0.5f), new Vector2(0, -1), new Vector2(100, 40), "", 26, Ink);
+        var remain = Picture(root, "BubbleRemainBoard", BottomLeft, new Vector2(82, 46), new Vector2(128, 62), GroveSprites.Pill, GroveSprites.PillBorder).rectTransform;
+        Label(remain, "Caption", Top, new Vector2(0, -14), new Vector2(120, 20), "BUBBLES", 14, Ink.WithAlpha(0.7f));
+        var shots = Label(remain, "txtRemain", new Vector2(0.5f, 0.5f), new Vector2(0, -8), new Vector2(120, 36), "", 28, Ink);
+        shots.gameObject.AddComponent<GameSceneShotsLabel>();
 
-        var subTextRoot = Rect(root, "SubTextRoot", BottomLeft, new Vector2(74, 88), new Vector2(120, 50));
-        return new HudParts(canvas, pause, score, txtCounter, level, clock, shots, remain.gameObject, counter.gameObject, endless.gameObject, split.gameObject,
+        var subTextRoot = Rect(root, "SubTextRoot", BottomLeft, new Vector2(82, 104), new Vector2(120, 50));
+        return new HudParts(canvas, pause, score, txtCounter, level, clock, shots, remain.gameObject, counter.gameObject, clockBoard.gameObject, split.gameObject,
             scoreBoard, starBar, realBar, starbar, flags, subTextRoot, OneShotLess(root));
     }
 
@@ -120,11 +123,14 @@ internal static class GameSceneHud
         var holder = Rect(root, "NoticeTemplates", BottomLeft, Vector2.Zero, Vector2.Zero);
         holder.gameObject.SetActive(false);
         var notice = Rect(holder, "OneShotLess", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 50));
-        ShadowedLabel(notice, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 50), "-1", 34, Color.FromBytes(0xE8, 0x4A, 0x2C));
+        // The label and its shadow rise and fade together in one group.
+        var group = Rect(notice, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 50));
+        group.gameObject.AddComponent<CanvasGroup>();
+        ShadowedLabel(group, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 50), "-1", 42, Color.FromBytes(0xE8, 0x4A, 0x2C));
         var rise = notice.gameObject.AddComponent<Animation>();
         rise.AddClip(new AnimationClip(NoticeClip)
             .Add("Text", "localPosition.y", new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(NoticeSeconds, 46f)))
-            .Add("Text", "color.a", new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(NoticeSeconds * 0.6f, 1f), new Keyframe(NoticeSeconds, 0f))));
+            .Add("Text", "alpha", new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(NoticeSeconds * 0.6f, 1f), new Keyframe(NoticeSeconds, 0f))));
         notice.gameObject.AddComponent<Lifetime>().seconds = NoticeSeconds;
         return notice.gameObject;
     }

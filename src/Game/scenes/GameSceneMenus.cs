@@ -56,16 +56,17 @@ internal static class GameSceneMenus
         var endlessHome = GameSceneUi.Button(endlessWin, "Home", Centre, new Vector2(-90, -110), RoundButton, ButtonColour.Blue, ButtonIcon.Home, null);
         var endlessNext = GameSceneUi.Button(endlessWin, "Next", Centre, new Vector2(90, -110), RoundButton, ButtonColour.Green, ButtonIcon.Next, null);
 
-        var lose = Panel(root, "LoseMenu", new Vector2(560, 640), endless ? "TIME'S UP" : "OUT OF BUBBLES", ButtonColour.Red);
-        var loseScore = ValueRow(lose, "Score", 170, GameSceneUi.Gold);
-        var today = ValueRow(lose, "Best today", 95, Ink);
-        var allTime = ValueRow(lose, "Best ever", 30, Ink);
-        var ring = SubmitRing(lose, new Vector2(0, -140));
+        // An endless match ends on its score, which the ring sends off; a lost puzzle level offers another try.
+        var lose = Panel(root, "LoseMenu", new Vector2(560, endless ? 700 : 560), endless ? "NICE RUN!" : "OUT OF BUBBLES", endless ? ButtonColour.Orange : ButtonColour.Red);
+        float top = endless ? 200 : 150;
+        var loseScore = ValueRow(lose, "Score", top, GameSceneUi.Gold);
+        var today = ValueRow(lose, "Best today", top - 70, Ink);
+        var allTime = ValueRow(lose, "Best ever", top - 140, Ink);
+        var ring = SubmitRing(lose, new Vector2(0, -60));
         ring.transform.parent!.gameObject.SetActive(endless);
-        var loseRestart = GameSceneUi.Button(lose, "Restart", Centre, new Vector2(-90, -150), RoundButton, ButtonColour.Orange, ButtonIcon.Restart, null);
-        var loseHome = GameSceneUi.Button(lose, "Home", Centre, new Vector2(90, -150), RoundButton, ButtonColour.Blue, ButtonIcon.Home, null);
-        loseRestart.gameObject.SetActive(!endless);
-        loseHome.gameObject.SetActive(!endless);
+        float buttons = endless ? -200 : -110;
+        var loseRestart = GameSceneUi.Button(lose, "Restart", Centre, new Vector2(-90, buttons), RoundButton, ButtonColour.Orange, ButtonIcon.Restart, null);
+        var loseHome = GameSceneUi.Button(lose, "Home", Centre, new Vector2(90, buttons), RoundButton, ButtonColour.Blue, ButtonIcon.Home, null);
 
         var tips = Stretch(root, "Tips");
         var thirty = Banner(tips, "ThirtyTips", new Vector2(TipsOffstage, -7), "30 SECONDS LEFT!", ButtonColour.Orange);
@@ -98,8 +99,12 @@ internal static class GameSceneMenus
         return canvas.rectTransform;
     }
 
-    private static Text LevelCaption(RectTransform panel, float y) =>
-        Label(panel, "txtLevel", Centre, new Vector2(0, y), new Vector2(300, 40), "1", 28, Ink.WithAlpha(0.75f));
+    /// <summary>"LEVEL" and the number, which the match writes.</summary>
+    private static Text LevelCaption(RectTransform panel, float y)
+    {
+        Label(panel, "LevelCaption", Centre, new Vector2(-44, y), new Vector2(120, 40), "LEVEL", 26, Ink.WithAlpha(0.6f), Engine.Rendering.TextAnchor.MiddleRight);
+        return Label(panel, "txtLevel", Centre, new Vector2(76, y), new Vector2(100, 40), "1", 30, Ink.WithAlpha(0.8f), Engine.Rendering.TextAnchor.MiddleLeft);
+    }
 
     private static GameObject[] Stars(RectTransform panel, Vector2 centre)
     {
@@ -148,7 +153,7 @@ internal static class GameSceneMenus
     private static Image SubmitRing(RectTransform panel, Vector2 position)
     {
         var holder = Rect(panel, "SubmitScore", Centre, position, new Vector2(420, 150));
-        Label(holder, "Caption", Centre, new Vector2(60, 0), new Vector2(280, 60), "Sending your score…", 28, Ink, Engine.Rendering.TextAnchor.MiddleLeft, bold: false);
+        Label(holder, "Caption", Centre, new Vector2(80, 0), new Vector2(260, 60), "Sending your score…", 28, Ink, Engine.Rendering.TextAnchor.MiddleLeft, bold: false);
         Picture(holder, "RingTrack", Centre, new Vector2(-130, 0), new Vector2(120, 120), GroveSprites.CountdownRing).color = new Color(0.4f, 0.3f, 0.2f, 0.25f);
         var ring = Picture(holder, "Ring", Centre, new Vector2(-130, 0), new Vector2(120, 120), GroveSprites.CountdownRing);
         ring.type = ImageType.Filled;

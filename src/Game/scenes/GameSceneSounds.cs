@@ -8,13 +8,16 @@ namespace BubbleGrove.Game.Scenes;
 /// <summary>The sound holder, made by the first match of a run from the synthesised sounds and kept from then on.</summary>
 internal static class GameSceneSounds
 {
+    // Synthesising takes a moment; it happens once per run, whatever becomes of the holder.
+    private static readonly Lazy<SoundBank> Bank = new(() => new SoundBank());
+
     public static void EnsureHolder()
     {
         if (BaseManager.GetInstance() is not null)
         {
             return;
         }
-        var bank = new SoundBank();
+        var bank = Bank.Value;
         var holder = new GameObject("BaseManager").AddComponent<BaseManager>();
         holder.menuMusic = bank.MenuMusic;
         holder.gameMusic = bank.GameMusic;

@@ -4,6 +4,7 @@ using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
+using BubbleGrove.Game.Scenes;
 
 namespace BubbleGrove.Game.UI;
 
@@ -13,9 +14,6 @@ namespace BubbleGrove.Game.UI;
 /// </summary>
 public sealed class GameSceneController : Component
 {
-    private const string GameSceneName = "GameScene";
-    private const string LevelSelectSceneName = "LevelSelect";
-    private const string HomeSceneName = "HomeScene";
     private const string FadeInName = "FadeIn";
     private const string FadeOutName = "FadeOut";
 
@@ -41,6 +39,8 @@ public sealed class GameSceneController : Component
         gamePlayController = FindObjectOfType<GameplayController>();
         needShowFade = false;
         PlayFade(FadeInName);
+        LevelSelectController.NewUnlockedLevel = -1;
+        LevelSelectController.needUpdateMoveSquirrelIcon = false;
     }
 
     protected override void Update()
@@ -52,16 +52,19 @@ public sealed class GameSceneController : Component
         }
     }
 
-    /// <summary>Pauses a running match, or resumes a paused one; the clock, the menu and the pause button follow.</summary>
+    /// <summary>
+    /// Pauses a running match, or resumes a paused one; the clock, the menu and the pause button
+    /// follow. A match that is over stays as it is: its pause button may still be live.
+    /// </summary>
     public void PauseGame()
     {
+        if (gamePlayController is null or { IsOver: true })
+        {
+            return;
+        }
         if (countDown is not null)
         {
             countDown.isDown = !countDown.isDown;
-        }
-        if (gamePlayController is null)
-        {
-            return;
         }
         bool pause = !gamePlayController.gamePaused;
         gamePlayController.gamePaused = pause;
@@ -85,13 +88,14 @@ public sealed class GameSceneController : Component
     }
 
     /// <summary>Plays the same level (or a fresh endless match) again.</summary>
-    public void RestartLevel() => SceneManager.LoadScene(GameSceneName);
+    public void RestartLevel() => SceneManager.LoadScene(SceneNames.Game);
 
     /// <summary>Puzzle: back to the map with the next level's play dialog waiting. Endless: the match goes on one level up.</summary>
     public void NextLevel()
     {
         if (GlobalData.gameMode == GlobalData.GameMode.PUZZLE_MODE)
         {
+            LevelSelectController.ShowPlayDialog(GlobalData.GetCurrentLevel() + 1);
             GoToHomeScene();
             return;
         }
@@ -103,7 +107,8 @@ public sealed class GameSceneController : Component
     public void GoToHomeScene()
     {
         needShowFade = true;
-        SceneManager.LoadScene(GlobalData.gameMode == GlobalData.GameMode.PUZZLE_MODE ? LevelSelectSceneName : HomeSceneName);
+        BranchPairSetup.ResetAllValue();
+        SceneManager.LoadScene(GlobalData.gameMode == GlobalData.GameMode.PUZZLE_MODE ? SceneNames.LevelSelect : SceneNames.Home);
     }
 
     private void PlayFade(string name) => FadeObject?.GetComponent<Animation>()?.Play(name);

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using BubbleGrove.Desktop.Options;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Desktop.Tests.Options;
 
@@ -72,6 +73,42 @@ public class DesktopCommandTests
         Assert.NotEqual(0, exitCode);
         Assert.Null(options);
         Assert.NotEmpty(errors);
+    }
+
+    [Theory]
+    [InlineData("--mode puzzle", GlobalData.GameMode.PUZZLE_MODE, null)]
+    [InlineData("--mode endless", GlobalData.GameMode.ENDLESS_MODE, null)]
+    [InlineData("--mode Endless", GlobalData.GameMode.ENDLESS_MODE, null)]
+    [InlineData("--mode puzzle --level 1", GlobalData.GameMode.PUZZLE_MODE, 1)]
+    [InlineData("--level 120 --mode PUZZLE", GlobalData.GameMode.PUZZLE_MODE, 120)]
+    public void A_mode_and_a_puzzle_level_open_the_match_straight_away(string args, GlobalData.GameMode mode, int? level)
+    {
+        var (exitCode, options, errors) = Run(args.Split(' '));
+
+        Assert.Equal(0, exitCode);
+        Assert.Empty(errors);
+        Assert.Equal(mode, options!.Mode);
+        Assert.Equal(level, options.Level);
+    }
+
+    [Theory]
+    [InlineData("--mode arcade", "--mode expects puzzle or endless")]
+    [InlineData("--mode", "--mode")]
+    [InlineData("--level 3", "give it with --mode puzzle")]
+    [InlineData("--mode endless --level 3", "give it with --mode puzzle")]
+    [InlineData("--mode arcade --level 3", "give it with --mode puzzle")]
+    [InlineData("--mode puzzle --level 0", "--level expects a level from 1 to 120")]
+    [InlineData("--mode puzzle --level 121", "--level expects a level from 1 to 120")]
+    [InlineData("--mode puzzle --level -2", "--level")]
+    [InlineData("--mode puzzle --level two", "--level expects a level from 1 to 120")]
+    [InlineData("--mode puzzle --scene LevelSelect", "leave out --scene")]
+    public void A_mode_or_level_that_does_not_fit_is_reported_and_the_game_does_not_start(string args, string error)
+    {
+        var (exitCode, options, errors) = Run(args.Split(' '));
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Null(options);
+        Assert.Contains(error, errors);
     }
 
     [Theory]

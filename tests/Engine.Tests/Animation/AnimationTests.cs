@@ -1,7 +1,6 @@
 using System.Numerics;
 using BubbleGrove.Engine.Animation;
 using BubbleGrove.Engine.Objects;
-using BubbleGrove.Engine.Tests.Core;
 using AnimationComponent = BubbleGrove.Engine.Animation.Animation;
 
 namespace BubbleGrove.Engine.Tests.Animation;

@@ -1,6 +1,5 @@
 using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Objects;
-using BubbleGrove.Engine.Tests.Core;
 
 namespace BubbleGrove.Engine.Tests.Audio;
 

@@ -1,4 +1,5 @@
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Engine.Rendering;
 
 namespace BubbleGrove.Engine.Tests.Core;
 
@@ -67,5 +68,53 @@ public class LifecycleTests
         Assert.Single(GameObject.FindGameObjectsWithTag("Menu"));
         Assert.NotNull(EngineObject.FindObjectOfType<Recorder>());
         Assert.Same(panel.transform, root.transform.Find("Panel"));
+    }
+
+    private sealed class Counter : Component
+    {
+        public int Updates;
+        public int LateUpdates;
+
+        protected internal override void Update() => Updates++;
+        protected internal override void LateUpdate() => LateUpdates++;
+    }
+
+    [Fact]
+    public void SwitchedOffAndOnWithinAFrameStepsAndDrawsOncePerFrame()
+    {
+        var game = new HeadlessGame();
+        new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        var go = new GameObject("twice");
+        var counter = go.AddComponent<Counter>();
+        go.AddComponent<SpriteRenderer>().sprite = UI.TestArt.Sprite(8, 8);
+        game.Frames(1);
+
+        counter.enabled = false;
+        counter.enabled = true;
+        go.SetActive(false);
+        go.SetActive(true);
+        game.Frames(2);
+
+        Assert.Equal(3, counter.Updates);
+        Assert.Equal(3, counter.LateUpdates);
+        Assert.Equal(1, game.Host.HeadlessRenderer.DrawCallsLastFrame);
+    }
+
+    [Fact]
+    public void ACopyOfARunningObjectStepsAndDrawsOnItsOwn()
+    {
+        var game = new HeadlessGame();
+        new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        var original = new GameObject("original");
+        original.AddComponent<Counter>();
+        original.AddComponent<SpriteRenderer>().sprite = UI.TestArt.Sprite(8, 8);
+        game.Frames(1);
+
+        var copy = EngineObject.Instantiate(original).GetComponent<Counter>()!;
+        int copied = copy.Updates;
+        game.Frames(2);
+
+        Assert.Equal(copied + 2, copy.Updates);
+        Assert.Equal(2, game.Host.HeadlessRenderer.DrawCallsLastFrame);
     }
 }

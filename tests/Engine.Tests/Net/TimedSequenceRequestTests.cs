@@ -1,7 +1,6 @@
 using System.Collections;
 using BubbleGrove.Engine.Net;
 using BubbleGrove.Engine.Objects;
-using BubbleGrove.Engine.Tests.Core;
 using BubbleGrove.Engine.Tests.Storage;
 using BubbleGrove.Engine.Timing;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
-using BubbleGrove.Engine.Tests.Storage;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Engine.UI.Drawing;

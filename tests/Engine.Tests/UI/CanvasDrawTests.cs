@@ -1,6 +1,5 @@
 using System.Numerics;
 using BubbleGrove.Engine.Mathematics;
-using BubbleGrove.Engine.Tests.Storage;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Engine.UI.Drawing;
 
@@ -37,7 +36,7 @@ public class CanvasDrawTests
     public void CanvasesDrawInSortingOrderWhateverTheirCreationOrder()
     {
         var ui = new UIScene();
-        var top = UIScene.AddCanvas("top", sortingOrder: 2);
+        var top = OverlayCanvas.Add("top", sortingOrder: 2);
         ui.AddImage("on top", top.transform).color = new Color(0.9f, 0, 0);
         Coloured(ui, "below", 0.1f);
         ui.Canvas.sortingOrder = 1;

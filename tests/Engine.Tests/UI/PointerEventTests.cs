@@ -1,7 +1,6 @@
 using System.Numerics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
-using BubbleGrove.Engine.Tests.Storage;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Engine.UI.EventSystems;
 
@@ -88,7 +87,7 @@ public class PointerEventTests
     {
         var ui = new UIScene();
         var low = ui.Listen(ui.AddImage("low"));
-        var topCanvas = UIScene.AddCanvas("top", sortingOrder: 5);
+        var topCanvas = OverlayCanvas.Add("top", sortingOrder: 5);
         var high = ui.Listen(ui.AddImage("high", topCanvas.transform));
         ui.Canvas.sortingOrder = 1;
         ui.Frames();

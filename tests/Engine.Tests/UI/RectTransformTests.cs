@@ -1,7 +1,6 @@
 using System.Numerics;
 using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
-using BubbleGrove.Engine.Tests.Core;
 using BubbleGrove.Engine.UI;
 
 namespace BubbleGrove.Engine.Tests.UI;

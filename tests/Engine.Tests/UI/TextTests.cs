@@ -1,7 +1,6 @@
 using System.Numerics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
-using BubbleGrove.Engine.Tests.Storage;
 using BubbleGrove.Engine.UI.Drawing;
 
 namespace BubbleGrove.Engine.Tests.UI;

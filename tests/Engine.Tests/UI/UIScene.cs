@@ -1,7 +1,6 @@
 using System.Numerics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
-using BubbleGrove.Engine.Tests.Core;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Engine.UI.EventSystems;
@@ -19,9 +18,8 @@ internal sealed class UIScene
 
     public UIScene(int width = 720, int height = 1280)
     {
-        Game = new HeadlessGame();
-        Game.Host.ViewportSize = (width, height);
-        Canvas = AddCanvas("Canvas");
+        Game = new HeadlessGame(width, height);
+        Canvas = OverlayCanvas.Add();
         Events = new GameObject("EventSystem").AddComponent<EventSystem>();
         Game.Frames(1);
     }
@@ -33,15 +31,6 @@ internal sealed class UIScene
     public EventSystem Events { get; }
 
     public List<string> Log { get; } = new();
-
-    public static Canvas AddCanvas(string name, int sortingOrder = 0)
-    {
-        var go = new GameObject(name);
-        go.AddComponent<CanvasScaler>();
-        var canvas = go.AddComponent<Canvas>();
-        canvas.sortingOrder = sortingOrder;
-        return canvas;
-    }
 
     /// <summary>An untextured image centred on <paramref name="position"/> (canvas units from the parent's centre).</summary>
     public Image AddImage(string name, Transform? parent = null, Vector2 position = default, Vector2? size = null)
@@ -66,29 +55,13 @@ internal sealed class UIScene
 
     public void Frames(int count = 1) => Game.Frames(count);
 
-    public void Move(Vector2 screen)
-    {
-        Game.Host.ScriptedInput.PointerMove(screen);
-        Frames();
-    }
+    public void Move(Vector2 screen) => Game.MoveTo(screen);
 
-    public void Press(Vector2 screen)
-    {
-        Game.Host.ScriptedInput.PointerDown(screen);
-        Frames();
-    }
+    public void Press(Vector2 screen) => Game.Press(screen);
 
-    public void Release()
-    {
-        Game.Host.ScriptedInput.PointerUp();
-        Frames();
-    }
+    public void Release() => Game.Release();
 
-    public void Click(Vector2 screen)
-    {
-        Press(screen);
-        Release();
-    }
+    public void Click(Vector2 screen) => Game.Click(screen);
 
     /// <summary>Draws the world once through the real pipeline into a recorder.</summary>
     public static RecordingRenderer Draw()

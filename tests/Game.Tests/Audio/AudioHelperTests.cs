@@ -3,7 +3,6 @@ using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Game.Art;
-using BubbleGrove.Game.Tests.Data;
 using BubbleGrove.Game.Tests.Scene;
 using BubbleGrove.Game.UI;
 

@@ -1,6 +1,5 @@
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Scenes;
-using BubbleGrove.Game.Tests.Scene;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Tests.Audio;

@@ -4,7 +4,6 @@ using BubbleGrove.Engine.Storage;
 using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Tests.Data;
-using BubbleGrove.Game.Tests.Scene;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Tests.Audio;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using BubbleGrove.Engine.Hosting;
-using BubbleGrove.Engine.Hosting.Headless;
 using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
@@ -22,8 +20,7 @@ internal sealed class BoardWorld : IDisposable
 
     public BoardWorld(GlobalData.GameMode mode = GlobalData.GameMode.PUZZLE_MODE)
     {
-        World.Reset();
-        Runtime = new GameRuntime(new HeadlessHost());
+        Game = new HeadlessGame();
         GameRandom.InitState(20261230);
         // Class-wide holders of earlier worlds are not destroyed by the reset.
         BaseManager.instance = null;
@@ -38,7 +35,7 @@ internal sealed class BoardWorld : IDisposable
         Frames(1);
     }
 
-    public GameRuntime Runtime { get; }
+    public HeadlessGame Game { get; }
 
     public Camera Camera { get; }
 
@@ -124,13 +121,7 @@ internal sealed class BoardWorld : IDisposable
         Assert.Equal(expected.Z, actual.Z, 5);
     }
 
-    public void Frames(int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            Runtime.Step();
-        }
-    }
+    public void Frames(int count) => Game.Frames(count);
 
     /// <summary>The scene parts the controller's frame step and a blank bubble's pop touch: HUD texts, star bar, a hidden aim guide and the one-shot-less notice.</summary>
     private void GiveTheControllerAQuietScene()

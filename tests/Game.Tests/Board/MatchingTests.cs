@@ -185,6 +185,25 @@ public sealed class MatchingTests : IDisposable
     }
 
     [Fact]
+    public void ReachingTheSquirrelTargetWithAFallingSquirrelBringsTheRestDownInBoardOrder()
+    {
+        Controller.RequiredSquirrel = 1;
+        Controller._bubbleBoard = _board;
+        // Row 0 holds the colour-3 pair and a held bubble at 6 with one below it; the three at x 1 to 2
+        // below row 0 hang from the pair only, the squirrel between the other two in list order.
+        BoardWorld.Place(_board, (1, 0, 3), (1, -1, 5), (6, 0, 1), (2, -1, 101), (3, 0, 3), (6, -1, 2), (2, -2, 6));
+
+        _world.LandAt(_board, 3, 2, 0);
+
+        // The first orphan falls, the squirrel brings down what is left on the board in its order,
+        // then the squirrel itself falls; the last orphan was already in the drop list.
+        Assert.Equal([(1, -1), (6, 0), (6, -1), (2, -2), (2, -1)], Dropped);
+        Assert.Empty(_board._bubbleList);
+        Assert.Equal(1, Controller.CurrentSquirrel);
+        SameCells([(1, 0), (2, 0), (3, 0)], Killed);
+    }
+
+    [Fact]
     public void DroppingEverythingEmptiesTheBoardWithoutCountingSquirrels()
     {
         var bubbles = BoardWorld.Place(_board, (0, 0, 101), (1, 0, 2), (1, -1, 3));

@@ -29,7 +29,7 @@ public sealed class AimGuideTests : IDisposable
     {
         Play(GlobalData.GameMode.PUZZLE_MODE, 5);
 
-        Aim(MatchScene.LoadedSpot + new Vector3(0, 2, 0));
+        Aim(_scene!.LoadedSpot + new Vector3(0, 2, 0));
 
         Assert.Equal(Guide.lengthNormal, Shown(Guide.ArrowParts));
         Assert.False(Guide.extender.activeSelf);
@@ -37,36 +37,44 @@ public sealed class AimGuideTests : IDisposable
     }
 
     [Theory]
-    [InlineData(GlobalData.GameMode.PUZZLE_MODE, 29, 2)]
-    [InlineData(GlobalData.GameMode.PUZZLE_MODE, 30, 20)]
+    [InlineData(GlobalData.GameMode.PUZZLE_MODE, 20, 2)]
+    [InlineData(GlobalData.GameMode.PUZZLE_MODE, 21, 20)]
     [InlineData(GlobalData.GameMode.ENDLESS_MODE, 1, 8)]
     public void An_aim_into_the_left_wall_continues_as_its_mirror_image_from_where_it_reached_the_wall(GlobalData.GameMode mode, int level, int mirrored)
     {
         Play(mode, level);
+        Assert.Equal(21, Guide.LimitLevel);
         var towardsWall = new Vector3(-MathF.Cos(MathF.PI / 6), MathF.Sin(MathF.PI / 6), 0);
 
-        Aim(MatchScene.LoadedSpot + towardsWall, MatchScene.LoadedSpot + towardsWall * 1.5f);
+        Aim(_scene!.LoadedSpot + towardsWall, _scene!.LoadedSpot + towardsWall * 1.5f);
 
         // Dot i lies 0.2 + 0.2 i along the aim; the twelfth (2.4 along) is the first beyond x = −2.0275.
         Assert.Equal(11, Shown(Guide.ArrowParts));
         Assert.True(Guide.ArrowParts.Take(11).All(dot => dot.activeSelf));
         Assert.True(Guide.extender.activeSelf);
         Assert.Equal(GameplayController.LeftWall + R / 2, Guide.extender.transform.position.X, 0.0001f);
-        Assert.Equal(MatchScene.LoadedSpot.Y + 2.4f * 0.5f, Guide.extender.transform.position.Y, 0.001f);
+        Assert.Equal(_scene!.LoadedSpot.Y + 2.4f * 0.5f, Guide.extender.transform.position.Y, 0.001f);
         Assert.Equal(30f, Guide.extender.transform.rotationZ, 0.01f);
         Assert.Equal(mirrored, Guide.extenderParts.Count);
         Assert.Equal(mirrored, Shown(Guide.extenderParts));
     }
 
     [Fact]
-    public void A_dot_that_meets_a_bubble_hides_itself_and_the_rest_even_past_a_wall()
+    public void A_dot_that_meets_a_bubble_hides_itself_and_the_rest_even_where_they_would_reach_the_wall()
     {
-        Play(GlobalData.GameMode.PUZZLE_MODE, 5);
+        // A column of three at the left; the aim at its lowest bubble would reach the wall just beyond it.
+        _tables.Layout(5, ". 1 . . . . . . . . .", ". 1 . . . . . . . .", ". 1 . . . . . . . . .").Publish();
+        _scene = new MatchScene(GlobalData.GameMode.PUZZLE_MODE, 5);
+        _scene.PlayUntilLoaded();
+        var target = _scene.Controller._bubbleBoard!.getBubbleList()!.Single(b => b._positionY == -2).transform.position with { Z = 0 };
+        var aim = Vector3.Normalize(target - _scene.LoadedSpot);
+        float toWall = (_scene.LoadedSpot.X - (GameplayController.LeftWall + R / 2)) / -aim.X;
+        Assert.InRange(toWall, Vector3.Distance(target, _scene.LoadedSpot), 0.2f * Guide.lengthNormal);
 
-        Aim(new Vector3(-1.5075f, 3f, 0));
+        Aim(target);
 
         int shown = Shown(Guide.ArrowParts);
-        Assert.InRange(shown, 28, 34);
+        Assert.InRange(shown, 20, Guide.lengthNormal - 5);
         Assert.True(Guide.ArrowParts.Take(shown).All(dot => dot.activeSelf));
         Assert.True(Guide.stopped);
         Assert.Equal(0, Guide.needExtend);
@@ -77,12 +85,12 @@ public sealed class AimGuideTests : IDisposable
     public void The_guide_hides_when_the_aim_leaves_the_area_and_when_it_is_released()
     {
         Play(GlobalData.GameMode.PUZZLE_MODE, 5);
-        Aim(MatchScene.LoadedSpot + new Vector3(0, 2, 0));
+        Aim(_scene!.LoadedSpot + new Vector3(0, 2, 0));
 
-        _scene!.Game.Input.PointerMove(MatchScene.ScreenPoint(new Vector3(2.1f, -3.7f, 0)));
+        _scene!.Game.Input.PointerMove(MatchScene.ScreenPoint(MatchScene.Nowhere));
         _scene.Game.Frames(1);
         bool shownOutside = Guide.gameObject.activeSelf;
-        _scene.Game.Input.PointerMove(MatchScene.ScreenPoint(MatchScene.LoadedSpot + new Vector3(0, 2, 0)));
+        _scene.Game.Input.PointerMove(MatchScene.ScreenPoint(_scene!.LoadedSpot + new Vector3(0, 2, 0)));
         _scene.Game.Frames(1);
         bool shownBackInside = Guide.gameObject.activeSelf;
         _scene.Release();

@@ -14,6 +14,13 @@ public sealed class DefeatTests : IDisposable
 
     private readonly LevelTables _tables = new LevelTables().Level(Level, shots: 1).Layout(Level, [". 1 1 . . 2 2 . . . ."]).Publish();
     private readonly MatchScene _scene = new(GlobalData.GameMode.PUZZLE_MODE, Level);
+    private readonly GameObject _noNetworkPanel = new("NoNetworkPanel");
+
+    public DefeatTests()
+    {
+        _noNetworkPanel.SetActive(false);
+        _scene.Controller.ui_Nointer = _noNetworkPanel;
+    }
 
     private GameplayController Controller => _scene.Controller;
 
@@ -60,19 +67,19 @@ public sealed class DefeatTests : IDisposable
     }
 
     [Fact]
-    public void The_lose_menu_counts_its_numbers_up_to_the_match_s_values()
+    public void The_lose_menu_counts_its_numbers_up_to_the_match_s_values_once_it_shows()
     {
         PlayerRecords.SetGameHighScore(9000);
-        LoseWith(460);
-        var menu = new GameObject("LoseMenu").AddComponent<GameScore>();
+        Fire(score: 460);
+        var loseMenu = Controller.gameSceneController!.LoseMenu!;
 
+        Assert.True(_scene.Game.FramesUntil(() => loseMenu.activeInHierarchy));
         _scene.Game.Frames(2);
         string[] early = [Controller.score.text, Controller.bestToday.text, Controller.bestAllTime.text];
         _scene.Game.Seconds(1.2f);
 
         Assert.All(early.Zip(new[] { 460, 460, 9000 }), pair => Assert.InRange(int.Parse(pair.First), 1, pair.Second / 10));
         Assert.Equal(["460", "460", "9000"], [Controller.score.text, Controller.bestToday.text, Controller.bestAllTime.text]);
-        Assert.Same(Controller, menu.gameplayController);
     }
 
     [Theory]
@@ -86,7 +93,7 @@ public sealed class DefeatTests : IDisposable
         Controller.PlayADAndSubmitScores();
 
         Assert.True(Controller.isSubmited);
-        Assert.Equal(panel, Controller.ui_Nointer.activeSelf);
+        Assert.Equal(panel, _noNetworkPanel.activeSelf);
     }
 
     [Fact]
@@ -97,22 +104,28 @@ public sealed class DefeatTests : IDisposable
         Controller.PlayADAndSubmitScores();
 
         Controller.OnClickRetry();
-        bool stillOffline = Controller.ui_Nointer.activeSelf;
+        bool stillOffline = _noNetworkPanel.activeSelf;
         DeviceNetwork.ForcedReachability = NetworkReachability.Reachable;
         Controller.OnClickRetry();
 
         Assert.True(stillOffline);
-        Assert.False(Controller.ui_Nointer.activeSelf);
+        Assert.False(_noNetworkPanel.activeSelf);
     }
 
     /// <summary>Fires the only bubble of the level where it pops nothing and plays the defeat out.</summary>
     private void LoseWith(int score)
     {
+        Fire(score);
+        _scene.Game.Seconds(5);
+    }
+
+    /// <summary>Fires the only bubble of the level where it pops nothing: once it has landed the match is lost.</summary>
+    private void Fire(int score)
+    {
         Assert.True(_scene.Game.FramesUntil(() => Controller._loadedBubble is { isMoving: false }));
         Controller.CurrentScore = score;
         Controller._loadedBubble!.SetBubbleColor(1, false);
-        _scene.Shoot(MatchScene.LoadedSpot + new Vector3(0, 3, 0));
+        _scene.Shoot(_scene.LoadedSpot + new Vector3(0, 3, 0));
         Assert.True(_scene.Game.FramesUntil(() => Controller.gameEnded));
-        _scene.Game.Seconds(5);
     }
 }

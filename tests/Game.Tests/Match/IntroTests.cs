@@ -51,16 +51,16 @@ public sealed class IntroTests : IDisposable
                 input.PointerDown(MatchScene.ScreenPoint(new Vector3(0.5f, 1, 0)));
                 break;
             case "mouse on the swap area":
-                input.PointerDown(MatchScene.ScreenPoint(MatchScene.WaitingSpot));
+                input.PointerDown(MatchScene.ScreenPoint(_scene.WaitingSpot));
                 break;
             case "mouse outside every area":
-                input.PointerDown(MatchScene.ScreenPoint(new Vector3(2.1f, -3.6f, 0)));
+                input.PointerDown(MatchScene.ScreenPoint(MatchScene.Nowhere));
                 break;
             case "first new finger inside":
                 input.TouchDown(3, MatchScene.ScreenPoint(new Vector3(0, 1, 0)));
                 break;
             case "first new finger outside, second inside":
-                input.TouchDown(1, MatchScene.ScreenPoint(new Vector3(2.1f, -3.6f, 0)));
+                input.TouchDown(1, MatchScene.ScreenPoint(MatchScene.Nowhere));
                 input.TouchDown(2, MatchScene.ScreenPoint(new Vector3(0, 1, 0)));
                 break;
         }

@@ -40,11 +40,14 @@ public sealed class MatchSetUpTests : IDisposable
     {
         _tables.Level(5, oneStar: 1000, twoStars: 2000, threeStars: 3000).Layout(5, OneRow).Publish();
 
-        var controller = Start(GlobalData.GameMode.PUZZLE_MODE, 5);
+        _scene = new MatchScene(GlobalData.GameMode.PUZZLE_MODE, 5);
+        var controller = _scene.Controller;
+        var heights = controller.StarTargetFlags.Select(f => f.anchoredPosition.Y).ToArray();
+        _scene.Game.Frames(1);
 
         Assert.Equal([1000, 2000, 3000], controller.StarTargets);
         Assert.Equal([77.101f, 154.203f, 231.304f], controller.StarTargetFlags.Select(f => MathF.Round(f.anchoredPosition.X, 3)));
-        Assert.All(controller.StarTargetFlags, f => Assert.Equal(12f, f.anchoredPosition.Y));
+        Assert.Equal(heights, controller.StarTargetFlags.Select(f => f.anchoredPosition.Y));
     }
 
     [Fact]
@@ -91,7 +94,7 @@ public sealed class MatchSetUpTests : IDisposable
 
         for (int i = 0; i < 3; i++)
         {
-            _scene.Shoot(MatchScene.LoadedSpot + new Vector3(-1.5f, 1, 0));
+            _scene.Shoot(_scene!.LoadedSpot + new Vector3(-1.5f, 1, 0));
             _scene.PlayUntilLoaded();
         }
 

@@ -102,7 +102,7 @@ public sealed class ScoringTests : IDisposable
     private void FireStraightUp(int color, int? nextLoaded = null)
     {
         Controller._loadedBubble!.SetBubbleColor(color, false);
-        _scene!.Shoot(MatchScene.LoadedSpot + new Vector3(0, 3, 0));
+        _scene!.Shoot(_scene!.LoadedSpot + new Vector3(0, 3, 0));
         if (nextLoaded is { } next)
         {
             Assert.True(_scene.Game.FramesUntil(() => Controller._loadedBubble is not null));

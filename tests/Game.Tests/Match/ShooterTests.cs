@@ -37,7 +37,7 @@ public sealed class ShooterTests : IDisposable
         string aim, float dx, float dy, float vx, float vy)
     {
         _scene.PlayUntilLoaded();
-        var shot = _scene.Shoot(MatchScene.LoadedSpot + new Vector3(dx, dy, 0));
+        var shot = _scene.Shoot(_scene.LoadedSpot + new Vector3(dx, dy, 0));
 
         Assert.True(Controller._flyingBubbles.Contains(shot), aim);
         Assert.Equal(vx, shot.velocity.X, 0.00001f);
@@ -53,7 +53,7 @@ public sealed class ShooterTests : IDisposable
         var launcher = Controller.launchPao.transform;
         var barrel = Controller.paoTong.transform;
 
-        _scene.Press(MatchScene.LoadedSpot + new Vector3(-1, 1, 0));
+        _scene.Press(_scene.LoadedSpot + new Vector3(-1, 1, 0));
         float aimed = launcher.rotationZ;
         _scene.Release();
         var recoiled = barrel.localPosition;
@@ -73,7 +73,7 @@ public sealed class ShooterTests : IDisposable
     public void A_shot_that_crosses_the_left_wall_line_is_put_back_exactly_on_it_and_turns_while_still_rising()
     {
         _scene.PlayUntilLoaded();
-        var shot = _scene.Shoot(MatchScene.LoadedSpot + new Vector3(-2, 0.5f, 0));
+        var shot = _scene.Shoot(_scene.LoadedSpot + new Vector3(-2, 0.5f, 0));
         var before = (shot.transform.position, shot.velocity);
         while (shot.velocity.X < 0)
         {
@@ -101,14 +101,14 @@ public sealed class ShooterTests : IDisposable
         bool hopping = release == "while the bubble hops into the launcher";
         if (hopping)
         {
-            _scene.Shoot(MatchScene.LoadedSpot + new Vector3(0, 3, 0));
+            _scene.Shoot(_scene.LoadedSpot + new Vector3(0, 3, 0));
             _scene.Game.Frames(1);
             loaded = Controller._loadedBubble!;
             Assert.True(loaded.isMoving);
         }
 
-        _scene.Press(MatchScene.LoadedSpot + new Vector3(1, 2, 0));
-        var releaseAt = hopping ? MatchScene.LoadedSpot + new Vector3(1, 2, 0) : new Vector3(2.1f, -3.7f, 0);
+        _scene.Press(_scene.LoadedSpot + new Vector3(1, 2, 0));
+        var releaseAt = hopping ? _scene.LoadedSpot + new Vector3(1, 2, 0) : MatchScene.Nowhere;
         _scene.Game.Input.PointerMove(MatchScene.ScreenPoint(releaseAt));
         _scene.Game.Frames(1);
         bool guideShownOutside = Controller._shootArrow.gameObject.activeSelf;
@@ -130,25 +130,25 @@ public sealed class ShooterTests : IDisposable
     public void A_tap_on_the_swap_area_exchanges_the_bubbles_only_once_both_are_still()
     {
         _scene.PlayUntilLoaded();
-        _scene.Shoot(MatchScene.LoadedSpot + new Vector3(0, 3, 0));
+        _scene.Shoot(_scene.LoadedSpot + new Vector3(0, 3, 0));
         _scene.Game.Frames(1);
         var arriving = (Loaded: Controller._loadedBubble!, Waiting: Controller._waitingBubble!);
         int supply = Controller.RemainBubbleShoot;
 
-        _scene.Tap(MatchScene.WaitingSpot);
+        _scene.Tap(_scene.WaitingSpot);
         var duringHop = (Controller._loadedBubble, Controller._waitingBubble);
         _scene.Game.Seconds(0.4f);
         float highest = float.MinValue;
         _scene.Game.Runtime.FrameEnded += () => highest = MathF.Max(highest, arriving.Waiting.transform.position.Y);
-        _scene.Tap(MatchScene.WaitingSpot);
+        _scene.Tap(_scene.WaitingSpot);
         _scene.Game.Seconds(0.4f);
 
         Assert.Equal(arriving, duringHop);
         Assert.Same(arriving.Waiting, Controller._loadedBubble);
         Assert.Same(arriving.Loaded, Controller._waitingBubble);
-        Assert.InRange(highest - MatchScene.LoadedSpot.Y, 0.2f, 0.25f);
-        Assert.Equal(MatchScene.LoadedSpot, Controller._loadedBubble!.transform.position);
-        Assert.Equal(MatchScene.WaitingSpot, Controller._waitingBubble!.transform.position);
+        Assert.InRange(highest - _scene.LoadedSpot.Y, 0.2f, 0.25f);
+        Assert.Equal(_scene.LoadedSpot, Controller._loadedBubble!.transform.position);
+        Assert.Equal(_scene.WaitingSpot, Controller._waitingBubble!.transform.position);
         Assert.Equal(supply, Controller.RemainBubbleShoot);
     }
 
@@ -162,7 +162,7 @@ public sealed class ShooterTests : IDisposable
 
         float waitingAlpha = Alpha(waiting);
         float loadedAlpha = Alpha(Controller._loadedBubble!);
-        _scene.Shoot(MatchScene.LoadedSpot + new Vector3(0, 3, 0));
+        _scene.Shoot(_scene.LoadedSpot + new Vector3(0, 3, 0));
         _scene.Game.Frames(3);
 
         Assert.Equal(130 / 255f, waitingAlpha, 0.0001f);
@@ -181,7 +181,7 @@ public sealed class ShooterTests : IDisposable
     {
         _scene.PlayUntilLoaded();
         Controller._loadedBubble!.SetBubbleColor(2, false);
-        _scene.Shoot(MatchScene.LoadedSpot + new Vector3(0, 3, 0));
+        _scene.Shoot(_scene.LoadedSpot + new Vector3(0, 3, 0));
         _scene.Game.Frames(2);
         Controller._loadedBubble!.SetBubbleColor(held, false);
         Controller._waitingBubble!.SetBubbleColor(held, false);

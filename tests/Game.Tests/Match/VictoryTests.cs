@@ -2,6 +2,7 @@ using System.Numerics;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
+using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Tests.Match;
 
@@ -99,10 +100,12 @@ public sealed class VictoryTests : IDisposable
         if (unlocked is null)
         {
             Assert.DoesNotContain("LevelUnlocked", saved);
+            Assert.Equal((-1, false), (LevelSelectController.NewUnlockedLevel, LevelSelectController.needUpdateMoveSquirrelIcon));
         }
         else
         {
             Assert.Contains(unlocked, saved);
+            Assert.Equal((level + 1, true), (LevelSelectController.NewUnlockedLevel, LevelSelectController.needUpdateMoveSquirrelIcon));
         }
     }
 
@@ -124,12 +127,14 @@ public sealed class VictoryTests : IDisposable
     private int WinLevel(int level, int shots = 30, int scoreBeforeTheShot = 0, Action? before = null)
     {
         _tables.Level(level, shots: shots).Layout(level, OneShotWin).Publish();
+        LevelSelectController.NewUnlockedLevel = 37;
+        LevelSelectController.needUpdateMoveSquirrelIcon = true;
         _scene = new MatchScene(GlobalData.GameMode.PUZZLE_MODE, level);
         before?.Invoke();
         _scene.PlayUntilLoaded();
         Controller.CurrentScore = scoreBeforeTheShot;
         Controller._loadedBubble!.SetBubbleColor(2, false);
-        _scene.Shoot(MatchScene.LoadedSpot + new Vector3(0, 3, 0));
+        _scene.Shoot(_scene!.LoadedSpot + new Vector3(0, 3, 0));
         Assert.True(_scene.Game.FramesUntil(() => Controller.gameEnded));
         return Time.frameCount;
     }

@@ -101,8 +101,10 @@ public sealed class UIDrawContext
         }
         var m = localToPixels;
         _pixelGlyphs.Clear();
-        foreach (var g in glyphs)
+        // Indexed: a foreach over the interface would box its enumerator every call.
+        for (int i = 0; i < glyphs.Count; i++)
         {
+            var g = glyphs[i];
             var p = Vector2.Transform(new Vector2(local.x + g.position.X, local.yMax - g.position.Y), m);
             _pixelGlyphs.Add(g with { position = p });
         }

@@ -63,6 +63,7 @@ public sealed class EventSystem : Component
         {
             if (r is Canvas canvas && canvas.isActiveAndEnabled && canvas.enabledCalled)
             {
+                RenderPipeline.TakeSortDepth(canvas);
                 _canvases.Add(canvas);
             }
         }

@@ -1,9 +1,9 @@
 using BubbleGrove.Engine.Logging;
 
-namespace BubbleGrove.Game.Tests.Data;
+namespace BubbleGrove.TestSupport.Logging;
 
 /// <summary>Collects the error lines logged while it is alive.</summary>
-internal sealed class LogCapture : IDisposable
+public sealed class LogCapture : IDisposable
 {
     private readonly List<string> _errors = [];
     private readonly Action<LogLevel, string> _listener;

@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using System.Globalization;
+using BubbleGrove.Bench.Driver.Measures;
+
+namespace BubbleGrove.Bench.Driver;
+
+/// <summary>Runs every measure, prints the one table and, when asked, writes the report.</summary>
+internal static class BenchDriver
+{
+    public static int Run(BenchArguments arguments)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine("The window measures need an X display: run tools/bench.sh, which starts Xvfb, or set DISPLAY.");
+            return 2;
+        }
+
+        var programs = BenchPrograms.Locate();
+        string work = Path.Combine(programs.RepositoryRoot, "artifacts", "bench");
+        if (Directory.Exists(work))
+        {
+            Directory.Delete(work, recursive: true);
+        }
+        var context = new MeasureContext(programs, Directory.CreateDirectory(work).FullName, arguments.Flag("quick"));
+
+        var clock = Stopwatch.StartNew();
+        var rows = new List<TableRow>();
+        string largest = context.Bench("levels", "levels").Value("largest").ToString(CultureInfo.InvariantCulture);
+        foreach (var measure in Measures(largest))
+        {
+            rows.AddRange(measure.Run(context));
+        }
+        string table = ResultTable.Render(rows);
+        Console.WriteLine(table);
+
+        if (arguments.Text("report") is { } report)
+        {
+            Report.Write(Path.GetFullPath(report), programs.RepositoryRoot, table, clock.Elapsed);
+            MeasureContext.Progress($"report written to {report}");
+        }
+        return 0;
+    }
+
+    private static IEnumerable<IMeasure> Measures(string largestLevel) =>
+        [
+            new SimulationMeasure("play-puzzle", "puzzle match of the tallest level"),
+            new SimulationMeasure("play-endless", "endless match (five-minute clock)"),
+            new MicroMeasure(),
+            new FrameCostMeasure("spectacle", "largest level, fireworks and a falling wave"),
+            new FrameCostMeasure("sprites", "engine scene, 400 bubble sprites and a text", "--count", "400"),
+            new AllocationMeasure("aiming", "match of the largest level, player aiming"),
+            new AllocationMeasure("play-endless", "endless match, bot playing (shots, pops and falls included)"),
+            new AllocationMeasure("sprites", "engine scene, 400 bubble sprites and a text", "--count", "400"),
+            new StartupMeasure("HomeScene"),
+            new PeakMemoryMeasure($"the game's executable, the bot playing the largest level ({largestLevel})", 900,
+                "--mode", "puzzle", "--level", largestLevel, "--autoplay"),
+        ];
+}

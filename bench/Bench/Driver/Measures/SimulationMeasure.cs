@@ -1,0 +1,37 @@
+using System.Globalization;
+
+namespace BubbleGrove.Bench.Driver.Measures;
+
+/// <summary>
+/// Simulated seconds of a whole match per wall-clock second on the headless host, the bot playing,
+/// pinned to one core; the reference is real time. The median of a few runs of the same seeded
+/// match (every run plays exactly the same shots).
+/// </summary>
+internal sealed class SimulationMeasure(string scenario, string description) : IMeasure
+{
+    private const string Taskset = "/usr/bin/taskset";
+
+    public string Title => $"simulation speed: {description}";
+
+    public IEnumerable<TableRow> Run(MeasureContext context)
+    {
+        // The last core: the one the rest of the machine is least likely to be busy on.
+        string core = (Environment.ProcessorCount - 1).ToString(CultureInfo.InvariantCulture);
+        var speeds = new List<double>();
+        ChildRun? last = null;
+        int rounds = context.Rounds(3);
+        for (int round = 0; round < rounds; round++)
+        {
+            MeasureContext.Progress($"{Title}, round {round + 1} of {rounds}");
+            last = context.Children.Run($"simulate-{scenario}", Taskset, ["--cpu-list", core, "dotnet", context.Programs.Bench, "simulate", "--scenario", scenario]);
+            speeds.Add(last.Value("simulated_seconds") / last.Value("wall_seconds"));
+        }
+
+        double speed = Statistics.Median(speeds);
+        double simulated = last!.Value("simulated_seconds");
+        string outcome = last.Value("ended") > 0 ? "to its end" : "to the time limit";
+        yield return new TableRow(1,
+            $"Headless simulation, one core: {description}{last.LevelNote}, played by the bot {outcome} ({last.Value("shots")} shots, {Figures.Number(simulated, "F0")} s of play)",
+            $"{Figures.Number(speed, "F1")} s of play per second", "real time: 1 s per second", Ratio.Format(speed));
+    }
+}

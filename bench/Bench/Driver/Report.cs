@@ -1,0 +1,63 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace BubbleGrove.Bench.Driver;
+
+/// <summary>The report file: the machine, the run and its table, with how each reference is taken.</summary>
+internal static class Report
+{
+    public static void Write(string path, string repositoryRoot, string table, TimeSpan duration)
+    {
+        var text = new StringBuilder();
+        text.AppendLine("# Benchmarks");
+        text.AppendLine();
+        text.AppendLine("Written by `bash tools/bench.sh`, which runs every benchmark and replaces this file; the figures");
+        text.AppendLine("are never edited by hand. Absolute figures are for information: on these machines they drift from");
+        text.AppendLine("run to run, so each is compared with a reference measured in the same run.");
+        text.AppendLine();
+        text.AppendLine($"Run of {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC on commit {Commit(repositoryRoot)}, {duration.TotalMinutes:F1} minutes.");
+        text.AppendLine();
+        text.AppendLine("| Machine | |");
+        text.AppendLine("|---|---|");
+        foreach (var (name, value) in MachineInfo.Describe())
+        {
+            text.AppendLine($"| {name} | {value} |");
+        }
+        text.AppendLine();
+        text.Append(table);
+        text.AppendLine();
+        text.AppendLine("How the references are taken:");
+        text.AppendLine();
+        foreach (string note in Notes)
+        {
+            text.AppendLine($"- {note}");
+        }
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text.ToString());
+    }
+
+    private static readonly string[] Notes =
+    [
+        "Frame time: frames are unpaced (no waiting for the 60 Hz beat), so a frame's time is its work: frame steps, drawing and presenting. The reference is a bare raylib loop in a window of the same size that draws as many textured sprites per frame as the game drew (texts count a sprite per character). Rounds of the two alternate.",
+        "Allocations: bytes allocated by the frame loop's thread, after a warm-up, divided by the frames; the reference is the engine's loop with an empty scene. Both zero counts as 1.00×.",
+        "Micro measures: BenchmarkDotNet medians with a short job; each size is compared with the smallest size of the same operation, so the ratio shows how the cost grows.",
+        "Start-up: from starting the process to its line \"First frame presented.\", for the game's executable and for a bare raylib window, alternating, after one warm-up run of each.",
+        "Peak resident memory: GNU time's maximum resident set size of the whole process.",
+    ];
+
+    private static string Commit(string repositoryRoot)
+    {
+        try
+        {
+            var start = new ProcessStartInfo("git", ["-C", repositoryRoot, "rev-parse", "--short", "HEAD"]) { RedirectStandardOutput = true };
+            using var git = Process.Start(start)!;
+            string commit = git.StandardOutput.ReadToEnd().Trim();
+            git.WaitForExit();
+            return git.ExitCode == 0 && commit.Length > 0 ? commit : "unknown";
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return "unknown";
+        }
+    }
+}

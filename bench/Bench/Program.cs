@@ -1,0 +1,25 @@
+using BubbleGrove.Bench;
+using BubbleGrove.Bench.Driver;
+using BubbleGrove.Bench.Workloads;
+
+// BubbleGrove's benchmarks. Without a mode: run them all and print the table (tools/bench.sh).
+// The other modes are the workloads the driver starts in processes of their own.
+try
+{
+    var arguments = new BenchArguments(args);
+    return arguments.Mode switch
+    {
+        "run" => BenchDriver.Run(arguments),
+        "window" => WindowWorkload.Run(arguments),
+        "alloc" => AllocationWorkload.Run(arguments),
+        "micro" => MicroWorkload.Run(arguments),
+        "simulate" => SimulationWorkload.Run(arguments),
+        "levels" => LevelsWorkload.Run(),
+        var mode => throw new ArgumentException($"Unknown mode \"{mode}\"; the modes are run, window, alloc, simulate, micro and levels."),
+    };
+}
+catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+{
+    Console.Error.WriteLine($"bench: {e.Message}");
+    return 1;
+}

@@ -1,0 +1,45 @@
+using System.Diagnostics;
+using BubbleGrove.Bench.Scenarios;
+using BubbleGrove.Engine.Hosting.Headless;
+using BubbleGrove.Engine.Timing;
+
+namespace BubbleGrove.Bench.Workloads;
+
+/// <summary>
+/// A whole match on the headless host as fast as it will go: simulated seconds (60 frames each)
+/// and the wall-clock seconds they took, from the first frame after the scene was built to the end
+/// of the match.
+/// </summary>
+internal static class SimulationWorkload
+{
+    public static int Run(BenchArguments arguments)
+    {
+        ScratchData.Configure();
+        var scenario = ScenarioCatalog.Resolve(arguments);
+        using var host = new HeadlessHost(720, 1280);
+        var runner = new ScenarioRunner(scenario, host, host.ScriptedInput);
+        var clock = Stopwatch.StartNew();
+        runner.Step();
+        double load = clock.Elapsed.TotalSeconds;
+        while (!scenario.IsFinished)
+        {
+            runner.Step();
+        }
+        double wall = clock.Elapsed.TotalSeconds - load;
+
+        // The first frame builds the scene (its art included); the match is what follows.
+        ResultLines.Write("load_seconds", load);
+        ResultLines.Write("simulated_seconds", (runner.Frames - 1) * (double)Time.FrameDuration);
+        ResultLines.Write("wall_seconds", wall);
+        if (scenario is PlayScenario play)
+        {
+            ResultLines.Write("shots", play.Shots);
+        }
+        if (Matches.Controller is { } controller)
+        {
+            ResultLines.Write("score", controller.CurrentScore);
+            ResultLines.Write("ended", controller.gameEnded ? 1 : 0);
+        }
+        return 0;
+    }
+}

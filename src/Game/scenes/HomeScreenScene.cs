@@ -1,0 +1,102 @@
+using System.Numerics;
+using BubbleGrove.Engine.Objects;
+using BubbleGrove.Engine.Rendering;
+using BubbleGrove.Engine.Scenes;
+using BubbleGrove.Engine.UI;
+using BubbleGrove.Engine.UI.Controls;
+using BubbleGrove.Engine.UI.Drawing;
+using BubbleGrove.Game.Art;
+using BubbleGrove.Game.Art.Grove;
+using BubbleGrove.Game.Art.Menus;
+using BubbleGrove.Game.Platform;
+using BubbleGrove.Game.UI;
+using BubbleGrove.Game.UI.Views;
+using BubbleGrove.Game.UI.Visuals;
+using static BubbleGrove.Game.Scenes.GameSceneUi;
+
+namespace BubbleGrove.Game.Scenes;
+
+/// <summary>
+/// The home screen: the grove with drifting clouds, the title, the sound switch and the options,
+/// and three ways on (the level map, an endless match, the platform), with the squirrels below.
+/// The canvas is "Canvas" with a "UI" layer, where panels opened by class name are placed.
+/// </summary>
+public static class HomeScreenScene
+{
+    public static readonly SceneDefinition Definition = new(SceneNames.Home, Build);
+
+    private static void Build()
+    {
+        UIResources.Register(UILoader.uiPath + nameof(NoticeTip), MenuSceneParts.NoticeTipTemplate);
+
+        var canvas = MenuSceneParts.SkyScreen();
+        var home = new GameObject("Home Screen");
+        home.SetActive(false);
+        var screen = home.AddComponent<HomeScene>();
+
+        MenuSceneParts.Grove(canvas.transform);
+        screen.Gang = Gang(canvas.transform);
+        screen.LoadingText = ShadowedLabel(canvas.transform, "Loading", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(500, 80), "Loading…", 44, Cream).gameObject;
+        screen.UIs = Menu(canvas.transform, screen);
+        var layer = Stretch(canvas.transform, "UI");
+        screen.OptionMenu = Options(layer, screen);
+        MenuSceneParts.FrameRate(canvas.transform);
+
+        home.SetActive(true);
+    }
+
+    private static GameObject Menu(Transform parent, HomeScene screen)
+    {
+        var menu = Stretch(parent, "Menu");
+        Picture(menu, "Title", new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(620, 320), MenuSprites.Title);
+
+        var play = Button(menu, "Play", new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(400, 116), ButtonColour.Green, ButtonIcon.Play, "Play");
+        play.onClick.AddListener(screen.GotoLevelScene);
+        var endless = Button(menu, "Endless", new Vector2(0.5f, 0.5f), new Vector2(0, -126), new Vector2(400, 116), ButtonColour.Orange, ButtonIcon.Restart, "Endless");
+        endless.onClick.AddListener(HomeScene.StartEndlessMode);
+        var online = Button(menu, "Online", new Vector2(0.5f, 0.5f), new Vector2(0, -262), new Vector2(400, 116), ButtonColour.Blue, ButtonIcon.Next, "Online");
+        online.onClick.AddListener(screen.StartGame_Button);
+
+        SoundSwitch(menu);
+        var options = Button(menu, "Options", new Vector2(1f, 1f), new Vector2(-70, -70), new Vector2(92, 98), ButtonColour.Wood, ButtonIcon.Settings, null);
+        options.onClick.AddListener(screen.ShowOptionMenu);
+        menu.gameObject.SetActive(false);
+        return menu.gameObject;
+    }
+
+    /// <summary>The home screen's sound switch: a round button that shows the note while sound is on and the crossed note while off.</summary>
+    private static void SoundSwitch(Transform parent)
+    {
+        var rect = Rect(parent, "Sound", new Vector2(0f, 1f), new Vector2(70, -70), new Vector2(92, 98));
+        var face = Picture(rect, GroveSprites.ButtonFace(ButtonColour.Wood, round: true));
+        face.raycastTarget = true;
+        var off = Picture(rect, "Off", new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(54, 54), GroveSprites.Icon(ButtonIcon.SoundOff, ButtonColour.Wood));
+        var on = Picture(rect, "On", new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(54, 54), GroveSprites.Icon(ButtonIcon.SoundOn, ButtonColour.Wood));
+        var toggle = rect.gameObject.AddComponent<Toggle>();
+        toggle.targetGraphic = face;
+        toggle.graphic = on;
+        toggle.onValueChanged.AddListener(isOn => off.enabled = !isOn);
+        rect.gameObject.AddComponent<StartVoiceController>();
+    }
+
+    private static GameObject Gang(Transform parent)
+    {
+        var gang = Stretch(parent, "Gang");
+        Picture(gang, "Squirrel", new Vector2(0.5f, 0f), new Vector2(190, 150), new Vector2(200, 240), GroveSprites.Squirrel(SquirrelPose.Idle, "idle")).preserveAspect = true;
+        Picture(gang, "Little Squirrel", new Vector2(0.5f, 0f), new Vector2(-215, 112), new Vector2(96, 115), GroveSprites.LittleSquirrel).preserveAspect = true;
+        gang.gameObject.SetActive(false);
+        return gang.gameObject;
+    }
+
+    private static GameObject Options(Transform parent, HomeScene screen)
+    {
+        var panel = Panel(parent, "Options", new Vector2(560, 470), "Options", ButtonColour.Wood);
+        var quality = MenuSceneParts.SwitchRow(panel, "Quality", new Vector2(0, 60), "High quality", on: true);
+        quality.onValueChanged.AddListener(_ => screen.SetQuality());
+        var frameRate = MenuSceneParts.SwitchRow(panel, "Frame Rate", new Vector2(0, -50), "Frame rate (F3)", on: false);
+        frameRate.onValueChanged.AddListener(MenuSceneParts.ShowFrameRate);
+        var close = Button(panel, "Close", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(280, 100), ButtonColour.Green, ButtonIcon.Check, "Done");
+        close.onClick.AddListener(screen.HideOptionMenu);
+        return panel.parent!.gameObject;
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using BubbleGrove.Engine.Animation;
+using BubbleGrove.Engine.Mathematics;
+using BubbleGrove.Engine.Objects;
+using BubbleGrove.Engine.Rendering;
+using BubbleGrove.Engine.UI;
+using BubbleGrove.Engine.UI.Controls;
+using BubbleGrove.Engine.UI.Drawing;
+using BubbleGrove.Engine.UI.EventSystems;
+using BubbleGrove.Game.Art;
+using BubbleGrove.Game.Art.Grove;
+using BubbleGrove.Game.Art.Menus;
+using BubbleGrove.Game.UI;
+using BubbleGrove.Game.UI.Views;
+using BubbleGrove.Game.UI.Visuals;
+using static BubbleGrove.Game.Scenes.GameSceneUi;
+
+namespace BubbleGrove.Game.Scenes;
+
+/// <summary>Pieces the start screen, the home screen and the level map share.</summary>
+internal static class MenuSceneParts
+{
+    public static readonly Color SkyColour = Color.FromHex("#BFE6DC");
+
+    /// <summary>A full-screen cover with the clips "FadeIn" (clears it, then hides it) and "FadeOut" (shows and darkens it).</summary>
+    public static GameObject Fade(bool startCovered)
+    {
+        var canvas = OverlayCanvas("Fade", sortingOrder: 200);
+        var cover = Stretch(canvas.transform, "Cover");
+        var image = cover.gameObject.AddComponent<Image>();
+        image.color = GroveAnimations.FadeColour;
+        var animation = cover.gameObject.AddComponent<Animation>();
+        animation.playAutomatically = false;
+        animation.AddClip(GroveAnimations.FadeIn());
+        animation.AddClip(GroveAnimations.FadeOut());
+        cover.gameObject.SetActive(startCovered);
+        return cover.gameObject;
+    }
+
+    public static void FrameRate(Transform parent)
+    {
+        var readout = Label(parent, "Frame Rate", new Vector2(0f, 0f), new Vector2(90, 24), new Vector2(170, 36), "", 22, Color.White, TextAnchor.MiddleLeft, bold: false);
+        readout.enabled = false;
+        readout.gameObject.AddComponent<FPSDisplay>();
+    }
+
+    /// <summary>The main camera over the grove's sky, an event system and the screen canvas "Canvas", as the start and home screens open.</summary>
+    public static Canvas SkyScreen()
+    {
+        var camera = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        camera.transform.position = new Vector3(0, 0, -10);
+        camera.backgroundColor = SkyColour;
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        return OverlayCanvas("Canvas", sortingOrder: 0);
+    }
+
+    public static Canvas OverlayCanvas(string name, int sortingOrder)
+    {
+        var go = new GameObject(name);
+        go.AddComponent<CanvasScaler>();
+        var canvas = go.AddComponent<Canvas>();
+        canvas.sortingOrder = sortingOrder;
+        return canvas;
+    }
+
+    /// <summary>The grove behind the menus: sky, clouds drifting at three speeds, the misty tree line, the meadow and the framing trunks.</summary>
+    public static void Grove(Transform parent)
+    {
+        Picture(Stretch(parent, "Sky"), GroveSprites.Sky);
+        (float Y, float Width, float Speed, float Start)[] clouds = [(470, 250, 14, -120), (300, 190, 22, 210), (130, 150, 9, -330)];
+        for (int i = 0; i < clouds.Length; i++)
+        {
+            var (y, width, speed, start) = clouds[i];
+            var cloud = Picture(parent, $"Cloud {i + 1}", new Vector2(0.5f, 0.5f), new Vector2(start, y), new Vector2(width, width * 100 / 220), MenuSprites.Cloud);
+            var drift = cloud.gameObject.AddComponent<ParallaxScrolling>();
+            drift.VerticalParallax = true;
+            drift.Velocity = new Vector2(speed, 0);
+            drift.VerticalLimit = new Vector2(-360 - width, 360 + width);
+        }
+        Picture(parent, "Far Trees", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 1280), GroveSprites.FarTrees);
+        Picture(parent, "Meadow", new Vector2(0.5f, 0f), new Vector2(0, BackdropPainter.MeadowHeight / 2f), new Vector2(720, BackdropPainter.MeadowHeight), GroveSprites.Meadow);
+        Picture(parent, "Frame", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 1280), GroveSprites.Frame);
+    }
+
+    /// <summary>A labelled on/off switch in a panel row; the scene wires its change.</summary>
+    public static Toggle SwitchRow(Transform panel, string name, Vector2 position, string caption, bool on)
+    {
+        var row = Rect(panel, name, new Vector2(0.5f, 0.5f), position, new Vector2(440, 80));
+        Label(row, "Caption", new Vector2(0f, 0.5f), new Vector2(140, 0), new Vector2(280, 60), caption, 32, Ink, TextAnchor.MiddleLeft);
+        var track = Picture(row, "Switch", new Vector2(1f, 0.5f), new Vector2(-62, 0), new Vector2(110, 60), GroveSprites.SwitchTrack(false));
+        track.raycastTarget = true;
+        Picture(track.rectTransform, "Knob Off", new Vector2(0.5f, 0.5f), new Vector2(-26, 0), new Vector2(52, 52), GroveSprites.SwitchKnob);
+        var onTrack = Picture(track.rectTransform, "On", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 60), GroveSprites.SwitchTrack(true));
+        Picture(onTrack.rectTransform, "Knob On", new Vector2(0.5f, 0.5f), new Vector2(26, 0), new Vector2(52, 52), GroveSprites.SwitchKnob);
+        // The lit track covers the dark one with its knob: showing it is the whole "on" look.
+        var toggle = track.gameObject.AddComponent<Toggle>();
+        toggle.targetGraphic = track;
+        toggle.SetIsOnWithoutNotify(on);
+        onTrack.gameObject.SetActive(on);
+        toggle.onValueChanged.AddListener(onTrack.gameObject.SetActive);
+        return toggle;
+    }
+
+    /// <summary>Shows or hides the scene's frame-rate readout.</summary>
+    public static void ShowFrameRate(bool show)
+    {
+        if (EngineObject.FindObjectOfType<FPSDisplay>()?.GetComponent<Text>() is { } readout)
+        {
+            readout.enabled = show;
+        }
+    }
+
+    /// <summary>The notice panel's template: a cream pill with one line of text that pops in between the title and the menu.</summary>
+    public static GameObject NoticeTipTemplate()
+    {
+        var root = new GameObject(nameof(NoticeTip));
+        var rect = root.AddComponent<RectTransform>();
+        rect.anchorMin = new Vector2(0.5f, 1f);
+        rect.anchorMax = new Vector2(0.5f, 1f);
+        rect.anchoredPosition = new Vector2(0, -540);
+        rect.sizeDelta = new Vector2(600, 96);
+        var tip = root.AddComponent<NoticeTip>();
+        tip.queueType = ViewType.Tip;
+        Picture(rect, GroveSprites.Pill, GroveSprites.PillBorder);
+        tip.Message = Label(rect, "Message", new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(560, 70), "", 30, Ink);
+        var pop = root.AddComponent<Animation>();
+        pop.AddClip(new AnimationClip("Pop").Add("", "localScale", new AnimationCurve(new Keyframe(0f, 0.6f), new Keyframe(0.16f, 1.05f), new Keyframe(0.26f, 1f))));
+        return root;
+    }
+}

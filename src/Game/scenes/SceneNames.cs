@@ -1,0 +1,10 @@
+namespace BubbleGrove.Game.Scenes;
+
+/// <summary>The names scenes are loaded by.</summary>
+public static class SceneNames
+{
+    public const string Start = "StartScreen";
+    public const string Home = "HomeScene";
+    public const string LevelSelect = "LevelSelect";
+    public const string Game = "GameScene";
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using BubbleGrove.Engine.Mathematics;
+using BubbleGrove.Engine.Objects;
+using BubbleGrove.Engine.Rendering;
+using BubbleGrove.Engine.Tests.UI;
+
+namespace BubbleGrove.Engine.Tests.Core;
+
+public class DrawOrderTests
+{
+    private static SpriteRenderer Tinted(float red, float z, int order = 0, Transform? parent = null)
+    {
+        var go = new GameObject($"r{red}");
+        if (parent is not null)
+        {
+            go.transform.SetParent(parent, worldPositionStays: false);
+        }
+        go.transform.localPosition = new Vector3(0, 0, z);
+        var sprite = go.AddComponent<SpriteRenderer>();
+        sprite.sprite = TestArt.Sprite(8, 8);
+        sprite.color = new Color(red, 1, 1, 1);
+        sprite.sortingOrder = order;
+        return sprite;
+    }
+
+    private static List<float> DrawnReds() => UIScene.Draw().Of(DrawKind.Texture).Select(c => c.Color.r).ToList();
+
+    [Fact]
+    public void FartherWorldZDrawsFirstWithinASortingOrderAndFollowsMovesOfTheParent()
+    {
+        var game = new HeadlessGame();
+        new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        var holder = new GameObject("holder");
+        holder.transform.position = new Vector3(0, 0, 1f);
+        Tinted(0.1f, 0.5f);
+        Tinted(0.2f, 0f, parent: holder.transform);
+        Tinted(0.3f, 2f, order: 1);
+        game.Frames(1);
+
+        Assert.Equal([0.2f, 0.1f, 0.3f], DrawnReds());
+
+        holder.transform.position = new Vector3(0, 0, -1f);
+        Assert.Equal([0.1f, 0.2f, 0.3f], DrawnReds());
+    }
+}

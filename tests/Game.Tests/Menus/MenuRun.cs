@@ -1,0 +1,130 @@
+using System.Numerics;
+using BubbleGrove.Engine.Audio;
+using BubbleGrove.Engine.Net;
+using BubbleGrove.Engine.Objects;
+using BubbleGrove.Engine.Rendering;
+using BubbleGrove.Engine.Resources;
+using BubbleGrove.Engine.Scenes;
+using BubbleGrove.Engine.UI;
+using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Scenes;
+using BubbleGrove.Game.UI;
+using BubbleGrove.Game.UI.Views;
+
+namespace BubbleGrove.Game.Tests.Menus;
+
+/// <summary>
+/// A fresh run of the app on the real build list: class-wide state back to its start values, the
+/// stores in a folder of their own, the packaged level data, and an online device.
+/// </summary>
+internal sealed class MenuRun : IDisposable
+{
+    private readonly TemporaryStores _stores;
+
+    public MenuRun(int width = 720, int height = 1280)
+    {
+        Game = new HeadlessGame(width, height);
+        AudioListener.volume = 1f;
+        ResetClassWideState();
+        _stores = new TemporaryStores();
+        TextResources.RegisterAssembly(typeof(GlobalData).Assembly);
+        DeviceNetwork.ForcedReachability = NetworkReachability.Reachable;
+        SceneManager.SetBuildList(GameBuildList.Scenes);
+    }
+
+    public HeadlessGame Game { get; }
+
+    public string FileStorePath => _stores.FileStorePath;
+
+    public void Dispose()
+    {
+        DeviceNetwork.ForcedReachability = null;
+        _stores.Dispose();
+        ResetClassWideState();
+    }
+
+    /// <summary>Stores won levels as the victory sequence does: stars and score, and the next level unlocked.</summary>
+    public static void Won(params (int Level, int Stars, int Score)[] levels)
+    {
+        foreach (var (level, stars, score) in levels)
+        {
+            PlayerRecords.SetLevelStar(level, stars);
+            PlayerRecords.SetLevelHighScore(level, score);
+            PlayerRecords.UnlockLevel(level + 1);
+        }
+        PlayerRecords.SaveFileRecords();
+    }
+
+    /// <summary>Loads a scene as its callers do and runs the frame that builds it.</summary>
+    public void Open(string scene)
+    {
+        if (scene == SceneNames.LevelSelect)
+        {
+            BranchPairSetup.ResetAllValue();
+        }
+        SceneManager.LoadScene(scene);
+        Game.Frames();
+    }
+
+    /// <summary>Opens the map and runs it until its loading cover is gone and, unless told otherwise, it has faded in (the fade takes the pointer).</summary>
+    public LevelSelectController OpenMap(bool untilFadedIn = true)
+    {
+        Open(SceneNames.LevelSelect);
+        var map = Map;
+        Assert.True(Game.FramesUntil(() => map.LoadingCanvas is { activeSelf: false }, 400), "the map never finished loading");
+        Assert.True(!untilFadedIn || Game.FramesUntil(() => map.FadeInScene is { activeSelf: false }, 100), "the map never faded in");
+        return map;
+    }
+
+    public static LevelSelectController Map => EngineObject.FindObjectOfType<LevelSelectController>()!;
+
+    public static string ActiveScene => SceneManager.GetActiveScene().name;
+
+    /// <summary>The level button of a level (the sections number them along the trail).</summary>
+    public static SelectLevel LevelButton(int level) =>
+        EngineObject.FindObjectsOfType<SelectLevel>(includeInactive: true).Single(b => b.ID == level && b.gameObject.activeSelf);
+
+    /// <summary>Where an element's rectangle centre is on the screen, for a world-space or an overlay canvas.</summary>
+    public static Vector2 ScreenPointOf(GameObject element)
+    {
+        var corners = new Vector3[4];
+        ((RectTransform)element.transform).GetWorldCorners(corners);
+        var centre = (corners[0] + corners[2]) / 2f;
+        var canvas = element.GetComponentInParent<Canvas>()!;
+        if (canvas.renderMode == RenderMode.ScreenSpaceOverlay)
+        {
+            return new Vector2(centre.X, centre.Y);
+        }
+        var screen = Camera.main!.WorldToScreenPoint(centre);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    public void Click(GameObject element) => Game.Click(ScreenPointOf(element));
+
+    private static void ResetClassWideState()
+    {
+        GlobalData.ResetTables();
+        GlobalData.gameMode = GlobalData.GameMode.PUZZLE_MODE;
+        GlobalData.SetCurrentLevel(1);
+        BranchPairSetup.BtnCounter = 0;
+        LevelSelectController.maxCam = 72f;
+        LevelSelectController.minCam = 0f;
+        LevelSelectController.StarCounter = 0;
+        LevelSelectController.FinishedSetup = false;
+        LevelSelectController.needUpdateStarCounterDisplay = false;
+        LevelSelectController.QueuedLevel = 0;
+        LevelSelectController.QueuedStar = 0;
+        LevelSelectController.QueuedHighScore = 0;
+        LevelSelectController.needShowPlayDialog = false;
+        LevelSelectController.NewButton = null;
+        LevelSelectController.LastButton = null;
+        LevelSelectController.HighestButton = null;
+        LevelSelectController.NewUnlockedLevel = -1;
+        LevelSelectController.needUpdateMoveSquirrelIcon = false;
+        LevelSelectController.needPlayFadeIn = false;
+        LevelSelectController.LastVisit = -1;
+        LevelSelectController.LastVisitLoc = Vector3.Zero;
+        OnlyPlayGame.instance = null;
+        Base.ResetQueues();
+    }
+}

@@ -1,0 +1,15 @@
+#!/usr/bin/env bash
+# Sets up what is missing, builds in Release and runs every benchmark under a virtual X server;
+# prints one table and writes it, with the machine it ran on, to docs/benchmarks.md.
+# Options go to the driver (--quick: a short run for trying it out; --report FILE: another file).
+set -euo pipefail
+cd "$(dirname "$0")/.."
+bash tools/ci/setup.sh --bench
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+
+source tools/ci/devices.sh
+start_virtual_devices "$PWD/artifacts/bench-devices"
+trap stop_virtual_devices EXIT
+
+dotnet build BubbleGrove.slnx --configuration Release --no-restore --verbosity quiet --nologo --consoleLoggerParameters:NoSummary
+dotnet bench/Bench/bin/Release/net10.0/BubbleGrove.Bench.dll --report docs/benchmarks.md "$@"
