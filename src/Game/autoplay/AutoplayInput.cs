@@ -59,6 +59,9 @@ public sealed class AutoplayInput : IInputSource
         _hand = SeededRandom.For(seed, 1);
     }
 
+    /// <summary>Shots released that the match fired.</summary>
+    public int ShotsFired { get; private set; }
+
     /// <summary>Fired shots that came to rest in another cell than the probe said.</summary>
     public int Mispredictions { get; private set; }
 
@@ -213,7 +216,11 @@ public sealed class AutoplayInput : IInputSource
     {
         var shot = _fired!;
         bool flying = c._flyingBubbles.Contains(shot);
-        _seenInFlight |= flying;
+        if (flying && !_seenInFlight)
+        {
+            _seenInFlight = true;
+            ShotsFired++;
+        }
         if (!_seenInFlight && c._loadedBubble == shot)
         {
             _fired = null;
