@@ -1,4 +1,3 @@
-using System.Numerics;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Net;
 using BubbleGrove.Engine.Objects;
@@ -15,14 +14,13 @@ public sealed partial class GameplayController
     /// <summary>The no-network panel of the submission.</summary>
     public GameObject? ui_Nointer;
 
-    /// <summary>The lose menu's submit ring has run out: the submission starts, once.</summary>
+    /// <summary>
+    /// The lose menu's submit ring has run out: the submission starts, once. The lose menu stays:
+    /// no platform page takes over from it, so its buttons remain the way out of the match.
+    /// </summary>
     public void PlayADAndSubmitScores()
     {
         isSubmited = true;
-        if (gameSceneController?.LoseMenu is { } loseMenu)
-        {
-            loseMenu.transform.localScale = Vector3.Zero;
-        }
         SubmitScore();
     }
 

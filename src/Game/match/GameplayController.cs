@@ -121,6 +121,12 @@ public sealed partial class GameplayController : Component
 
     private bool IsRunning => gameStarted && !gameEnded && !gamePaused;
 
+    /// <summary>
+    /// The match has ended: an endless match the player ended (end now, time's up) keeps
+    /// <see cref="gameEnded"/> clear but is over all the same.
+    /// </summary>
+    public bool IsOver => gameEnded || isEndNow || isOk;
+
     protected override void Start()
     {
         instance = this;
@@ -176,7 +182,7 @@ public sealed partial class GameplayController : Component
         UpdateHUD();
 
         // The back key pauses and, pressed again while paused, resumes.
-        if (gameStarted && !gameEnded && GameInput.GetKeyDown(KeyCode.Escape))
+        if (gameStarted && !IsOver && GameInput.GetKeyDown(KeyCode.Escape))
         {
             gameSceneController?.PauseGame();
         }

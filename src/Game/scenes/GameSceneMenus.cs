@@ -153,7 +153,7 @@ internal static class GameSceneMenus
     private static Image SubmitRing(RectTransform panel, Vector2 position)
     {
         var holder = Rect(panel, "SubmitScore", Centre, position, new Vector2(420, 150));
-        Label(holder, "Caption", Centre, new Vector2(60, 0), new Vector2(280, 60), "Sending your score…", 28, Ink, Engine.Rendering.TextAnchor.MiddleLeft, bold: false);
+        Label(holder, "Caption", Centre, new Vector2(80, 0), new Vector2(260, 60), "Sending your score…", 28, Ink, Engine.Rendering.TextAnchor.MiddleLeft, bold: false);
         Picture(holder, "RingTrack", Centre, new Vector2(-130, 0), new Vector2(120, 120), GroveSprites.CountdownRing).color = new Color(0.4f, 0.3f, 0.2f, 0.25f);
         var ring = Picture(holder, "Ring", Centre, new Vector2(-130, 0), new Vector2(120, 120), GroveSprites.CountdownRing);
         ring.type = ImageType.Filled;

@@ -52,16 +52,19 @@ public sealed class GameSceneController : Component
         }
     }
 
-    /// <summary>Pauses a running match, or resumes a paused one; the clock, the menu and the pause button follow.</summary>
+    /// <summary>
+    /// Pauses a running match, or resumes a paused one; the clock, the menu and the pause button
+    /// follow. A match that is over stays as it is: its pause button may still be live.
+    /// </summary>
     public void PauseGame()
     {
+        if (gamePlayController is null or { IsOver: true })
+        {
+            return;
+        }
         if (countDown is not null)
         {
             countDown.isDown = !countDown.isDown;
-        }
-        if (gamePlayController is null)
-        {
-            return;
         }
         bool pause = !gamePlayController.gamePaused;
         gamePlayController.gamePaused = pause;

@@ -132,6 +132,46 @@ public sealed class MatchFlowTests : IDisposable
         Assert.True(Flow.LoseMenu!.activeSelf);
     }
 
+    [Theory]
+    [InlineData("the end-now button", "the back key")]
+    [InlineData("the time's-up confirm", "the back key")]
+    [InlineData("the time's-up confirm", "the pause button")]
+    public void Neither_pause_control_brings_an_endless_match_back_once_the_player_ended_it(string ending, string control)
+    {
+        _tables.Publish();
+        _scene = new MatchScene(GlobalData.GameMode.ENDLESS_MODE, 1);
+        _scene.PlayUntilLoaded();
+        var board = EngineObject.FindObjectOfType<BubbleBoardEndless>()!;
+        if (ending == "the end-now button")
+        {
+            Back();
+            EngineObject.FindObjectOfType<ButtonEndNow>()!.TestFunc();
+        }
+        else
+        {
+            Controller.countDown!.count = 1;
+            Assert.True(_scene.Game.FramesUntil(() => Controller.countDown.isStop));
+            Controller.tipsController!.Ok();
+        }
+        _scene.Game.Seconds(3);
+        bool paused = Controller.gamePaused;
+
+        if (control == "the back key")
+        {
+            Back();
+        }
+        else
+        {
+            Flow.PauseGame();
+        }
+        _scene.Game.Seconds(1);
+
+        Assert.Equal(paused, Controller.gamePaused);
+        Assert.Equal(paused, Flow.PauseMenu!.activeSelf);
+        Assert.False(Controller.countDown!.isDown);
+        Assert.Empty(board._bubbleList);
+    }
+
     [Fact]
     public void The_endless_level_up_keeps_the_score_as_the_next_level_s_start_and_shows_its_menu_after_the_cheer()
     {
@@ -159,16 +199,18 @@ public sealed class MatchFlowTests : IDisposable
     }
 
     [Fact]
-    public void Handing_the_score_over_hides_the_lose_menu()
+    public void Handing_the_score_over_keeps_the_lose_menu_and_its_way_out_on_screen()
     {
         Play(shots: 1);
         FireStraightUp(1);
         _scene!.Game.Seconds(5);
 
         Controller.PlayADAndSubmitScores();
+        _scene.Game.Frames(1);
 
         Assert.True(Controller.isSubmited);
-        Assert.Equal(Vector3.Zero, Flow.LoseMenu!.transform.localScale);
+        Assert.True(Flow.LoseMenu!.activeInHierarchy);
+        Assert.Equal(Vector3.One, Flow.LoseMenu.transform.localScale);
     }
 
     private void Play(int shots, bool untilLoaded = true)
