@@ -49,7 +49,7 @@ internal static class BenchDriver
             new FrameCostMeasure("spectacle", "largest level, fireworks and a falling wave"),
             new FrameCostMeasure("sprites", "engine scene, 400 bubble sprites and a text", "--count", "400"),
             new AllocationMeasure("aiming", "match of the largest level, player aiming"),
-            new AllocationMeasure("play-endless", "endless match, bot playing (shots, pops and falls included)"),
+            new AllocationMeasure("play-endless", "endless match, the bot playing (its planning, shots, pops and falls included)"),
             new AllocationMeasure("sprites", "engine scene, 400 bubble sprites and a text", "--count", "400"),
             new StartupMeasure("HomeScene"),
             new PeakMemoryMeasure($"the game's executable, the bot playing the largest level ({largestLevel})", 900,
