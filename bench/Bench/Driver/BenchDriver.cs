@@ -33,7 +33,11 @@ internal static class BenchDriver
         string table = ResultTable.Render(rows);
         Console.WriteLine(table);
 
-        if (arguments.Text("report") is { } report)
+        if (context.Quick)
+        {
+            MeasureContext.Progress("a quick run writes no report");
+        }
+        else if (arguments.Text("report") is { } report)
         {
             Report.Write(Path.GetFullPath(report), programs.RepositoryRoot, table, clock.Elapsed);
             MeasureContext.Progress($"report written to {report}");
