@@ -43,18 +43,27 @@ public sealed class CalibrationPolicyTests
     }
 
     [Fact]
-    public void TuneKeepsTheDraftNearestTheTargetAmongThoseWonAlmostAlways()
+    public void TuneKeepsTheDraftWhoseShotsComeNearestTheTarget()
     {
-        // Difficulty 50 asks for about 21 shots.
+        // Difficulty 50 asks for 25 shots.
         VariantChoice[] drafts =
         [
-            new(20, 0, 12, 12, 40),
-            new(20, 1, 8, 12, 21),
-            new(20, 2, 12, 12, 15),
+            new(20, 0, 12, 12, 50),
+            new(20, 1, 6, 12, 0),
+            new(20, 2, 12, 12, 22),
             new(20, 3, 11, 12, 30),
         ];
 
         Assert.Equal(2, TunePolicy.Choose(50, drafts).Variant);
-        Assert.Equal(1, TunePolicy.Choose(50, [drafts[0] with { Wins = 3 }, drafts[1]]).Variant);
+        Assert.Equal(0, TunePolicy.Choose(50, [drafts[0] with { Shots = 0, Wins = 7 }, drafts[1]]).Variant);
+    }
+
+    [Fact]
+    public void ADraftIsTunedToTheShotsItsCalibrationWouldGive()
+    {
+        int?[] used = [10, 12, 14, 16, 18, 20, 22, 24, null, null];
+
+        Assert.Equal(CalibrationPolicy.Shots(30, used, CalibrationPolicy.TargetWinRate(40)), TunePolicy.Shots(30, 40, used));
+        Assert.Null(TunePolicy.Shots(30, 5, used));
     }
 }

@@ -8,15 +8,15 @@ namespace BubbleGrove.LevelForge.Commands;
 
 /// <summary>
 /// `tune`: draws several drafts of every forged level, lets the bot try each open-ended, keeps the
-/// draft that plays as the level's difficulty asks (see <see cref="TunePolicy"/>), writes the
-/// variant table and regenerates the levels.
+/// draft whose calibrated shots would come nearest what the level's difficulty asks (see
+/// <see cref="TunePolicy"/>), writes the variant table and regenerates the levels.
 /// </summary>
 internal static class TuneCommand
 {
     public static Command Create()
     {
         var drafts = new Option<int>("--drafts") { Description = "Drafts tried per level.", DefaultValueFactory = _ => 6 };
-        var runs = new Option<int>("--runs") { Description = "Open-ended trial runs of each draft.", DefaultValueFactory = _ => 12 };
+        var runs = new Option<int>("--runs") { Description = "Open-ended trial runs of each draft.", DefaultValueFactory = _ => 20 };
         var seed = new Option<long>("--bot-seed") { Description = "Base seed of the trial runs.", DefaultValueFactory = _ => 3 };
         var command = new Command("tune", "Try several drafts of each forged level with the bot and keep the one that fits the difficulty curve.")
         {
@@ -64,8 +64,9 @@ internal static class TuneCommand
             var job = new PlayJob(forged, runs, botSeed, CalibrationPolicy.OpenShots, result.GetValue(PlayCommand.Frames), folder);
             foreach (var group in ParallelPlay.Run(job, result.GetValue(VerifyCommand.Jobs), $"tune: draft {v + 1}/{drafts}").GroupBy(r => r.Level))
             {
-                var shots = group.Where(r => r.Won).Select(r => r.Shots).Order().ToArray();
-                var choice = new VariantChoice(group.Key, v, shots.Length, group.Count(), LevelStats.Percentile(shots, 0.5));
+                var used = group.Select(r => r.Won ? r.Shots : (int?)null).ToList();
+                int shots = TunePolicy.Shots(group.Key, designs[group.Key - 1].Difficulty, used) ?? 0;
+                var choice = new VariantChoice(group.Key, v, used.Count(u => u is not null), group.Count(), shots);
                 (trials.TryGetValue(group.Key, out var list) ? list : trials[group.Key] = []).Add(choice);
             }
         }
@@ -76,16 +77,16 @@ internal static class TuneCommand
             var design = designs[level - 1];
             var pick = TunePolicy.Choose(design.Difficulty, trials[level]);
             kept[level] = pick;
-            string tried = string.Join("  ", trials[level].Select(t => $"{t.Wins}/{t.Runs}:{t.MedianShots}"));
+            string tried = string.Join("  ", trials[level].Select(t => $"{t.Wins}/{t.Runs}:{t.Shots}"));
             Console.WriteLine($"level {level,3} {design.Name,-22} target {TunePolicy.TargetShots(design.Difficulty),4:0} shots; drafts {tried}; kept {pick.Variant}");
-            if (pick.Wins < TunePolicy.LeastWinShare * pick.Runs)
+            if (pick.Shots == 0)
             {
-                Log.Error($"tune: no draft of level {level} ({design.Name}) was won in {TunePolicy.LeastWinShare:P0} of its trial runs; the best won {pick.Wins} of {pick.Runs}");
+                Log.Error($"tune: no draft of level {level} ({design.Name}) was won in {CalibrationPolicy.TargetWinRate(design.Difficulty):P0} of its trial runs; the best won {pick.Wins} of {pick.Runs}");
             }
         }
         File.WriteAllText(paths.Variants, VariantTable.Write(kept.Values));
         int written = Forge.WriteFiles(paths.MapData, Forge.Files(Forge.Levels(paths, seed), rules));
         Console.WriteLine($"Wrote {paths.Variants} and {written} files of {paths.MapData}; calibrate next, the shots no longer fit the new drafts.");
-        return kept.Values.All(c => c.Wins >= TunePolicy.LeastWinShare * c.Runs) ? 0 : ForgeCommand.Failed;
+        return kept.Values.All(c => c.Shots > 0) ? 0 : ForgeCommand.Failed;
     }
 }

@@ -1,26 +1,29 @@
+using BubbleGrove.LevelForge.Rules;
+
 namespace BubbleGrove.LevelForge.Generation;
 
 /// <summary>
-/// Which draft of a level to keep: the bot must win nearly all of its open-ended trial runs (a
-/// draft it cannot finish hides a trap), and the shots its wins take should sit near what the
-/// level's difficulty asks for, so the map's levels grow longer steadily rather than at random.
+/// Which draft of a level to keep: the shots its calibration would give (what the bot's better
+/// open-ended runs needed, at the level's target win rate) should sit near what the level's
+/// difficulty asks for, so the map's levels grow longer steadily rather than at random; a draft
+/// the bot cannot win often enough even open-ended hides a trap and is kept only when no other is won more.
 /// </summary>
 internal static class TunePolicy
 {
-    /// <summary>Share of open-ended trial runs a kept draft must win.</summary>
-    public const double LeastWinShare = 0.85;
+    /// <summary>Shots a level of this difficulty (1 to 100) should end up with.</summary>
+    public static double TargetShots(int difficulty) => 10 + 0.3 * difficulty;
 
-    /// <summary>Median shots a level of this difficulty (1 to 100) should take the bot.</summary>
-    public static double TargetShots(int difficulty) => 6 + 0.3 * difficulty;
+    /// <summary>The shots the calibration would give a draft from its trial runs (null for a run not won), or null when too few were won.</summary>
+    public static int? Shots(int level, int difficulty, IReadOnlyList<int?> used) =>
+        CalibrationPolicy.Shots(level, used, CalibrationPolicy.TargetWinRate(difficulty));
 
     /// <summary>The draft to keep among the trial results (one per draft).</summary>
     public static VariantChoice Choose(int difficulty, IReadOnlyList<VariantChoice> drafts)
     {
         double target = TargetShots(difficulty);
-        double Distance(VariantChoice c) => c.Wins == 0 ? double.MaxValue : Math.Abs(Math.Log(c.MedianShots / target));
-        var feasible = drafts.Where(c => c.Wins >= LeastWinShare * c.Runs).ToList();
+        var feasible = drafts.Where(c => c.Shots > 0).ToList();
         return feasible.Count > 0
-            ? feasible.MinBy(Distance)!
-            : drafts.OrderByDescending(c => c.Wins).ThenBy(Distance).First();
+            ? feasible.MinBy(c => Math.Abs(Math.Log(c.Shots / target)))!
+            : drafts.MaxBy(c => c.Wins)!;
     }
 }

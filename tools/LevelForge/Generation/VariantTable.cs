@@ -5,11 +5,11 @@ namespace BubbleGrove.LevelForge.Generation;
 
 /// <summary>
 /// Which draft of each forged level is shipped (TAB-separated: level, variant, and the trial that
-/// chose it: wins, runs, median shots). `tune` writes it; a level without a line uses draft 0.
+/// chose it: wins, runs, the shots it would be calibrated to). `tune` writes it; a level without a line uses draft 0.
 /// </summary>
 internal static class VariantTable
 {
-    private const string Header = "level\tvariant\twins\truns\tmedian_shots";
+    private const string Header = "level\tvariant\twins\truns\tshots";
 
     /// <exception cref="FormatException">A line is malformed; the message names it.</exception>
     public static Dictionary<int, VariantChoice> Parse(string text, string source)
@@ -41,7 +41,7 @@ internal static class VariantTable
         var text = new StringBuilder(Header).Append('\n');
         foreach (var c in choices.OrderBy(c => c.Level))
         {
-            text.Append(CultureInfo.InvariantCulture, $"{c.Level}\t{c.Variant}\t{c.Wins}\t{c.Runs}\t{c.MedianShots}\n");
+            text.Append(CultureInfo.InvariantCulture, $"{c.Level}\t{c.Variant}\t{c.Wins}\t{c.Runs}\t{c.Shots}\n");
         }
         return text.ToString();
     }
