@@ -20,7 +20,7 @@ internal static class PlayCommand
         DefaultValueFactory = _ => [.. Enumerable.Range(1, Design.DesignTable.Levels)],
     };
 
-    public static readonly Option<int> Runs = new("--runs") { Description = "Seeded runs of each level.", DefaultValueFactory = _ => 100 };
+    public static readonly Option<int> Runs = new("--runs") { Description = "Seeded runs of each level.", DefaultValueFactory = _ => 200 };
 
     public static readonly Option<int> Frames = new("--frames") { Description = "Frame cap of one match (60 frames a second).", DefaultValueFactory = _ => MatchRunner.DefaultFrameCap };
 
