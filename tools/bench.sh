@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Sets up what is missing, builds in Release and runs every benchmark under a virtual X server;
 # prints one table and writes it, with the machine it ran on, to docs/benchmarks.md.
-# Options go to the driver (--quick: a short run for trying it out; --report FILE: another file).
+# Options go to the driver (--quick: a short run for trying it out, which leaves the report alone;
+# --report FILE: write the report there instead).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 bash tools/ci/setup.sh --bench

@@ -15,16 +15,6 @@ source tools/ci/devices.sh
 start_virtual_devices "$results"
 trap stop_virtual_devices EXIT
 
-dotnet build BubbleGrove.slnx --no-restore --verbosity quiet --nologo
-build_status=$?
-test_status=1
-if [[ $build_status -eq 0 ]]; then
-  dotnet test BubbleGrove.slnx --no-build --logger trx --results-directory "$results" --blame-hang-timeout 10m
-  test_status=$?
-fi
-
-stop_virtual_devices
-
 # Totals over every project's TRX file.
 sum() {
   local total=0 value name
@@ -35,6 +25,28 @@ sum() {
   done
   echo "$total"
 }
+
+run_tests() {
+  rm -f "$results"/*.trx
+  dotnet test BubbleGrove.slnx --no-build --logger trx --results-directory "$results" --blame-hang-timeout 10m
+}
+
+dotnet build BubbleGrove.slnx --no-restore --verbosity quiet --nologo
+build_status=$?
+test_status=1
+if [[ $build_status -eq 0 ]]; then
+  run_tests
+  test_status=$?
+  # The software OpenGL stack under Xvfb has crashed a test host now and then without any test
+  # failing; such a run is repeated once (a real failure is never retried).
+  if [[ $test_status -ne 0 && $(sum failed error timeout aborted) -eq 0 ]]; then
+    echo "A test host stopped without a failing test; running the tests once more."
+    run_tests
+    test_status=$?
+  fi
+fi
+
+stop_virtual_devices
 passed=$(sum passed)
 failed=$(sum failed error timeout aborted)
 skipped=$(sum notExecuted)

@@ -33,7 +33,11 @@ internal static class BenchDriver
         string table = ResultTable.Render(rows);
         Console.WriteLine(table);
 
-        if (arguments.Text("report") is { } report)
+        if (context.Quick)
+        {
+            MeasureContext.Progress("a quick run writes no report");
+        }
+        else if (arguments.Text("report") is { } report)
         {
             Report.Write(Path.GetFullPath(report), programs.RepositoryRoot, table, clock.Elapsed);
             MeasureContext.Progress($"report written to {report}");
@@ -49,7 +53,7 @@ internal static class BenchDriver
             new FrameCostMeasure("spectacle", "largest level, fireworks and a falling wave"),
             new FrameCostMeasure("sprites", "engine scene, 400 bubble sprites and a text", "--count", "400"),
             new AllocationMeasure("aiming", "match of the largest level, player aiming"),
-            new AllocationMeasure("play-endless", "endless match, bot playing (shots, pops and falls included)"),
+            new AllocationMeasure("play-endless", "endless match, the bot playing (its planning, shots, pops and falls included)"),
             new AllocationMeasure("sprites", "engine scene, 400 bubble sprites and a text", "--count", "400"),
             new StartupMeasure("HomeScene"),
             new PeakMemoryMeasure($"the game's executable, the bot playing the largest level ({largestLevel})", 900,

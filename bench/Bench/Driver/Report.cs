@@ -38,11 +38,12 @@ internal static class Report
 
     private static readonly string[] Notes =
     [
+        "Simulation: the whole match on the headless host (every frame 1/60 s of play), the game's play-testing bot at the controls with seed 1, the process pinned to one core; from the first frame after the scene was built to the end of the match and five seconds of its end sequence. Median of three runs of the same match.",
+        "Shot steps: BenchmarkDotNet, each invocation resolving one shot on each of four boards built fresh for it, so every step meets the state it is measuring; run without the runtime's profile-guided tier, which would otherwise recompile the code partway through such single calls. Each size is compared with the 100-bubble board, so the ratio shows how the cost grows. The engine's frame step is measured the usual way, against 100 sprites.",
         "Frame time: frames are unpaced (no waiting for the 60 Hz beat), so a frame's time is its work: frame steps, drawing and presenting. The reference is a bare raylib loop in a window of the same size that draws as many textured sprites per frame as the game drew (texts count a sprite per character). Rounds of the two alternate.",
-        "Allocations: bytes allocated by the frame loop's thread, after a warm-up, divided by the frames; the reference is the engine's loop with an empty scene. Both zero counts as 1.00×.",
-        "Micro measures: BenchmarkDotNet medians with a short job; each size is compared with the smallest size of the same operation, so the ratio shows how the cost grows.",
-        "Start-up: from starting the process to its line \"First frame presented.\", for the game's executable and for a bare raylib window, alternating, after one warm-up run of each.",
-        "Peak resident memory: GNU time's maximum resident set size of the whole process.",
+        "Allocations: bytes allocated by the frame loop's thread, after a warm-up, divided by the frames; the reference is the engine's loop with an empty scene. Both zero counts as 1.00×, a figure above a zero reference as ∞×.",
+        "Start-up: from starting the process to its first presented frame, for the game's executable (its line \"First frame of scene \"HomeScene\" presented.\") and for a bare raylib window, alternating, after one warm-up run of each.",
+        "Peak resident memory: GNU time's maximum resident set size of the whole process; the game's executable runs paced at 60 frames a second with the bot playing.",
     ];
 
     private static string Commit(string repositoryRoot)

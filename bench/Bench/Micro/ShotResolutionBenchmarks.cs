@@ -15,7 +15,7 @@ public class ShotResolutionBenchmarks
 
     // Each step runs once per invocation; enough calls beforehand, and a pause for the runtime's
     // background compiler, let the measured steps run fully compiled from the first.
-    private const int WarmCalls = 40;
+    private const int WarmCalls = 30;
     private static readonly TimeSpan TierUpPause = TimeSpan.FromMilliseconds(500);
 
     private readonly Bubble[] _shots = new Bubble[Boards];
@@ -27,10 +27,15 @@ public class ShotResolutionBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var board = new ShotBoard(new BoardTemplates());
+        new ShotBoard(new BoardTemplates()).Verify(Bubbles);
+        // The same set-ups and steps as measured, so that the code is compiled and the collector's
+        // heap has grown to what the measured iterations need.
         for (int i = 0; i < WarmCalls; i++)
         {
-            board.Verify(Bubbles);
+            BeforeSnap();
+            Snap();
+            BeforeMatchAndDrop();
+            MatchAndDrop();
         }
         Thread.Sleep(TierUpPause);
     }

@@ -25,7 +25,7 @@ internal static class ScenarioCatalog
             "empty" => new StillScenario(EmptyScene.Create()),
             "sprites" => new StillScenario(SpriteFieldScene.Create(arguments.Number("count", 400))),
             "aiming" => new AimingScenario(Puzzle(GameLevels.Largest())),
-            "spectacle" => new SpectacleScenario(Puzzle(GameLevels.Largest())),
+            "spectacle" => new FinaleScenario(Puzzle(GameLevels.Largest())),
             "play-puzzle" => new PlayScenario(Puzzle(GameLevels.Tallest()), PuzzleLimitSeconds, seed),
             "play-endless" => new PlayScenario(Matches.Endless(), EndlessLimitSeconds, seed),
             var other => throw new ArgumentException($"Unknown scenario \"{other}\"; the scenarios are: {Names}."),

@@ -206,14 +206,28 @@ public sealed partial class GameplayController : Component
     /// <summary>The HUD's texts; the star bar follows the score so that it fills as the player scores.</summary>
     public void UpdateHUD()
     {
-        txtCounter.text = IsEndless ? Decimal(CurrentSquirrel) : Decimal(CurrentSquirrel) + "/" + Decimal(RequiredSquirrel);
-        txtScore.text = Decimal(CurrentScore);
+        // The texts are rebuilt only when a number changed, so a settled frame makes no new strings.
+        if (_shownSquirrels != (CurrentSquirrel, RequiredSquirrel) || _shownCounterEndless != IsEndless)
+        {
+            _shownSquirrels = (CurrentSquirrel, RequiredSquirrel);
+            _shownCounterEndless = IsEndless;
+            txtCounter.text = IsEndless ? Decimal(CurrentSquirrel) : Decimal(CurrentSquirrel) + "/" + Decimal(RequiredSquirrel);
+        }
+        if (_shownScore != CurrentScore)
+        {
+            _shownScore = CurrentScore;
+            txtScore.text = Decimal(CurrentScore);
+        }
         if (needUpdateStar)
         {
             StarBarProcess();
         }
         needUpdateStar = false;
     }
+
+    private (int, int)? _shownSquirrels;
+    private bool _shownCounterEndless;
+    private int? _shownScore;
 
     public void StarBarProcess() =>
         Starbar.fillAmount = IsEndless

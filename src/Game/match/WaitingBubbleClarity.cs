@@ -2,6 +2,7 @@ using System.Numerics;
 using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
+using BubbleGrove.Game.Board;
 
 namespace BubbleGrove.Game.Match;
 
@@ -18,14 +19,22 @@ public sealed class WaitingBubbleClarity : Component
         {
             return;
         }
+        // Only the two bubbles of the launcher can sit in the waiting slot; fired ones left it long ago.
         var slot = controller!.WaitingPosition.position;
-        foreach (var bullet in GameObject.FindGameObjectsWithTag(GameplayController.BulletTag))
+        Tint(controller._waitingBubble, slot);
+        Tint(controller._loadedBubble, slot);
+    }
+
+    private static void Tint(Bubble? bullet, Vector3 slot)
+    {
+        if (!bullet.IsAlive())
         {
-            var sprite = bullet.GetComponentInChildren<SpriteRenderer>();
-            if (sprite is not null)
-            {
-                sprite.color = Vector3.Distance(bullet.transform.position, slot) <= WaitingSlotReach ? Translucent : Color.White;
-            }
+            return;
+        }
+        var sprite = bullet!.GetComponentInChildren<SpriteRenderer>();
+        if (sprite is not null)
+        {
+            sprite.color = Vector3.Distance(bullet.transform.position, slot) <= WaitingSlotReach ? Translucent : Color.White;
         }
     }
 }

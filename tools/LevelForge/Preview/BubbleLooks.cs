@@ -44,28 +44,28 @@ internal sealed class BubbleLooks(SKTypeface typeface) : IDisposable
         switch (value)
         {
             case BubbleKinds.Loose:
-                SpecialBubblePainter.Loose(canvas);
+                KindBubblePainter.Loose(canvas);
                 return;
             case BubbleKinds.Thunder:
-                SpecialBubblePainter.Thunder(canvas);
+                KindBubblePainter.Thunder(canvas);
                 return;
             case BubbleKinds.Anchor:
-                SpecialBubblePainter.Anchor(canvas);
+                KindBubblePainter.Anchor(canvas);
                 return;
             case BubbleKinds.Plasma:
-                SpecialBubblePainter.Plasma(canvas);
+                KindBubblePainter.Plasma(canvas);
                 return;
             case BubbleKinds.Wildcard:
-                SpecialBubblePainter.Wildcard(canvas);
+                KindBubblePainter.Wildcard(canvas);
                 return;
             case BubbleKinds.Bomb:
-                SpecialBubblePainter.Bomb(canvas);
+                KindBubblePainter.Bomb(canvas);
                 return;
             case BubbleKinds.Placeholder:
                 Placeholder(canvas);
                 return;
             case <= BubbleKinds.SplitThreshold when BubbleKinds.IsPlainColour(value):
-                SpecialBubblePainter.Plain(canvas, value);
+                KindBubblePainter.Plain(canvas, value);
                 return;
         }
         int id = value / 100;
@@ -89,11 +89,11 @@ internal sealed class BubbleLooks(SKTypeface typeface) : IDisposable
                 VariantBubblePainter.Blank(canvas, id);
                 break;
             case BubbleKinds.Frozen:
-                SpecialBubblePainter.Plain(canvas, id);
+                KindBubblePainter.Plain(canvas, id);
                 FrostPainter.Draw(canvas, 0);
                 break;
             default:
-                SpecialBubblePainter.Plain(canvas, id);
+                KindBubblePainter.Plain(canvas, id);
                 break;
         }
     }

@@ -29,12 +29,12 @@ public sealed class BubbleArt
     {
         var special = new (int Index, string Name, Action<SKCanvas> Draw)[]
         {
-            (LooseIndex, "loose", SpecialBubblePainter.Loose),
-            (WildcardIndex, "wildcard", SpecialBubblePainter.Wildcard),
-            (BombIndex, "bomb", SpecialBubblePainter.Bomb),
-            (ThunderIndex, "thunder", SpecialBubblePainter.Thunder),
-            (PlasmaIndex, "plasma", SpecialBubblePainter.Plasma),
-            (AnchorIndex, "anchor", SpecialBubblePainter.Anchor),
+            (LooseIndex, "loose", KindBubblePainter.Loose),
+            (WildcardIndex, "wildcard", KindBubblePainter.Wildcard),
+            (BombIndex, "bomb", KindBubblePainter.Bomb),
+            (ThunderIndex, "thunder", KindBubblePainter.Thunder),
+            (PlasmaIndex, "plasma", KindBubblePainter.Plasma),
+            (AnchorIndex, "anchor", KindBubblePainter.Anchor),
         };
         var bubbles = new Sprite[BubblePalette.ColourCount + special.Length];
         var rings = new Sprite[BubblePalette.ColourCount];
@@ -43,7 +43,7 @@ public sealed class BubbleArt
         for (int colour = 1; colour <= BubblePalette.ColourCount; colour++)
         {
             int c = colour;
-            bubbles[c - 1] = Make($"bubble-{c}", canvas => SpecialBubblePainter.Plain(canvas, c));
+            bubbles[c - 1] = Make($"bubble-{c}", canvas => KindBubblePainter.Plain(canvas, c));
             rings[c - 1] = Make($"ring-{c}", canvas => VariantBubblePainter.Ring(canvas, c));
             changing[c - 1] = Make($"changing-{c}", canvas => VariantBubblePainter.Changing(canvas, c));
             blank[c - 1] = Make($"blank-{c}", canvas => VariantBubblePainter.Blank(canvas, c));

@@ -30,8 +30,8 @@ public static class FrostPainter
         {
             Cracks(canvas, stage);
         }
-        SpecialBubblePainter.Sparkle(canvas, new SKPoint(-0.52f, -0.5f), 0.2f, 255);
-        SpecialBubblePainter.Sparkle(canvas, new SKPoint(0.55f, 0.35f), 0.12f, 220);
+        KindBubblePainter.Sparkle(canvas, new SKPoint(-0.52f, -0.5f), 0.2f, 255);
+        KindBubblePainter.Sparkle(canvas, new SKPoint(0.55f, 0.35f), 0.12f, 220);
     }
 
     private static void Facets(SKCanvas canvas)

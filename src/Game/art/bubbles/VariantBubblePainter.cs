@@ -122,8 +122,8 @@ public static class VariantBubblePainter
         SpherePainter.Rim(canvas, hue);
         SpherePainter.Gloss(canvas);
         SymbolPainter.Draw(canvas, Symbol(colour), hue);
-        SpecialBubblePainter.Sparkle(canvas, new SKPoint(0.52f, -0.4f), 0.16f, 235);
-        SpecialBubblePainter.Sparkle(canvas, new SKPoint(-0.55f, 0.42f), 0.11f, 200);
-        SpecialBubblePainter.Sparkle(canvas, new SKPoint(0.36f, 0.62f), 0.08f, 190);
+        KindBubblePainter.Sparkle(canvas, new SKPoint(0.52f, -0.4f), 0.16f, 235);
+        KindBubblePainter.Sparkle(canvas, new SKPoint(-0.55f, 0.42f), 0.11f, 200);
+        KindBubblePainter.Sparkle(canvas, new SKPoint(0.36f, 0.62f), 0.08f, 190);
     }
 }

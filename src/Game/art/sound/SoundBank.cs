@@ -20,7 +20,7 @@ public sealed class SoundBank
         MenuMusic = Clip("menuMusic", MenuTune.Render());
         GameMusic = Clip("gameMusic", MatchTune.Render());
         Button = Clip("sfxButton", InterfaceSounds.Button());
-        Bomb = Clip("sfxBomb", SpecialSounds.Bomb());
+        Bomb = Clip("sfxBomb", BurstSounds.Bomb());
         Swap = Clip("sfxSwap", ShotSounds.Swap());
         Touched = Clip("sfxTouched", ShotSounds.Touched());
         Drop = Clip("sfxDrop", ShotSounds.Drop());
@@ -32,8 +32,8 @@ public sealed class SoundBank
         Star = Clip("sfxStar", RewardSounds.StarDing());
         SquirrelRescue = Clip("sfxSquirrel", RewardSounds.SquirrelRescue());
         Combo = Clip("sfxCombo", RewardSounds.Combo());
-        Thunder = Clip("sfxThunder", SpecialSounds.Thunder());
-        Plasma = Clip("sfxPlasma", SpecialSounds.Plasma());
+        Thunder = Clip("sfxThunder", BurstSounds.Thunder());
+        Plasma = Clip("sfxPlasma", BurstSounds.Plasma());
         ClockTick = Clip("sfxClockTick", InterfaceSounds.ClockTick());
         ClockWarning = Clip("sfxClockWarning", InterfaceSounds.ClockWarning());
         All = [MenuMusic, GameMusic, Button, Bomb, Swap, Touched, Drop, ReadyGo, Throw, Victory, Failed, .. Pops, Star, SquirrelRescue, Combo, Thunder, Plasma, ClockTick, ClockWarning];

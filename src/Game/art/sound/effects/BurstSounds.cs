@@ -1,7 +1,7 @@
 namespace BubbleGrove.Game.Art.Sound.Effects;
 
 /// <summary>Bursts of the special bubbles: bomb, thunder and plasma.</summary>
-internal static class SpecialSounds
+internal static class BurstSounds
 {
     /// <summary>A round, warm boom: a pitch-dropping thump under a rush of darkening noise, softly saturated.</summary>
     public static float[] Bomb()

@@ -4,7 +4,7 @@ using static BubbleGrove.Game.Art.Bubbles.BubblePalette;
 namespace BubbleGrove.Game.Art.Bubbles;
 
 /// <summary>The plain colours and the special kinds, each readable at a glance (bubble units).</summary>
-public static class SpecialBubblePainter
+public static class KindBubblePainter
 {
     private static readonly SKColor[] Rainbow =
     [

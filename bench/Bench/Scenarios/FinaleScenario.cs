@@ -11,7 +11,7 @@ namespace BubbleGrove.Bench.Scenarios;
 /// going off and a wave of bubbles falling through the field, all at once and kept up.
 /// Play stops once the intro is over; the game's own firework sequence then runs.
 /// </summary>
-internal sealed class SpectacleScenario(SceneDefinition scene) : IScenario
+internal sealed class FinaleScenario(SceneDefinition scene) : IScenario
 {
     // Long enough for the fireworks and the wave to reach their steady numbers.
     private const float SettleSeconds = 2f;
