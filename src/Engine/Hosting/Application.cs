@@ -19,6 +19,9 @@ public static class Application
         set => _persistentDataPath = value;
     }
 
+    /// <summary>The folder of the files packaged beside the program (pages shown in the web view).</summary>
+    public static string streamingAssetsPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+
     public static bool isQuitting { get; internal set; }
 
     /// <summary>Ends the app once the current frame is over.</summary>
