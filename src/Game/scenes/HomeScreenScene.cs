@@ -27,6 +27,7 @@ public static class HomeScreenScene
 
     private static void Build()
     {
+        PlatformParts.EnsurePersistentObjects();
         UIResources.Register(UILoader.uiPath + nameof(NoticeTip), MenuSceneParts.NoticeTipTemplate);
 
         var canvas = MenuSceneParts.SkyScreen();

@@ -22,6 +22,7 @@ public static class StartScreenScene
 
     private static void Build()
     {
+        PlatformParts.EnsurePersistentObjects();
         var canvas = MenuSceneParts.SkyScreen();
         MenuSceneParts.Grove(canvas.transform);
         Picture(canvas.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0, -330), new Vector2(620, 320), MenuSprites.Title);

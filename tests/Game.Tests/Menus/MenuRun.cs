@@ -7,6 +7,7 @@ using BubbleGrove.Engine.Resources;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.UI;
 using BubbleGrove.Game.UI.Views;
@@ -29,6 +30,8 @@ internal sealed class MenuRun : IDisposable
         _stores = new TemporaryStores();
         TextResources.RegisterAssembly(typeof(GlobalData).Assembly);
         DeviceNetwork.ForcedReachability = NetworkReachability.Reachable;
+        // The platform objects of the menus ask for the init record: a closed port answers at once.
+        NetworkPath.webServerUrl = "http://127.0.0.1:9";
         SceneManager.SetBuildList(GameBuildList.Scenes);
     }
 
