@@ -176,6 +176,6 @@ public sealed class WebView : Component
             return false;
         }
         string origin = sender.IsFile ? "file://" : sender.GetLeftPart(UriPartial.Authority);
-        return TrustedOrigins.Exists(o => string.Equals(o.TrimEnd('/'), origin, StringComparison.OrdinalIgnoreCase));
+        return TrustedOrigins.Exists(o => string.Equals(o.TrimEnd('/'), origin.TrimEnd('/'), StringComparison.OrdinalIgnoreCase));
     }
 }
