@@ -120,6 +120,10 @@ internal sealed class MenuRun : IDisposable
         LevelSelectController.QueuedHighScore = 0;
         LevelSelectController.needShowPlayDialog = false;
         LevelSelectController.NewButton = null;
+        C_PlexaWebRequest.instance = null;
+        WebManager.instance = null;
+        SDKManager.instance = null;
+        FakeViewManager.instance = null;
         LevelSelectController.LastButton = null;
         LevelSelectController.HighestButton = null;
         LevelSelectController.NewUnlockedLevel = -1;
