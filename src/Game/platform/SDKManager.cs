@@ -38,10 +38,11 @@ public sealed partial class SDKManager : BaseView
 
     protected override void Start()
     {
+        // Closed first: a failing start-up step must not leave "play" open before any page is.
+        isPlayed = true;
         EncryptModel.Instance.InitPassFun(null, true);
         EncryptModel.Instance.InitPassFun(null, false);
         RequestInitData(null);
-        isPlayed = true;
     }
 
     public void OpenWebByGet(string? url, bool isShow)
