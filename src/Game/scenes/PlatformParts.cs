@@ -36,7 +36,7 @@ internal static class PlatformParts
         var canvas = MenuSceneParts.OverlayCanvas(nameof(UI_NoInter), WebViewLayer.OverlaySortingOrder + 1);
         var panel = Panel(canvas.transform, "No Network", new Vector2(560, 500), "Offline", ButtonColour.Blue);
         panel.parent!.gameObject.SetActive(true);
-        Label(panel, "Message", new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(470, 150), "The grove can't reach the\nplatform. Check the network\nand try again.", 30, Ink);
+        Label(panel, "Message", new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(480, 190), "The grove can't reach\nthe platform. Check the\nnetwork and try again.", 36, Ink);
         var retry = Button(panel, "Retry", new Vector2(0.5f, 0f), new Vector2(-120, 100), new Vector2(220, 100), ButtonColour.Green, ButtonIcon.Restart, "Retry");
         var quit = Button(panel, "Quit", new Vector2(0.5f, 0f), new Vector2(120, 100), new Vector2(220, 100), ButtonColour.Wood, ButtonIcon.Close, "Quit");
         var view = canvas.gameObject.AddComponent<UI_NoInter>();
