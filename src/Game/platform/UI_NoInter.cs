@@ -1,10 +1,9 @@
 using BubbleGrove.Engine.Objects;
-using BubbleGrove.Game.UI.Views;
 
 namespace BubbleGrove.Game.Platform;
 
 /// <summary>The no-network panel: retry closes it once the device is online again; quit hides the web view and closes it.</summary>
-public sealed class UI_NoInter : Base
+public sealed class UI_NoInter : NoNetworkView
 {
     /// <summary>Cleared by the score submission when it shows this panel.</summary>
     public static bool isWeb;
@@ -18,20 +17,9 @@ public sealed class UI_NoInter : Base
         AddButtonEvent(quitBtn, OnClickQuit, null);
     }
 
-    public void OnClickRetry(GameObject btn, object? sender)
+    public override void OnClickQuit(GameObject btn, object? sender)
     {
-        if (NetWorkManager.Instance.IsCanConnect())
-        {
-            Close();
-        }
-    }
-
-    public void OnClickQuit(GameObject btn, object? sender)
-    {
-        if (WebManager.instance.IsAlive())
-        {
-            WebManager.instance!.HideWebView();
-        }
+        base.OnClickQuit(btn, sender);
         Close();
     }
 }

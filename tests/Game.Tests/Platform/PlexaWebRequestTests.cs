@@ -42,8 +42,8 @@ public sealed class PlexaWebRequestTests : IDisposable
     {
         var answers = new List<string>();
 
-        Helper.Get(_server.Url + "/slow", request => answers.Add(request.Text));
-        Helper.Get(_server.Url + "/fast", request => answers.Add(request.Text));
+        Helper.Get(_server.BaseUrl + "slow", request => answers.Add(request.Text));
+        Helper.Get(_server.BaseUrl + "fast", request => answers.Add(request.Text));
         Assert.True(Game.FramesUntil(() => answers.Count == 1, 600));
         _releaseSlow.SetResult();
         Assert.True(Game.FramesUntil(() => answers.Count == 2, 600));
@@ -58,8 +58,8 @@ public sealed class PlexaWebRequestTests : IDisposable
         WebRequest? thrower = null;
         using var log = new LogLines();
 
-        Helper.Get(_server.Url + "/fast", request => kept = request);
-        Helper.Get(_server.Url + "/fast", request =>
+        Helper.Get(_server.BaseUrl + "fast", request => kept = request);
+        Helper.Get(_server.BaseUrl + "fast", request =>
         {
             thrower = request;
             throw new InvalidOperationException("callback failed");
@@ -81,7 +81,7 @@ public sealed class PlexaWebRequestTests : IDisposable
         var form = new WebForm();
         form.AddField("gameId", "g");
 
-        Helper.Post(LoopbackServer.ClosedUrl + "/callback/advCallback", form, request =>
+        Helper.Post(LoopbackServer.ClosedUrl + "callback/advCallback", form, request =>
         {
             error = request.Error;
             loggedFirst = log.Errors.Contains(request.Error);
@@ -114,26 +114,26 @@ public sealed class PlexaWebRequestTests : IDisposable
                 fields.AddField("lastPass", "p+1");
                 fields.AddField("time", "now");
                 fields.AddField("gameId", "g");
-                Helper.Post(_server.Url + "/post", fields, done);
+                Helper.Post(_server.BaseUrl + "post", fields, done);
                 break;
             case "binary form":
                 var picture = new WebForm();
                 picture.AddBinaryData("imgStr", Png());
-                Helper.Post(_server.Url + "/post", picture, done);
+                Helper.Post(_server.BaseUrl + "post", picture, done);
                 break;
             case "text":
-                Helper.Post(_server.Url + "/post", "jsonData=abc%2b", done);
+                Helper.Post(_server.BaseUrl + "post", "jsonData=abc%2b", done);
                 break;
             default:
-                Helper.Post(_server.Url + "/post", [MultipartFormSection.Text("score", "12")], done);
+                Helper.Post(_server.BaseUrl + "post", [MultipartFormSection.Text("score", "12")], done);
                 break;
         }
         Assert.True(Game.FramesUntil(() => finished is not null, 600));
 
-        var request = Assert.Single(_server.Requests);
+        var request = Assert.Single(_server.Received);
         Assert.Equal("POST", request.Method);
-        Assert.StartsWith(contentType, request.ContentType);
-        Assert.Contains(bodyPart, Encoding.Latin1.GetString(request.Body));
+        Assert.StartsWith(contentType, request.ContentType ?? "");
+        Assert.Contains(bodyPart, request.BodyText);
         Assert.Equal("posted", finished!.Text);
         Assert.Single(log.Infos, line => line.Length == 15);
         Assert.Empty(log.Errors);
@@ -148,7 +148,7 @@ public sealed class PlexaWebRequestTests : IDisposable
     {
         Texture2D? texture = null;
         bool called = false;
-        string url = path == "closed" ? LoopbackServer.ClosedUrl + "/png" : _server.Url + path;
+        string url = path == "closed" ? LoopbackServer.ClosedUrl + "png" : _server.BaseUrl + path[1..];
 
         Helper.GetTexture(url, t => (texture, called) = (t, true));
         Assert.True(Game.FramesUntil(() => called, 600));
@@ -164,8 +164,8 @@ public sealed class PlexaWebRequestTests : IDisposable
         AssetBundle? broken = null;
         int calls = 0;
 
-        Helper.GetAssetBundle(_server.Url + "/bundle", b => (bundle, calls) = (b, calls + 1));
-        Helper.GetAssetBundle(_server.Url + "/garbage", b => (broken, calls) = (b, calls + 1));
+        Helper.GetAssetBundle(_server.BaseUrl + "bundle", b => (bundle, calls) = (b, calls + 1));
+        Helper.GetAssetBundle(_server.BaseUrl + "garbage", b => (broken, calls) = (b, calls + 1));
         Assert.True(Game.FramesUntil(() => calls == 2, 600));
 
         Assert.NotNull(bundle);
@@ -182,13 +182,13 @@ public sealed class PlexaWebRequestTests : IDisposable
         bool lateCallback = false;
         string? answer = null;
 
-        first.Get(_server.Url + "/slow", _ => lateCallback = true);
-        Assert.True(Game.FramesUntil(() => !_server.Requests.IsEmpty, 600));
+        first.Get(_server.BaseUrl + "slow", _ => lateCallback = true);
+        Assert.True(Game.FramesUntil(() => !_server.Received.IsEmpty, 600));
         SceneManager.LoadScene(SceneNames.LevelSelect);
         Game.Frames(2);
         Assert.False(first.IsAlive());
         _releaseSlow.SetResult();
-        Helper.Get(_server.Url + "/fast", request => answer = request.Text);
+        Helper.Get(_server.BaseUrl + "fast", request => answer = request.Text);
         Assert.True(Game.FramesUntil(() => answer is not null, 600));
         Game.Frames(30);
 
@@ -202,20 +202,20 @@ public sealed class PlexaWebRequestTests : IDisposable
     {
         using var log = new LogLines();
 
-        Helper.Get(_server.Url + "/fast", null);
-        Helper.DownloadFile(_server.Url + "/fast", Path.Combine(Path.GetTempPath(), "unused"), null);
-        Helper.GetTexture(_server.Url + "/png", null);
-        Helper.GetAssetBundle(_server.Url + "/bundle", null);
-        Helper.GetAudioClip(_server.Url + "/fast", null, AudioType.WAV);
-        Helper.Post(_server.Url + "/post", new WebForm(), null);
-        Helper.Post(_server.Url + "/post", "a=b", null);
-        Helper.Post(_server.Url + "/post", [MultipartFormSection.Text("a", "b")], null);
-        Helper.UploadByPut(_server.Url + "/put", [1, 2, 3], null);
-        Assert.True(Game.FramesUntil(() => _server.Requests.Count == 8, 600));
+        Helper.Get(_server.BaseUrl + "fast", null);
+        Helper.DownloadFile(_server.BaseUrl + "fast", Path.Combine(Path.GetTempPath(), "unused"), null);
+        Helper.GetTexture(_server.BaseUrl + "png", null);
+        Helper.GetAssetBundle(_server.BaseUrl + "bundle", null);
+        Helper.GetAudioClip(_server.BaseUrl + "fast", null, AudioType.WAV);
+        Helper.Post(_server.BaseUrl + "post", new WebForm(), null);
+        Helper.Post(_server.BaseUrl + "post", "a=b", null);
+        Helper.Post(_server.BaseUrl + "post", [MultipartFormSection.Text("a", "b")], null);
+        Helper.UploadByPut(_server.BaseUrl + "put", [1, 2, 3], null);
+        Assert.True(Game.FramesUntil(() => _server.Received.Count == 8, 600));
         Game.Frames(10);
 
         Assert.Empty(log.Errors);
-        Assert.Equal(8, _server.Requests.Count);
+        Assert.Equal(8, _server.Received.Count);
     }
 
     [Fact]
@@ -223,36 +223,37 @@ public sealed class PlexaWebRequestTests : IDisposable
     {
         var results = new List<bool>();
 
-        Helper.UploadByPut(_server.Url + "/put", [1, 2, 3], results.Add);
+        Helper.UploadByPut(_server.BaseUrl + "put", [1, 2, 3], results.Add);
         Assert.True(Game.FramesUntil(() => results.Count == 1, 600));
-        Helper.UploadByPut(LoopbackServer.ClosedUrl + "/put", [1], results.Add);
+        Helper.UploadByPut(LoopbackServer.ClosedUrl + "put", [1], results.Add);
         Assert.True(Game.FramesUntil(() => results.Count == 2, 600));
 
-        var put = Assert.Single(_server.Requests);
-        Assert.Equal(("PUT", ""), (put.Method, put.ContentType));
+        var put = Assert.Single(_server.Received);
+        Assert.Equal("PUT", put.Method);
+        Assert.Null(put.ContentType);
         Assert.Equal([1, 2, 3], put.Body);
         Assert.Equal([true, false], results);
     }
 
-    private async Task<LoopbackServer.Answer> Answer(LoopbackServer.Request request)
+    private async Task<LoopbackAnswer> Answer(ReceivedRequest request, CancellationToken stopping)
     {
-        switch (request.PathAndQuery)
+        switch (request.Path)
         {
             case "/slow":
-                await _releaseSlow.Task;
-                return LoopbackServer.Answer.Ok("slow answer");
+                await _releaseSlow.Task.WaitAsync(stopping);
+                return LoopbackAnswer.Ok("slow answer");
             case "/fast":
-                return LoopbackServer.Answer.Ok("fast answer");
+                return LoopbackAnswer.Ok("fast answer");
             case "/png":
-                return new LoopbackServer.Answer(200, Png(), "image/png");
+                return new LoopbackAnswer(200, Png(), "image/png");
             case "/jpeg":
-                return new LoopbackServer.Answer(200, Jpeg(), "image/jpeg");
+                return new LoopbackAnswer(200, Jpeg(), "image/jpeg");
             case "/bundle":
-                return new LoopbackServer.Answer(200, Bundle(), "application/zip");
+                return new LoopbackAnswer(200, Bundle(), "application/zip");
             case "/garbage":
-                return LoopbackServer.Answer.Ok("not a picture, not an archive");
+                return LoopbackAnswer.Ok("not a picture, not an archive");
             default:
-                return LoopbackServer.Answer.Ok("posted");
+                return LoopbackAnswer.Ok("posted");
         }
     }
 
