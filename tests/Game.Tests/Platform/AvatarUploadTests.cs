@@ -33,7 +33,7 @@ public sealed class AvatarUploadTests : IDisposable
     {
         PlatformRun.Bridge.SavePhoto(Convert.ToBase64String(Picture));
 
-        Assert.True(_run.Game.FramesUntil(() => _run.Browser.Loads.Count == 2, 600), "the avatar page never opened");
+        Assert.True(_run.Game.FramesUntilAnswered(() => _run.Browser.Loads.Count == 2), "the avatar page never opened");
         var upload = Assert.Single(_server.Received);
         Assert.Equal(("POST", "/user/postIcon"), (upload.Method, upload.Path));
         Assert.Contains("name=\"imgStr\"; filename=\"imgStr.png\"", upload.BodyText);
@@ -63,7 +63,7 @@ public sealed class AvatarUploadTests : IDisposable
         File.WriteAllBytes(Path.Combine(_data.FullName, "image.png"), Picture);
 
         PlatformRun.Bridge.OnAvaterCallBack(result);
-        _run.Game.FramesUntil(() => _run.Browser.Loads.Count == 2, uploads ? 600 : 30);
+        _run.Game.FramesUntilAnswered(() => _run.Browser.Loads.Count == 2, limitSeconds: uploads ? 30 : 1);
 
         Assert.Equal(uploads ? 1 : 0, _server.Received.Count);
         Assert.Equal(uploads ? 2 : 1, _run.Browser.Loads.Count);
@@ -76,7 +76,7 @@ public sealed class AvatarUploadTests : IDisposable
 
         PlatformRun.Bridge.SavePhoto(Convert.ToBase64String(Picture));
 
-        Assert.True(_run.Game.FramesUntil(() => _run.Browser.Loads.Count == 2, 600), "the avatar page never opened");
+        Assert.True(_run.Game.FramesUntilAnswered(() => _run.Browser.Loads.Count == 2), "the avatar page never opened");
         Assert.EndsWith("/user/changeIcon?imgStr=", _run.Browser.Loads[^1].Url);
     }
 }

@@ -44,9 +44,9 @@ public sealed class PlexaWebRequestTests : IDisposable
 
         Helper.Get(_server.BaseUrl + "slow", request => answers.Add(request.Text));
         Helper.Get(_server.BaseUrl + "fast", request => answers.Add(request.Text));
-        Assert.True(Game.FramesUntil(() => answers.Count == 1, 600));
+        Assert.True(Game.FramesUntilAnswered(() => answers.Count == 1));
         _releaseSlow.SetResult();
-        Assert.True(Game.FramesUntil(() => answers.Count == 2, 600));
+        Assert.True(Game.FramesUntilAnswered(() => answers.Count == 2));
 
         Assert.Equal(["fast answer", "slow answer"], answers);
     }
@@ -64,7 +64,7 @@ public sealed class PlexaWebRequestTests : IDisposable
             thrower = request;
             throw new InvalidOperationException("callback failed");
         });
-        Assert.True(Game.FramesUntil(() => kept is not null && thrower is not null, 600));
+        Assert.True(Game.FramesUntilAnswered(() => kept is not null && thrower is not null));
         Game.Frames();
 
         Assert.Throws<ObjectDisposedException>(() => kept!.Text);
@@ -86,7 +86,7 @@ public sealed class PlexaWebRequestTests : IDisposable
             error = request.Error;
             loggedFirst = log.Errors.Contains(request.Error);
         });
-        Assert.True(Game.FramesUntil(() => error is not null, 600));
+        Assert.True(Game.FramesUntilAnswered(() => error is not null));
 
         Assert.Equal("Cannot connect to destination host", error);
         Assert.True(loggedFirst);
@@ -128,7 +128,7 @@ public sealed class PlexaWebRequestTests : IDisposable
                 Helper.Post(_server.BaseUrl + "post", [MultipartFormSection.Text("score", "12")], done);
                 break;
         }
-        Assert.True(Game.FramesUntil(() => finished is not null, 600));
+        Assert.True(Game.FramesUntilAnswered(() => finished is not null));
 
         var request = Assert.Single(_server.Received);
         Assert.Equal("POST", request.Method);
@@ -151,7 +151,7 @@ public sealed class PlexaWebRequestTests : IDisposable
         string url = path == "closed" ? LoopbackServer.ClosedUrl + "png" : _server.BaseUrl + path[1..];
 
         Helper.GetTexture(url, t => (texture, called) = (t, true));
-        Assert.True(Game.FramesUntil(() => called, 600));
+        Assert.True(Game.FramesUntilAnswered(() => called));
 
         Assert.Equal(width, texture?.width ?? 0);
         Assert.Equal(height, texture?.height ?? 0);
@@ -166,7 +166,7 @@ public sealed class PlexaWebRequestTests : IDisposable
 
         Helper.GetAssetBundle(_server.BaseUrl + "bundle", b => (bundle, calls) = (b, calls + 1));
         Helper.GetAssetBundle(_server.BaseUrl + "garbage", b => (broken, calls) = (b, calls + 1));
-        Assert.True(Game.FramesUntil(() => calls == 2, 600));
+        Assert.True(Game.FramesUntilAnswered(() => calls == 2));
 
         Assert.NotNull(bundle);
         Assert.Equal(["pages/rank.html", "art/leaf.png"], bundle.GetAllAssetNames());
@@ -183,13 +183,13 @@ public sealed class PlexaWebRequestTests : IDisposable
         string? answer = null;
 
         first.Get(_server.BaseUrl + "slow", _ => lateCallback = true);
-        Assert.True(Game.FramesUntil(() => !_server.Received.IsEmpty, 600));
+        Assert.True(Game.FramesUntilAnswered(() => !_server.Received.IsEmpty));
         SceneManager.LoadScene(SceneNames.LevelSelect);
         Game.Frames(2);
         Assert.False(first.IsAlive());
         _releaseSlow.SetResult();
         Helper.Get(_server.BaseUrl + "fast", request => answer = request.Text);
-        Assert.True(Game.FramesUntil(() => answer is not null, 600));
+        Assert.True(Game.FramesUntilAnswered(() => answer is not null));
         Game.Frames(30);
 
         Assert.NotSame(first, Helper);
@@ -211,7 +211,7 @@ public sealed class PlexaWebRequestTests : IDisposable
         Helper.Post(_server.BaseUrl + "post", "a=b", null);
         Helper.Post(_server.BaseUrl + "post", [MultipartFormSection.Text("a", "b")], null);
         Helper.UploadByPut(_server.BaseUrl + "put", [1, 2, 3], null);
-        Assert.True(Game.FramesUntil(() => _server.Received.Count == 8, 600));
+        Assert.True(Game.FramesUntilAnswered(() => _server.Received.Count == 8));
         Game.Frames(10);
 
         Assert.Empty(log.Errors);
@@ -224,9 +224,9 @@ public sealed class PlexaWebRequestTests : IDisposable
         var results = new List<bool>();
 
         Helper.UploadByPut(_server.BaseUrl + "put", [1, 2, 3], results.Add);
-        Assert.True(Game.FramesUntil(() => results.Count == 1, 600));
+        Assert.True(Game.FramesUntilAnswered(() => results.Count == 1));
         Helper.UploadByPut(LoopbackServer.ClosedUrl + "put", [1], results.Add);
-        Assert.True(Game.FramesUntil(() => results.Count == 2, 600));
+        Assert.True(Game.FramesUntilAnswered(() => results.Count == 2));
 
         var put = Assert.Single(_server.Received);
         Assert.Equal("PUT", put.Method);
