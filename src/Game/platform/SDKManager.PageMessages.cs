@@ -215,22 +215,20 @@ public sealed partial class SDKManager
         {
             return;
         }
-        var share = new ShareData
-        {
-            type = platform,
-            title = title,
-            picture = "https://" + picture,
-            url = "https://" + url + "?code=" + PlatformAddresses.Escape(code) + "&ios=" + PlatformAddresses.Escape(ios)
-                + "&android=" + PlatformAddresses.Escape(android) + "&gameId=" + PlatformAddresses.Escape(FightGameData.gameId),
-        };
-        if (message.Args.TryGetValue("appUrl", out string? appUrl))
-        {
-            share.appUrl = "https://" + appUrl;
-        }
-        if (AllowedAddress(share.picture, "share picture") is null || AllowedAddress(share.url, "share address") is null
-            || (share.appUrl.Length > 0 && AllowedAddress(share.appUrl, "app address") is null))
+        string shareUrl = "https://" + url + "?code=" + PlatformAddresses.Escape(code) + "&ios=" + PlatformAddresses.Escape(ios)
+            + "&android=" + PlatformAddresses.Escape(android) + "&gameId=" + PlatformAddresses.Escape(FightGameData.gameId);
+        if (AllowedAddress("https://" + picture, "share picture") is not { } pictureAddress || AllowedAddress(shareUrl, "share address") is not { } shareAddress)
         {
             return;
+        }
+        var share = new ShareData { type = platform, title = title, picture = pictureAddress, url = shareAddress };
+        if (message.Args.TryGetValue("appUrl", out string? appUrl))
+        {
+            if (AllowedAddress("https://" + appUrl, "app address") is not { } appAddress)
+            {
+                return;
+            }
+            share.appUrl = appAddress;
         }
         ShareManager.instance!.ShowShareView(share);
         Log.Info("地址： " + message.RawMessage);
@@ -247,11 +245,12 @@ public sealed partial class SDKManager
         return null;
     }
 
+    /// <summary>The address in its normalised form when a page may hand it over, otherwise null with an error logged.</summary>
     private static string? AllowedAddress(string url, string what)
     {
         if (PlatformAddresses.IsAllowedPageAddress(url))
         {
-            return url;
+            return new Uri(url).AbsoluteUri;
         }
         Log.Error($"The page's {what} was refused: only https addresses and the platform's own are taken");
         return null;
