@@ -68,12 +68,12 @@ internal static class PlatformParts
         return go;
     }
 
-    /// <summary>A round reload button at the right edge, on a canvas drawn over the web view; shown only with the view.</summary>
+    /// <summary>A round reload button in the bottom right corner, on a canvas drawn over the web view; shown only with the view.</summary>
     private static void ReloadControl()
     {
         var canvas = MenuSceneParts.OverlayCanvas("Reload Control", WebViewLayer.OverlaySortingOrder);
         EngineObject.DontDestroyOnLoad(canvas.gameObject);
-        var reload = Button(canvas.transform, "Reload", new Vector2(1f, 0f), new Vector2(-58, 220), new Vector2(84, 90), ButtonColour.Wood, ButtonIcon.Restart, null);
+        var reload = Button(canvas.transform, "Reload", new Vector2(1f, 0f), new Vector2(-52, 56), new Vector2(76, 82), ButtonColour.Wood, ButtonIcon.Restart, null);
         reload.gameObject.SetActive(false);
         canvas.gameObject.AddComponent<FakeViewManager>().fakeMid = reload.gameObject;
     }

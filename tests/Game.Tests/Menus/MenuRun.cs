@@ -124,6 +124,9 @@ internal sealed class MenuRun : IDisposable
         WebManager.instance = null;
         SDKManager.instance = null;
         FakeViewManager.instance = null;
+        FightMatchData.type = FightMatchData.confId = FightMatchData.iscup = FightMatchData.round = "";
+        FightGameData.Instance.m_Token = new Token();
+        FightGameData.Instance.mGameData = new GameInitData();
         LevelSelectController.LastButton = null;
         LevelSelectController.HighestButton = null;
         LevelSelectController.NewUnlockedLevel = -1;

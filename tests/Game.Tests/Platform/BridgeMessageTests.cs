@@ -101,11 +101,13 @@ public sealed class BridgeMessageTests : IDisposable
     [InlineData("a\"b", "adCanPlayInfo(\"a\\u0022b\");")]
     public void The_ready_adverts_reach_the_page_as_one_string_argument(string? ready, string script)
     {
+        SDKArgsEventHandle? handle = null;
         if (ready is not null)
         {
-            new GameObject("SDKArgsEventHandle").AddComponent<SDKArgsEventHandle>().cacheAdsString = ready;
-            SDKArgsEventHandle.Instance = EngineObject.FindObjectOfType<SDKArgsEventHandle>();
+            handle = new GameObject("Ready Adverts").AddComponent<SDKArgsEventHandle>();
+            handle.cacheAdsString = ready;
         }
+        SDKArgsEventHandle.Instance = handle;
         _run.Open("/page/home");
         using var log = new LogLines();
 
@@ -113,7 +115,6 @@ public sealed class BridgeMessageTests : IDisposable
 
         Assert.Equal([script], _run.Browser.Scripts);
         Assert.Equal(["网页申请获取已缓存广告信息", "已经执行网页上的adsShadeHide方法"], log.Infos);
-        SDKArgsEventHandle.Instance = null;
     }
 
     [Theory]

@@ -23,7 +23,6 @@ internal sealed class PlatformRun : IDisposable
             Browsers.Add(backend);
             return backend;
         };
-        FightMatchData.type = FightMatchData.confId = FightMatchData.iscup = FightMatchData.round = "";
         _menus.Open(SceneNames.Home);
         Game.Frames();
     }
