@@ -1,4 +1,5 @@
 using System.Numerics;
+using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Physics;
 using BubbleGrove.Engine.Rendering;
@@ -38,7 +39,9 @@ internal static class GameSceneLauncher
         extender.transform.SetParent(arrow.transform, worldPositionStays: false);
         var big = Dot("BigDot", 1f);
         var small = Dot("SmallDot", 0.62f);
-        return new LauncherParts(ring, nozzle, loaded, waiting, touchable, swap, arrow, extender, big, small);
+        var path = Dot("PathDot", 0.5f);
+        path.GetComponent<SpriteRenderer>()!.color = Color.White.WithAlpha(0.6f);
+        return new LauncherParts(ring, nozzle, loaded, waiting, touchable, swap, arrow, extender, big, small, path);
     }
 
     private static GameObject Sprite(string name, Sprite sprite, Vector3 position)

@@ -14,4 +14,5 @@ internal sealed record LauncherParts(
     GameObject ShootArrow,
     GameObject Extender,
     GameObject BigDot,
-    GameObject SmallDot);
+    GameObject SmallDot,
+    GameObject PathDot);
