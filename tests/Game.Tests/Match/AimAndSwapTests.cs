@@ -151,4 +151,62 @@ public sealed class AimAndSwapTests
         }
         return n;
     }
+
+    [Fact]
+    public void The_shots_counter_reads_the_level_s_shots_at_the_start_and_counts_down_by_one_a_shot()
+    {
+        using var tables = new LevelTables().Level(3, squirrels: 1, shots: 4).Layout(3, ". 1 2 3 4 5 1 2 3 4 5").Publish();
+        using var scene = new MatchScene(GlobalData.GameMode.PUZZLE_MODE, 3);
+        var label = GameObject.Find("txtRemain")!.GetComponent<Engine.UI.Drawing.Text>()!;
+        scene.PlayUntilLoaded();
+        string atStart = label.text;
+        var counts = new List<string>();
+        for (int shot = 0; shot < 3; shot++)
+        {
+            scene.Shoot(scene.LoadedSpot + new Vector3(0, 3, 0));
+            scene.Game.Frames(1);
+            counts.Add(label.text);
+            PlayUntilReady(scene);
+        }
+
+        Assert.Equal("4", atStart);
+        Assert.Equal(["3", "2", "1"], counts);
+    }
+
+    [Fact]
+    public void After_the_win_the_shots_counter_keeps_the_count_it_had_while_the_bubbles_left_go_back_to_the_supply()
+    {
+        using var tables = new LevelTables().Level(3, squirrels: 1, shots: 5).Layout(3, ". . . . . 2 2 . . . .").Publish();
+        using var scene = new MatchScene(GlobalData.GameMode.PUZZLE_MODE, 3);
+        var label = GameObject.Find("txtRemain")!.GetComponent<Engine.UI.Drawing.Text>()!;
+        scene.PlayUntilLoaded();
+
+        scene.Shoot(scene.LoadedSpot + new Vector3(0, 3, 0));
+        scene.Game.Frames(1);
+        string fired = label.text;
+        bool won = scene.Game.FramesUntil(() => scene.Controller.gameEnded);
+        scene.Game.Frames(10);
+
+        Assert.True(won, "the clearing shot never won the level");
+        Assert.Equal("4", fired);
+        Assert.Equal("4", label.text);
+        Assert.Equal(4, scene.Controller.RemainBubbleShoot);
+    }
+
+    [Fact]
+    public void The_shots_counter_reads_zero_once_the_last_bubble_is_fired()
+    {
+        using var tables = new LevelTables().Level(3, squirrels: 1, shots: 2).Layout(3, ". 1 2 3 4 5 1 2 3 4 5").Publish();
+        using var scene = new MatchScene(GlobalData.GameMode.PUZZLE_MODE, 3);
+        var label = GameObject.Find("txtRemain")!.GetComponent<Engine.UI.Drawing.Text>()!;
+        scene.PlayUntilLoaded();
+        scene.Shoot(scene.LoadedSpot + new Vector3(-1, 3, 0));
+        PlayUntilReady(scene);
+        string beforeLast = label.text;
+        scene.Shoot(scene.LoadedSpot + new Vector3(1, 3, 0));
+        scene.Game.Frames(1);
+
+        Assert.Equal("1", beforeLast);
+        Assert.Equal("0", label.text);
+    }
 }
