@@ -37,6 +37,9 @@ public sealed partial class GameplayController
     public bool _displayingArrow;
     public bool needUpdateArrowPosition = true;
 
+    /// <summary>Swaps made in this match.</summary>
+    public int swapCount;
+
     /// <summary>Template and parent of the one-shot-less notice.</summary>
     public GameObject subBubbleTextPrefab = null!;
     public Transform subTextRoot = null!;
@@ -311,6 +314,7 @@ public sealed partial class GameplayController
             return;
         }
         (_loadedBubble, _waitingBubble) = (_waitingBubble, _loadedBubble);
+        swapCount++;
         _waitingBubble.moveTo(WaitingPosition.position, HopSeconds, Hop);
         _loadedBubble.moveTo(LoadedPosition.position, HopSeconds, Hop);
     }

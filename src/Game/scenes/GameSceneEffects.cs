@@ -59,7 +59,8 @@ internal static class GameSceneEffects
         return new EffectParts(firework, popup, scoreParent, deadLine, readyGo);
     }
 
-    private static void WorldText(GameObject go, string text, Color color, float height)
+    /// <summary>A line of text in the world, <paramref name="height"/> units tall.</summary>
+    internal static void WorldText(GameObject go, string text, Color color, float height)
     {
         var mesh = go.AddComponent<TextMesh>();
         mesh.font = GroveFonts.Bold;

@@ -1,5 +1,6 @@
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Physics;
+using BubbleGrove.Game.Match;
 
 namespace BubbleGrove.Game.Scenes;
 
@@ -15,4 +16,5 @@ internal sealed record LauncherParts(
     GameObject Extender,
     GameObject BigDot,
     GameObject SmallDot,
-    GameObject PathDot);
+    GameObject PathDot,
+    WaitingSlotCue WaitingCue);
