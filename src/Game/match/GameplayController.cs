@@ -234,6 +234,9 @@ public sealed partial class GameplayController : Component
             ? StarRating.EndlessFill(CurrentScore, EndlessLastScore, EndlessTargetScore)
             : StarRating.PuzzleFill(CurrentScore, StarTargets);
 
+    /// <summary>The shots a puzzle level gives: its table's count, and more on the later levels.</summary>
+    public static int ShotsOfLevel(int level, int tableShots) => tableShots + (level >= ExtraShotsFromLevel ? ExtraShots : 0);
+
     private void SetUpPuzzle()
     {
         _bubbleBoard = CreateBoard(ModePuzzlePrefab);
@@ -248,7 +251,7 @@ public sealed partial class GameplayController : Component
         }
         if (GlobalData.StarTarget.TryGetValue(level, out int[]? rules))
         {
-            RemainBubbleShoot = rules[0] + (level >= ExtraShotsFromLevel ? ExtraShots : 0);
+            RemainBubbleShoot = ShotsOfLevel(level, rules[0]);
             StarTargets = [rules[1], rules[2], rules[3]];
         }
         else

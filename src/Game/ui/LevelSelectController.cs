@@ -73,6 +73,12 @@ public sealed class LevelSelectController : Component
     public GameObject? ConfirmPlayPopup;
     public Text? LevelText;
     public Text? HighScoreText;
+
+    /// <summary>The level's goal in the play dialog: the squirrels to rescue and the shots to do it with.</summary>
+    public Text? GoalText;
+
+    /// <summary>The scores of one, two and three stars in the play dialog.</summary>
+    public Text?[] StarScoreTexts = new Text?[3];
     public GameObject?[] HighestStars = new GameObject?[3];
     public Button? PlayButton;
     public GameObject? SquirrelIcon;
@@ -237,6 +243,26 @@ public sealed class LevelSelectController : Component
         }
     }
 
+    /// <summary>Writes the level's squirrels, shots and star scores from the rule tables into the dialog.</summary>
+    private void ShowGoal(int level)
+    {
+        GlobalData.LoadLevelData();
+        bool known = GlobalData.LevelRequire.TryGetValue(level, out int squirrels) & GlobalData.StarTarget.TryGetValue(level, out int[]? rules);
+        if (GoalText is not null)
+        {
+            GoalText.text = known
+                ? $"Rescue {squirrels} {(squirrels == 1 ? "squirrel" : "squirrels")} with {GameplayController.ShotsOfLevel(level, rules![0])} shots"
+                : "";
+        }
+        for (int i = 0; i < StarScoreTexts.Length; i++)
+        {
+            if (StarScoreTexts[i] is { } text)
+            {
+                text.text = known ? rules![i + 1].ToString(CultureInfo.InvariantCulture) : "";
+            }
+        }
+    }
+
     private void OpenPlayDialog()
     {
         if (LevelText is not null)
@@ -251,6 +277,7 @@ public sealed class LevelSelectController : Component
         {
             HighestStars[i]?.SetActive(i < QueuedStar);
         }
+        ShowGoal(QueuedLevel);
         if (ConfirmPlayMenu is null)
         {
             return;
