@@ -114,6 +114,7 @@ public static class LevelSelectScene
         // The locked stone shows a level is closed; the button needs no grey tint on top.
         button.colors = button.colors with { pressedColor = new Color(0.85f, 0.85f, 0.85f), disabledColor = Color.White };
         var select = rect.gameObject.AddComponent<SelectLevel>();
+        rect.gameObject.AddComponent<LockedLevelNudge>().level = select;
         select.OpenSprite = MenuSprites.LevelOpen;
         select.LockedSprite = MenuSprites.LevelLocked;
         select.MapName = Label(rect, "Number", new Vector2(0.5f, 0.5f), new Vector2(0, 1), new Vector2(80, 50), "", 34, Ink);
@@ -202,6 +203,16 @@ public static class LevelSelectScene
         Picture(pill.rectTransform, "Star", new Vector2(0f, 0.5f), new Vector2(30, 2), new Vector2(58, 58), GroveSprites.BigStar(true));
         controller.StarCounterDisplay = Label(pill.rectTransform, "Count", new Vector2(0.5f, 0.5f), new Vector2(22, 0), new Vector2(150, 60), "0/360", 32, Ink);
         MenuSceneParts.FrameRate(hud.transform);
+
+        var notice = Picture(hud.transform, "Locked Notice", new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(560, 80), GroveSprites.Pill, GroveSprites.PillBorder);
+        var mapNotice = notice.gameObject.AddComponent<MapNotice>();
+        mapNotice.panel = notice.gameObject;
+        mapNotice.label = Label(notice.rectTransform, "Text", new Vector2(0.5f, 0.5f), new Vector2(0, -2), new Vector2(520, 60), "", 30, Ink);
+        notice.gameObject.SetActive(false);
+        foreach (var nudge in EngineObject.FindObjectsOfType<LockedLevelNudge>(includeInactive: true))
+        {
+            nudge.notice = mapNotice;
+        }
     }
 
     private static void LoadingCover(LevelSelectController controller)

@@ -38,6 +38,9 @@ public sealed class LevelSelectController : Component
     private const float FlickVelocity = 0.2f;
     private const float GlideDecay = 0.9f;
 
+    /// <summary>World units the map moves for one notch of the mouse wheel.</summary>
+    private const float WheelStep = 1.2f;
+
     public static float maxCam = 72.0f;
     public static float minCam = 0.0f;
     public static int StarCounter;
@@ -341,8 +344,19 @@ public sealed class LevelSelectController : Component
             if (!isSwiping)
             {
                 Glide();
+                Scroll(GameInput.mouseScrollDelta);
             }
             ReadTouches();
+        }
+    }
+
+    /// <summary>The mouse wheel moves the map a step per notch, up the path for a turn away from the player.</summary>
+    private void Scroll(float notches)
+    {
+        if (notches != 0)
+        {
+            velocity = 0;
+            MoveCamera(CameraHeight + notches * WheelStep);
         }
     }
 
