@@ -165,6 +165,9 @@ public sealed partial class GameplayController : Component
         ShowArrow();
     }
 
+    /// <summary>A card over the match answers the back key itself.</summary>
+    public bool backKeyTaken;
+
     protected override void Update()
     {
         if (!IsRunning)
@@ -182,7 +185,7 @@ public sealed partial class GameplayController : Component
         UpdateHUD();
 
         // The back key pauses and, pressed again while paused, resumes.
-        if (gameStarted && !IsOver && GameInput.GetKeyDown(KeyCode.Escape))
+        if (gameStarted && !IsOver && !backKeyTaken && GameInput.GetKeyDown(KeyCode.Escape))
         {
             gameSceneController?.PauseGame();
         }

@@ -28,6 +28,7 @@ internal static class GameSceneEffects
         firework.AddComponent<Lifetime>().seconds = 1.2f;
 
         var scoreParent = new GameObject("ScorePopups");
+        scoreParent.AddComponent<Match.ScorePopupMerger>();
         var popup = new GameObject("ScorePopup");
         popup.transform.SetParent(templates.transform, worldPositionStays: false);
         var text = new GameObject("Text");

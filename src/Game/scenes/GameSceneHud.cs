@@ -43,7 +43,10 @@ internal static class GameSceneHud
         root.sizeDelta = new Vector2(720, 1280);
         root.localScale = new Vector3(1f / GroveSprites.ReferencePixelsPerUnit, 1f / GroveSprites.ReferencePixelsPerUnit, 1f);
 
-        Picture(root, "HudStrip", Top, new Vector2(0, -75), new Vector2(720, 150), GroveSprites.HudStrip);
+        var strip = Picture(root, "HudStrip", Top, new Vector2(0, -75), new Vector2(720, 150), GroveSprites.HudStrip);
+        var clearance = go.AddComponent<HudClearance>();
+        clearance.strip = strip;
+        clearance.stripDepth = 150f / GroveSprites.ReferencePixelsPerUnit;
         var pause = GameSceneUi.Button(root, "PauseButton", TopLeft, new Vector2(60, -54), new Vector2(86, 92), ButtonColour.Green, ButtonIcon.Pause, null);
 
         var levelPill = Picture(root, "LevelBoard", TopLeft, new Vector2(172, -50), new Vector2(116, 62), GroveSprites.Pill, GroveSprites.PillBorder).rectTransform;

@@ -14,6 +14,7 @@ public sealed class ScriptedInput : IInputSource
     private readonly Dictionary<int, Vector2> _touches = new();
     private readonly HashSet<KeyCode> _keys = new();
     private readonly List<InputEdge> _edges = new();
+    private float _wheel;
 
     public Vector2 PointerPosition { get; set; }
 
@@ -25,6 +26,9 @@ public sealed class ScriptedInput : IInputSource
     }
 
     public void PointerMove(Vector2 position) => PointerPosition = position;
+
+    /// <summary>Turns the mouse wheel by <paramref name="notches"/> (positive away from the player) for the next frame.</summary>
+    public void Wheel(float notches) => _wheel += notches;
 
     public void PointerUp(int button = 0)
     {
@@ -77,6 +81,8 @@ public sealed class ScriptedInput : IInputSource
     public void Poll(InputSnapshot snapshot)
     {
         snapshot.PointerPosition = PointerPosition;
+        snapshot.WheelDelta = _wheel;
+        _wheel = 0;
         Array.Copy(_buttons, snapshot.ButtonsHeld, _buttons.Length);
         foreach (var (id, pos) in _touches)
         {
