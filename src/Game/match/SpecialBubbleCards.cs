@@ -35,6 +35,9 @@ public sealed class SpecialBubbleCards : Component
     public Text body = null!;
     public Image picture = null!;
 
+    /// <summary>What lies over the bubble's look: the caught squirrel, the frost.</summary>
+    public Image overlay = null!;
+
     /// <summary>The kind whose card shows now, or null.</summary>
     public string? Showing { get; private set; }
 
@@ -104,7 +107,10 @@ public sealed class SpecialBubbleCards : Component
         PlayerOptions.MarkSpecialSeen(kind);
         title.text = entry.Title;
         body.text = entry.Text;
-        picture.sprite = (b.ShowingPart ?? b.gameObject).GetComponentInChildren<SpriteRenderer>()?.sprite;
+        var looks = b.GetComponentsInChildren<SpriteRenderer>();
+        picture.sprite = looks.Count > 0 ? looks[0].sprite : null;
+        overlay.sprite = looks.Count > 1 ? looks[^1].sprite : null;
+        overlay.gameObject.SetActive(overlay.sprite is not null);
         c.gamePaused = true;
         c.backKeyTaken = true;
         card.SetActive(true);

@@ -20,6 +20,8 @@ internal static class GameSceneSpecialCard
         cards.card = panel.parent!.gameObject;
         cards.picture = Picture(panel, "Bubble", Centre, new Vector2(0, 150), new Vector2(120, 120), GroveSprites.Square);
         cards.picture.preserveAspect = true;
+        cards.overlay = Picture(cards.picture.rectTransform, "Over", Centre, Vector2.Zero, new Vector2(120, 120), GroveSprites.Square);
+        cards.overlay.preserveAspect = true;
         cards.title = Label(panel, "Kind", Centre, new Vector2(0, 55), new Vector2(500, 56), "", 40, Ink);
         cards.body = Label(panel, "Text", Centre, new Vector2(0, -45), new Vector2(520, 140), "", 28, Ink, bold: false);
         var gotIt = GameSceneUi.Button(panel, "GotIt", Centre, new Vector2(0, -170), new Vector2(280, 100), ButtonColour.Green, ButtonIcon.Check, "Got it");
