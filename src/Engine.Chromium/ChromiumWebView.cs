@@ -41,6 +41,7 @@ public sealed class ChromiumWebView : IWebViewBackend, IWebViewSurface
     private string? _failure;
     private bool _loading;
     private bool _historyReset;
+    private long _historyRequests;
     private (string Url, string Body)? _pendingPost;
     private int _heldButtons;
     private bool _visible;
@@ -471,6 +472,11 @@ public sealed class ChromiumWebView : IWebViewBackend, IWebViewSurface
                 if (data.GetProperty("frameId").GetString() == tab.MainFrameId && _loading)
                 {
                     _loading = false;
+                    // The history holds the new entry by now (not yet when the frame navigated). A new
+                    // tab's history starts with a blank page that must not count as a page to go back to.
+                    bool reset = !_historyReset && CurrentUrl is not (null or "about:blank");
+                    _historyReset |= reset;
+                    RefreshHistory(tab, reset);
                     string? failure = _failure;
                     _failure = null;
                     LoadFinished?.Invoke(failure is null, failure);
@@ -554,14 +560,11 @@ public sealed class ChromiumWebView : IWebViewBackend, IWebViewSurface
             return;
         }
         CurrentUrl = frame.TryGetProperty("unreachableUrl", out var unreachable) ? unreachable.GetString() : url;
-        // A new tab's history starts with a blank page that must not count as a page to go back to.
-        bool reset = !_historyReset && url != "about:blank";
-        _historyReset |= reset;
-        RefreshHistory(tab, reset);
     }
 
     private void RefreshHistory(ChromiumTab tab, bool reset)
     {
+        long request = ++_historyRequests;
         _ = Task.Run(async () =>
         {
             try
@@ -574,7 +577,8 @@ public sealed class ChromiumWebView : IWebViewBackend, IWebViewSurface
                 bool canGoBack = history is { } h && h.GetProperty("currentIndex").GetInt32() > 0;
                 MainThreadQueue.Post(() =>
                 {
-                    if (tab == _liveTab)
+                    // Answers can overtake each other; the newest question counts.
+                    if (tab == _liveTab && request == _historyRequests)
                     {
                         CanGoBack = canGoBack;
                     }
