@@ -5,6 +5,7 @@ using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Raylib.Hosting;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Desktop.Settings;
+using BubbleGrove.Desktop.Web;
 using BubbleGrove.Game;
 using BubbleGrove.Game.Autoplay;
 using BubbleGrove.Game.Data;
@@ -66,6 +67,7 @@ internal static class GameLauncher
         }
 
         using (host)
+        using (BrowserStart.Start(options.Browser, Application.persistentDataPath))
         {
             if (options.Mode is { } mode)
             {

@@ -1,17 +1,22 @@
 using System.Numerics;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Raylib.Hosting;
+using BubbleGrove.Engine.Web;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace BubbleGrove.Engine.Raylib.Input;
 
-/// <summary>Reads mouse, wheel, touches and keys, with positions in viewport pixels, y up.</summary>
+/// <summary>
+/// Reads mouse, wheel, touches and keys, with positions in viewport pixels, y up. While a web view
+/// is shown (and no canvas is drawn over it) its page gets them instead.
+/// </summary>
 public sealed class RaylibInput : IInputSource
 {
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
     private readonly Func<PixelRect> _viewport;
+    private readonly WebViewInput _webView = new();
 
     internal RaylibInput(Func<PixelRect> viewport)
     {
@@ -44,6 +49,15 @@ public sealed class RaylibInput : IInputSource
             {
                 snapshot.KeysHeld.Add(code);
             }
+        }
+
+        if (WebViewSurfaces.Shown is { } view && !WebViewSurfaces.CoveredByOverlay)
+        {
+            _webView.Forward(view, viewport, snapshot);
+        }
+        else
+        {
+            _webView.Reset();
         }
     }
 

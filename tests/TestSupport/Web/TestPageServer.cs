@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace BubbleGrove.Engine.Chromium.Tests;
+namespace BubbleGrove.TestSupport.Web;
 
 /// <summary>A real HTTP server on 127.0.0.1 that serves the pages given to it and records every request.</summary>
 public sealed class TestPageServer : IDisposable
