@@ -151,8 +151,9 @@ internal sealed class ChromiumProcess : IDisposable
     }
 
     /// <summary>
-    /// A browser left running on this profile (the game was killed) would take the new start over
-    /// and leave it without a DevTools address: end it first. Its lock names its process.
+    /// A browser left running on this profile by a game that was killed would take the new start
+    /// over and leave it without a DevTools address: end it first. Its lock names its process; one
+    /// whose game still runs (a second copy of the game) is left alone.
     /// </summary>
     private static void EndStaleBrowser(string profileFolder)
     {
@@ -160,24 +161,33 @@ internal sealed class ChromiumProcess : IDisposable
         {
             string? owner = new FileInfo(Path.Combine(profileFolder, "SingletonLock")).LinkTarget;
             int dash = owner?.LastIndexOf('-') ?? -1;
-            if (dash < 0 || !int.TryParse(owner![(dash + 1)..], out int id) || !File.Exists($"/proc/{id}/cmdline"))
+            if (dash < 0 || !int.TryParse(owner![(dash + 1)..], out int id) || CommandLine(id) is not { } commandLine
+                || !commandLine.Contains("--user-data-dir=" + profileFolder, StringComparison.Ordinal))
             {
                 return;
             }
-            string commandLine = File.ReadAllText($"/proc/{id}/cmdline").Replace('\0', ' ');
-            if (commandLine.Contains("--user-data-dir=" + profileFolder, StringComparison.Ordinal))
+            if (ProcessGroup.Status(id) is { Parent: > 1 } status
+                && CommandLine(status.Parent)?.Contains(AppDomain.CurrentDomain.FriendlyName, StringComparison.Ordinal) == true)
             {
-                Log.Error($"Web view: ending a browser left running on the profile (process {id})");
-                ProcessGroup.Kill(id);
-                for (int i = 0; i < 40 && ProcessGroup.IsAlive(id); i++)
-                {
-                    Thread.Sleep(25);
-                }
+                Log.Error($"Web view: another copy of the game uses the browser profile {profileFolder}");
+                return;
+            }
+            Log.Error($"Web view: ending a browser left running on the profile (process {id})");
+            ProcessGroup.Kill(id);
+            for (int i = 0; i < 40 && ProcessGroup.IsAlive(id); i++)
+            {
+                Thread.Sleep(25);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Web view: cannot check the profile's lock: {e.Message}");
         }
+    }
+
+    private static string? CommandLine(int id)
+    {
+        string path = $"/proc/{id}/cmdline";
+        return File.Exists(path) ? File.ReadAllText(path).Replace('\0', ' ') : null;
     }
 }

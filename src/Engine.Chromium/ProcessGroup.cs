@@ -27,22 +27,29 @@ internal static partial class ProcessGroup
         }
         foreach (string folder in Directory.EnumerateDirectories("/proc"))
         {
-            try
+            if (int.TryParse(Path.GetFileName(folder), out int id) && Status(id) is { } status && status.State != 'Z' && status.Group == leaderId)
             {
-                // The fields after the command's closing parenthesis: state, parent, process group.
-                string stat = File.ReadAllText(Path.Combine(folder, "stat"));
-                string[] fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
-                if (fields[0] != "Z" && fields[2] == leaderId.ToString(System.Globalization.CultureInfo.InvariantCulture))
-                {
-                    return true;
-                }
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException or IndexOutOfRangeException)
-            {
-                // Not a process, or it ended while it was read.
+                return true;
             }
         }
         return false;
+    }
+
+    /// <summary>A process's state letter, parent and group from /proc, or null when it is gone.</summary>
+    public static (char State, int Parent, int Group)? Status(int id)
+    {
+        try
+        {
+            // The fields after the command's closing parenthesis: state, parent, process group.
+            string stat = File.ReadAllText($"/proc/{id}/stat");
+            string[] fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            return int.TryParse(fields[1], out int parent) && int.TryParse(fields[2], out int group) ? (fields[0][0], parent, group) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException or IndexOutOfRangeException)
+        {
+            // It ended while it was read.
+            return null;
+        }
     }
 
     [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
