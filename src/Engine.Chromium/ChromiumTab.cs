@@ -13,6 +13,9 @@ internal sealed class ChromiumTab(IPage page, ICDPSession session, string mainFr
 
     public string MainFrameId { get; } = mainFrameId;
 
+    /// <summary>Whether its screencast runs (worker thread only).</summary>
+    public bool Screencasting { get; set; }
+
     /// <summary>Its renderer crashed or the browser went away: the next command opens a new tab.</summary>
     public bool Dead
     {

@@ -170,8 +170,10 @@ public sealed class ChromiumWebView : IWebViewBackend, IWebViewSurface
         Enqueue(async tab =>
         {
             await SetSizeAsync(tab);
-            if (_visible)
+            if (tab.Screencasting)
             {
+                // The screencast keeps the size it started with.
+                await SetScreencastAsync(tab, false);
                 await SetScreencastAsync(tab, true);
             }
         });
@@ -360,6 +362,11 @@ public sealed class ChromiumWebView : IWebViewBackend, IWebViewSurface
 
     private async Task SetScreencastAsync(ChromiumTab tab, bool on)
     {
+        if (tab.Screencasting == on)
+        {
+            return;
+        }
+        tab.Screencasting = on;
         if (on)
         {
             // PNG keeps the alpha of the transparent background.
