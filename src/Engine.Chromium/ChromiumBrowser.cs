@@ -92,10 +92,12 @@ public sealed class ChromiumBrowser : IDisposable
     private async Task<IBrowser> LaunchAsync()
     {
         var watch = Stopwatch.StartNew();
-        var (process, endpoint) = await ChromiumProcess.StartAsync(Options, CancellationToken.None);
+        ChromiumProcess? started = null;
+        ChromiumProcess process;
         IBrowser browser;
         try
         {
+            (process, string endpoint) = await ChromiumProcess.StartAsync(Options, p => OnProcessStarted(started = p), CancellationToken.None);
             browser = await Puppeteer.ConnectAsync(new ConnectOptions
             {
                 BrowserWSEndpoint = endpoint,
@@ -105,7 +107,14 @@ public sealed class ChromiumBrowser : IDisposable
         }
         catch
         {
-            process.Dispose();
+            lock (_gate)
+            {
+                if (_process == started)
+                {
+                    _process = null;
+                }
+            }
+            started?.Dispose();
             throw;
         }
 
@@ -117,11 +126,27 @@ public sealed class ChromiumBrowser : IDisposable
                 throw new ObjectDisposedException(nameof(ChromiumBrowser));
             }
             _browser = browser;
-            _process = process;
         }
         browser.Disconnected += (_, _) => OnDisconnected(browser);
         Log.Info($"Web view: browser started in {watch.ElapsedMilliseconds} ms ({Options.ExecutablePath})");
         return browser;
+    }
+
+    private void OnProcessStarted(ChromiumProcess process)
+    {
+        bool disposed;
+        lock (_gate)
+        {
+            disposed = _disposed;
+            if (!disposed)
+            {
+                _process = process;
+            }
+        }
+        if (disposed)
+        {
+            process.Dispose();
+        }
     }
 
     private void OnDisconnected(IBrowser browser)

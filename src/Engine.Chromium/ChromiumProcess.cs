@@ -15,6 +15,7 @@ internal sealed class ChromiumProcess : IDisposable
     private readonly Process _process;
     private readonly TaskCompletionSource<string> _endpoint = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Queue<string> _lastErrorLines = new();
+    private int _disposed;
 
     private ChromiumProcess(Process process)
     {
@@ -50,8 +51,11 @@ internal sealed class ChromiumProcess : IDisposable
         return flags;
     }
 
-    /// <summary>Starts the browser and waits for its DevTools address.</summary>
-    public static async Task<(ChromiumProcess Process, string Endpoint)> StartAsync(ChromiumOptions options, CancellationToken cancellation)
+    /// <summary>
+    /// Starts the browser and waits for its DevTools address. <paramref name="started"/> learns of
+    /// the process as soon as it runs, so that a game quitting meanwhile can end it.
+    /// </summary>
+    public static async Task<(ChromiumProcess Process, string Endpoint)> StartAsync(ChromiumOptions options, Action<ChromiumProcess> started, CancellationToken cancellation)
     {
         Directory.CreateDirectory(options.ProfileFolder);
         EndStaleBrowser(options.ProfileFolder);
@@ -83,6 +87,7 @@ internal sealed class ChromiumProcess : IDisposable
         }
         // setsid execs the browser in place when it is not a group leader already, so the id is the browser's.
         chromium.Id = process.Id;
+        started(chromium);
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
         try
@@ -100,6 +105,10 @@ internal sealed class ChromiumProcess : IDisposable
     /// <summary>Ends the browser and all its processes, and waits briefly until they are gone.</summary>
     public void Dispose()
     {
+        if (Interlocked.Exchange(ref _disposed, 1) == 1)
+        {
+            return;
+        }
         ProcessGroup.Kill(Id);
         try
         {

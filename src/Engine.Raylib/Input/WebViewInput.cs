@@ -37,6 +37,7 @@ internal sealed class WebViewInput
 
     private readonly StringBuilder _typed = new();
     private Vector2? _lastPointer;
+    private bool _escapeForPage;
 
     /// <summary>Sends this frame's input to <paramref name="view"/> and leaves the game only its back key.</summary>
     public void Forward(IWebViewSurface view, PixelRect viewport, InputSnapshot snapshot)
@@ -77,20 +78,39 @@ internal sealed class WebViewInput
         {
             view.InsertText(_typed.ToString());
         }
+        // The queue of pressed keys keeps a press that was released again within the frame.
+        bool escape = false;
+        for (var pressed = (KeyboardKey)GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)GetKeyPressed())
+        {
+            escape |= pressed == KeyboardKey.Escape;
+            if (PageKey(pressed) is { } pageKey)
+            {
+                view.PressKey(pageKey);
+            }
+        }
         foreach (var (key, pageKey) in Keys)
         {
-            if (IsKeyPressed(key) || IsKeyPressedRepeat(key))
+            if (IsKeyPressedRepeat(key))
             {
                 view.PressKey(pageKey);
             }
         }
 
-        bool backForGame = snapshot.KeysHeld.Contains(KeyCode.Escape);
-        if (IsKeyPressed(KeyboardKey.Escape) && view.CanGoBack)
+        // A press the page took stays the page's until the key is up again.
+        bool held = snapshot.KeysHeld.Contains(KeyCode.Escape);
+        if (escape)
         {
-            view.GoBack();
-            backForGame = false;
+            _escapeForPage = view.CanGoBack;
+            if (_escapeForPage)
+            {
+                view.GoBack();
+            }
         }
+        else if (!held)
+        {
+            _escapeForPage = false;
+        }
+        bool backForGame = held && !_escapeForPage;
 
         snapshot.Clear();
         snapshot.PointerInside = false;
@@ -102,6 +122,22 @@ internal sealed class WebViewInput
         }
     }
 
-    /// <summary>The view closed: the next one starts without a remembered pointer.</summary>
-    public void Reset() => _lastPointer = null;
+    private static WebViewKey? PageKey(KeyboardKey key)
+    {
+        foreach (var (k, pageKey) in Keys)
+        {
+            if (k == key)
+            {
+                return pageKey;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>No view is shown: the next one starts without a remembered pointer or Escape press.</summary>
+    public void Reset()
+    {
+        _lastPointer = null;
+        _escapeForPage = false;
+    }
 }
