@@ -67,7 +67,7 @@ internal static class GameLauncher
         }
 
         using (host)
-        using (BrowserStart.Start(options.Browser, Application.persistentDataPath))
+        using (var browser = BrowserStart.Start(options.Browser, Application.persistentDataPath))
         {
             if (options.Mode is { } mode)
             {
@@ -81,6 +81,7 @@ internal static class GameLauncher
                 return 1;
             }
             var runtime = new GameRuntime(session.Host);
+            browser?.StartAfterFirstFrame(runtime);
             SceneManager.SetBuildList(BuildList);
             SceneManager.LoadScene(sceneName);
             runtime.Run(session.Frames ?? options.Frames);

@@ -405,13 +405,15 @@ public sealed class ChromiumWebView : IWebViewBackend, IWebViewSurface
 
     private void OnScreencastFrame(ChromiumTab tab, JsonElement data)
     {
-        Protocol.Fire(tab.Session, "Page.screencastFrameAck", new { sessionId = data.GetProperty("sessionId").GetInt32() }, _timeout);
+        int screencastSession = data.GetProperty("sessionId").GetInt32();
         string? base64 = data.GetProperty("data").GetString();
         long arrived = Stopwatch.GetTimestamp();
         long sequence = Interlocked.Increment(ref _frameSequence);
         _ = Task.Run(() =>
         {
             var decoded = base64 is null ? null : FrameDecoder.Decode(Convert.FromBase64String(base64));
+            // Acknowledged once decoded: the browser sends the next picture only then, so pictures never pile up.
+            Protocol.Fire(tab.Session, "Page.screencastFrameAck", new { sessionId = screencastSession }, _timeout);
             if (decoded is not { } picture)
             {
                 MainThreadQueue.Post(() => Log.Error("Web view: a page picture could not be decoded"));

@@ -5,16 +5,17 @@ using BubbleGrove.Engine.Web;
 namespace BubbleGrove.Desktop.Web;
 
 /// <summary>
-/// Starts the web view's browser in the background as the game starts (the first frame does not
-/// wait for it) and gives the engine's web views their backend.
+/// Readies the web view's browser as the game starts and gives the engine's web views their
+/// backend; the browser itself starts in the background once the first scene is on screen (or
+/// at the first page opened before that).
 /// </summary>
 internal static class BrowserStart
 {
     /// <summary>The --browser value that runs the game without a browser.</summary>
     public const string Off = "off";
 
-    /// <summary>The browser starting (dispose it when the game ends: it takes the web view backend away too), or null when the game has none.</summary>
-    public static IDisposable? Start(string? browserOption, string dataFolder)
+    /// <summary>The browser (dispose it when the game ends: it takes the web view backend away too), or null when the game has none.</summary>
+    public static InstalledBrowser? Start(string? browserOption, string dataFolder)
     {
         if (string.Equals(browserOption, Off, StringComparison.OrdinalIgnoreCase))
         {
@@ -34,7 +35,6 @@ internal static class BrowserStart
             ExecutablePath = executable,
             ProfileFolder = Path.Combine(dataFolder, "Browser"),
         });
-        browser.StartInBackground();
         WebViewBackends.Factory = () => new ChromiumWebView(browser);
         return new InstalledBrowser(browser);
     }
