@@ -70,6 +70,13 @@ internal static class WebViewWorkload
         }
         ResultLines.Write("click_ms", latencies);
 
+        // The page's own measure of the same clicks, handed over as a page message.
+        string? pageLatencies = null;
+        view.OnMessageReceived += (_, message) => pageLatencies = message.Args.GetValueOrDefault("values");
+        view.EvaluateJavaScript($"location.href = '{WebViewMessage.Scheme}://latencies?values=' + latencies.join(',');");
+        StepUntil(runtime, () => pageLatencies is not null, "the page's latencies");
+        ResultLines.Write("page_click_ms", pageLatencies!.Split(',').Select(v => double.Parse(v, System.Globalization.CultureInfo.InvariantCulture)));
+
         view.Hide();
         var hidden = new List<double>();
         clock.Restart();

@@ -14,6 +14,7 @@ internal sealed class WebViewMeasure : IMeasure
         var gameFps = new List<double>();
         var headfulFps = new List<double>();
         var gameClicks = new List<double>();
+        var pageClicks = new List<double>();
         var headfulClicks = new List<double>();
         var shown = new List<double>();
         var hidden = new List<double>();
@@ -25,6 +26,7 @@ internal sealed class WebViewMeasure : IMeasure
             var game = context.Bench("webview-game", ["webview", .. size]);
             gameFps.Add(game.Value("page_fps"));
             gameClicks.AddRange(game.Values("click_ms"));
+            pageClicks.AddRange(game.Values("page_click_ms"));
             shown.AddRange(game.Values("frame_ms_shown"));
             hidden.AddRange(game.Values("frame_ms_hidden"));
             var headful = context.Bench("webview-headful", ["headful", .. size]);
@@ -41,6 +43,10 @@ internal sealed class WebViewMeasure : IMeasure
         double headfulClick = Statistics.Median(headfulClicks);
         yield return new TableRow(6, "Web view: click handed to the page to the first game frame that shows its change (median)",
             Figures.Milliseconds(click), $"headful Chromium, click to the page's second animation frame after it: {Figures.Milliseconds(headfulClick)}", Ratio.Of(click, headfulClick));
+
+        double inPage = Statistics.Median(pageClicks);
+        yield return new TableRow(6, "Web view: click to the page's second animation frame after it, as the page in the game's browser measures it (median)",
+            Figures.Milliseconds(inPage), $"headful Chromium, the same: {Figures.Milliseconds(headfulClick)}", Ratio.Of(inPage, headfulClick));
 
         double shownMs = Statistics.Median(shown);
         double hiddenMs = Statistics.Median(hidden);
