@@ -450,6 +450,18 @@ public sealed class ChromiumWebView : IWebViewBackend, IWebViewSurface
         {
             return;
         }
+        try
+        {
+            Dispatch(tab, method, data);
+        }
+        catch (Exception e) when (e is KeyNotFoundException or InvalidOperationException or FormatException or IndexOutOfRangeException)
+        {
+            Log.Error($"Web view: unreadable event {method}: {e.Message}");
+        }
+    }
+
+    private void Dispatch(ChromiumTab tab, string method, JsonElement data)
+    {
         switch (method)
         {
             case "Page.frameStartedNavigating":
