@@ -22,6 +22,7 @@ public sealed class ChromiumWebView : IWebViewBackend, IWebViewSurface
     private const int MaxMessageLength = 64 * 1024;
     private const int DefaultWidth = 540;
     private const int DefaultHeight = 960;
+    private const int MaxDecoders = 3;
 
     private static readonly string MessageCatcher = ReadScript("message-catcher.js")
         .Replace("__SCHEME__", WebViewMessage.Scheme, StringComparison.Ordinal)
@@ -53,6 +54,8 @@ public sealed class ChromiumWebView : IWebViewBackend, IWebViewSurface
     private Color _background = new(1f, 1f, 1f, 0f);
 
     private long _frameSequence;
+    private EncodedPicture? _waitingPicture;
+    private int _decoders;
 
     public ChromiumWebView(ChromiumBrowser browser)
     {
@@ -405,28 +408,55 @@ public sealed class ChromiumWebView : IWebViewBackend, IWebViewSurface
 
     private void OnScreencastFrame(ChromiumTab tab, JsonElement data)
     {
-        int screencastSession = data.GetProperty("sessionId").GetInt32();
-        string? base64 = data.GetProperty("data").GetString();
-        long arrived = Stopwatch.GetTimestamp();
-        long sequence = Interlocked.Increment(ref _frameSequence);
-        _ = Task.Run(() =>
+        Protocol.Fire(tab.Session, "Page.screencastFrameAck", new { sessionId = data.GetProperty("sessionId").GetInt32() }, _timeout);
+        var picture = new EncodedPicture(tab, data.GetProperty("data").GetString() ?? "", Interlocked.Increment(ref _frameSequence), Stopwatch.GetTimestamp());
+        // A few pictures are decoded at once (decoding takes longer than a frame); of those that arrive
+        // while all decoders are busy only the newest waits.
+        Interlocked.Exchange(ref _waitingPicture, picture);
+        TryStartDecoder();
+    }
+
+    private void TryStartDecoder()
+    {
+        if (Interlocked.Increment(ref _decoders) <= MaxDecoders)
         {
-            var decoded = base64 is null ? null : FrameDecoder.Decode(Convert.FromBase64String(base64));
-            // Acknowledged once decoded: the browser sends the next picture only then, so pictures never pile up.
-            Protocol.Fire(tab.Session, "Page.screencastFrameAck", new { sessionId = screencastSession }, _timeout);
-            if (decoded is not { } picture)
+            _ = Task.Run(DecodePictures);
+        }
+        else
+        {
+            Interlocked.Decrement(ref _decoders);
+        }
+    }
+
+    private void DecodePictures()
+    {
+        while (Interlocked.Exchange(ref _waitingPicture, null) is { } picture)
+        {
+            Decode(picture);
+        }
+        Interlocked.Decrement(ref _decoders);
+        // A picture that came after the last look and before this decoder counted itself out.
+        if (Volatile.Read(ref _waitingPicture) is not null)
+        {
+            TryStartDecoder();
+        }
+    }
+
+    private void Decode(EncodedPicture picture)
+    {
+        var decoded = FrameDecoder.Decode(Convert.FromBase64String(picture.Base64));
+        if (decoded is not { } pixels)
+        {
+            MainThreadQueue.Post(() => Log.Error("Web view: a page picture could not be decoded"));
+            return;
+        }
+        var frame = new WebViewFrame(pixels.Width, pixels.Height, pixels.Rgba, picture.Sequence, picture.ArrivedTimestamp);
+        MainThreadQueue.Post(() =>
+        {
+            if (picture.Tab == _liveTab && _visible && (LatestFrame is null || LatestFrame.Sequence < frame.Sequence))
             {
-                MainThreadQueue.Post(() => Log.Error("Web view: a page picture could not be decoded"));
-                return;
+                LatestFrame = frame;
             }
-            var frame = new WebViewFrame(picture.Width, picture.Height, picture.Rgba, sequence, arrived);
-            MainThreadQueue.Post(() =>
-            {
-                if (tab == _liveTab && _visible && (LatestFrame is null || LatestFrame.Sequence < sequence))
-                {
-                    LatestFrame = frame;
-                }
-            });
         });
     }
 

@@ -40,7 +40,8 @@ internal static class WebViewWorkload
 
         // Pictures drawn per second, and the frame time while they come.
         var shown = new List<double>();
-        long first = surface.LatestFrame!.Sequence;
+        long drawnSequence = surface.LatestFrame!.Sequence;
+        int pictures = 0;
         var clock = Stopwatch.StartNew();
         double last = 0;
         while (clock.Elapsed.TotalSeconds < seconds)
@@ -49,8 +50,13 @@ internal static class WebViewWorkload
             double now = clock.Elapsed.TotalMilliseconds;
             shown.Add(now - last);
             last = now;
+            // Counted as drawn: a picture newer than the one the last frame drew (pictures skipped while decoding never are).
+            if (surface.LatestFrame!.Sequence != drawnSequence)
+            {
+                drawnSequence = surface.LatestFrame.Sequence;
+                pictures++;
+            }
         }
-        double pictures = surface.LatestFrame!.Sequence - first;
         ResultLines.Write("page_fps", pictures / clock.Elapsed.TotalSeconds);
         ResultLines.Write("frame_ms_shown", shown);
 
