@@ -65,8 +65,7 @@ public sealed class WebViewInputTests : IDisposable
         XDoTool("windowfocus", "--sync", window);
 
         // The window is 540 × 960 and the viewport fills it: page pixels are window pixels.
-        Click(runtime, window, 120, 410);
-        Until(runtime, () => messages.Count == 1, "the click on the page");
+        Click(runtime, window, 120, 410, () => messages.Count == 1, "the click on the page");
         Assert.Equal("pressed", messages[0].Path);
         Assert.Equal(("120", "410"), (messages[0].Args["x"], messages[0].Args["y"]));
         XDoTool("type", "--window", window, "grove");
@@ -75,42 +74,36 @@ public sealed class WebViewInputTests : IDisposable
         Assert.Equal("grov", messages[1].Args["value"]);
         Assert.Equal(0, game.PointerPresses + game.KeyPresses);
 
-        Key(runtime, "Escape");
-        Until(runtime, () => view.Url == first, "the page's history to go back");
+        Key(runtime, "Escape", () => view.Url == first, "the page's history to go back");
         Until(runtime, () => !view.CanGoBack, "the history's start");
         Assert.Equal(0, game.EscapePresses);
 
-        Key(runtime, "Escape");
-        Until(runtime, () => game.EscapePresses == 1, "Escape to reach the game");
+        Key(runtime, "Escape", () => game.EscapePresses == 1, "Escape to reach the game");
         Assert.Equal(first, view.Url);
 
         view.Hide();
         runtime.Step();
-        Click(runtime, window, 200, 200);
-        Until(runtime, () => game.PointerPresses == 1, "the click to reach the game once the page is hidden");
+        Click(runtime, window, 200, 200, () => game.PointerPresses == 1, "the click to reach the game once the page is hidden");
         Assert.Equal(2, messages.Count);
         EngineObject.DestroyImmediate(view.gameObject);
     }
 
-    /// <summary>A press and a release a few frames apart, as a hand clicks (the window reads the button once a frame).</summary>
-    private static void Click(GameRuntime runtime, string window, int x, int y)
+    /// <summary>
+    /// A press held until its effect is seen, then released, as a hand clicks: the window reads the
+    /// button once a frame, and a loaded X server may deliver a quick press and release together.
+    /// </summary>
+    private static void Click(GameRuntime runtime, string window, int x, int y, Func<bool> seen, string what)
     {
         XDoTool("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "mousedown", "1");
-        for (int i = 0; i < 3; i++)
-        {
-            runtime.Step();
-        }
+        Until(runtime, seen, what);
         XDoTool("mouseup", "1");
     }
 
-    /// <summary>A key held for a few frames, as a hand presses it.</summary>
-    private static void Key(GameRuntime runtime, string key)
+    /// <summary>A key held until its effect is seen, then released.</summary>
+    private static void Key(GameRuntime runtime, string key, Func<bool> seen, string what)
     {
         XDoTool("keydown", key);
-        for (int i = 0; i < 3; i++)
-        {
-            runtime.Step();
-        }
+        Until(runtime, seen, what);
         XDoTool("keyup", key);
     }
 

@@ -57,12 +57,12 @@ public sealed class WebViewWindowTests : IDisposable
         view.Load();
         view.Show();
 
+        // The first pictures may show the blank page before the test page.
         var watch = Stopwatch.StartNew();
-        while (WebViewSurfaces.Shown?.LatestFrame is null && watch.Elapsed < TimeSpan.FromSeconds(20))
+        while (!(WebViewSurfaces.Shown?.LatestFrame is { } frame && frame.Rgba[(100 * frame.Width + 100) * 4] == 255) && watch.Elapsed < TimeSpan.FromSeconds(20))
         {
             runtime.Step();
         }
-        Assert.NotNull(WebViewSurfaces.Shown?.LatestFrame);
         runtime.Step();
         runtime.Step();
         Assert.True(WebViewSurfaces.CoveredByOverlay);
