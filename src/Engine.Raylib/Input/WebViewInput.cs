@@ -16,56 +16,117 @@ namespace BubbleGrove.Engine.Raylib.Input;
 /// </summary>
 internal sealed class WebViewInput
 {
-    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
-
-    private static readonly (KeyboardKey Key, WebViewKey PageKey)[] Keys =
-    [
-        (KeyboardKey.Backspace, WebViewKey.Backspace),
-        (KeyboardKey.Delete, WebViewKey.Delete),
-        (KeyboardKey.Enter, WebViewKey.Enter),
-        (KeyboardKey.KpEnter, WebViewKey.Enter),
-        (KeyboardKey.Tab, WebViewKey.Tab),
-        (KeyboardKey.Left, WebViewKey.LeftArrow),
-        (KeyboardKey.Right, WebViewKey.RightArrow),
-        (KeyboardKey.Up, WebViewKey.UpArrow),
-        (KeyboardKey.Down, WebViewKey.DownArrow),
-        (KeyboardKey.Home, WebViewKey.Home),
-        (KeyboardKey.End, WebViewKey.End),
-        (KeyboardKey.PageUp, WebViewKey.PageUp),
-        (KeyboardKey.PageDown, WebViewKey.PageDown),
-    ];
+    private static readonly Dictionary<KeyboardKey, WebViewKey> Keys = new()
+    {
+        [KeyboardKey.Backspace] = WebViewKey.Backspace,
+        [KeyboardKey.Delete] = WebViewKey.Delete,
+        [KeyboardKey.Enter] = WebViewKey.Enter,
+        [KeyboardKey.KpEnter] = WebViewKey.Enter,
+        [KeyboardKey.Tab] = WebViewKey.Tab,
+        [KeyboardKey.Left] = WebViewKey.LeftArrow,
+        [KeyboardKey.Right] = WebViewKey.RightArrow,
+        [KeyboardKey.Up] = WebViewKey.UpArrow,
+        [KeyboardKey.Down] = WebViewKey.DownArrow,
+        [KeyboardKey.Home] = WebViewKey.Home,
+        [KeyboardKey.End] = WebViewKey.End,
+        [KeyboardKey.PageUp] = WebViewKey.PageUp,
+        [KeyboardKey.PageDown] = WebViewKey.PageDown,
+    };
 
     private readonly StringBuilder _typed = new();
+    private readonly bool[] _pageButtons = new bool[3];
+    private readonly bool[] _heldBeforeView = new bool[3];
     private Vector2? _lastPointer;
     private bool _escapeForPage;
 
     /// <summary>Sends this frame's input to <paramref name="view"/> and leaves the game only its back key.</summary>
-    public void Forward(IWebViewSurface view, PixelRect viewport, InputSnapshot snapshot)
+    /// <param name="pressed">The keys pressed since the last frame, in order.</param>
+    public void Forward(IWebViewSurface view, PixelRect viewport, InputSnapshot snapshot, IReadOnlyList<KeyboardKey> pressed)
     {
         Vector2 mouse = GetMousePosition();
         var page = new Vector2(mouse.X - viewport.X, mouse.Y - viewport.Y);
-        if (viewport.Contains(mouse.X, mouse.Y) && page != _lastPointer)
+        bool inside = viewport.Contains(mouse.X, mouse.Y);
+        if (inside && page != _lastPointer)
         {
             view.PointerMoved(page.X, page.Y);
             _lastPointer = page;
         }
-        for (int b = 0; b < Buttons.Length; b++)
+        ForwardButtons(view, page, inside, snapshot);
+        if (snapshot.WheelDelta != 0f && inside)
         {
-            if (IsMouseButtonPressed(Buttons[b]) && viewport.Contains(mouse.X, mouse.Y))
+            view.PointerWheel(page.X, page.Y, snapshot.WheelDelta);
+        }
+        ForwardText(view);
+        bool escape = ForwardKeys(view, pressed);
+
+        // A press the page took stays the page's until the key is up again.
+        bool held = snapshot.KeysHeld.Contains(KeyCode.Escape);
+        if (escape)
+        {
+            _escapeForPage = view.CanGoBack;
+            if (_escapeForPage)
             {
-                view.PointerButton(page.X, page.Y, b, pressed: true);
-            }
-            else if (IsMouseButtonReleased(Buttons[b]))
-            {
-                view.PointerButton(page.X, page.Y, b, pressed: false);
+                view.GoBack();
             }
         }
-        float wheel = GetMouseWheelMove();
-        if (wheel != 0f && viewport.Contains(mouse.X, mouse.Y))
+        bool backForGame = !_escapeForPage;
+        if (!held)
         {
-            view.PointerWheel(page.X, page.Y, wheel);
+            _escapeForPage = false;
         }
 
+        snapshot.PointerInside = false;
+        Array.Clear(snapshot.ButtonsHeld);
+        snapshot.WheelDelta = 0f;
+        snapshot.Touches.Clear();
+        snapshot.Edges.RemoveAll(e => !(backForGame && e.Device == InputDevice.Key && e.Code == (int)KeyCode.Escape));
+        snapshot.KeysHeld.RemoveWhere(k => !(backForGame && k == KeyCode.Escape));
+    }
+
+    /// <summary>No view is shown: the next one starts without a remembered pointer, buttons or Escape press.</summary>
+    public void Reset(InputSnapshot snapshot)
+    {
+        _lastPointer = null;
+        _escapeForPage = false;
+        // A button held as a view opens (the press that opened it) belongs to the game: its release is not the page's.
+        Array.Copy(snapshot.ButtonsHeld, _heldBeforeView, _heldBeforeView.Length);
+        Array.Clear(_pageButtons);
+    }
+
+    /// <summary>The snapshot's presses and releases in order, then whatever its held state says besides (a source without edges).</summary>
+    private void ForwardButtons(IWebViewSurface view, Vector2 page, bool inside, InputSnapshot snapshot)
+    {
+        foreach (var edge in snapshot.Edges)
+        {
+            if (edge.Device == InputDevice.Button && edge.Code is >= 0 and < 3)
+            {
+                SendButton(view, page, inside, edge.Code, edge.Pressed);
+            }
+        }
+        for (int b = 0; b < _pageButtons.Length; b++)
+        {
+            SendButton(view, page, inside, b, snapshot.ButtonsHeld[b]);
+        }
+    }
+
+    private void SendButton(IWebViewSurface view, Vector2 page, bool inside, int button, bool pressed)
+    {
+        if (_heldBeforeView[button])
+        {
+            _heldBeforeView[button] = pressed;
+            return;
+        }
+        // A press counts over the page; a release always ends a press the page got.
+        if (_pageButtons[button] == pressed || (pressed && !inside))
+        {
+            return;
+        }
+        _pageButtons[button] = pressed;
+        view.PointerButton(page.X, page.Y, button, pressed);
+    }
+
+    private void ForwardText(IWebViewSurface view)
+    {
         _typed.Clear();
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
         {
@@ -78,12 +139,16 @@ internal sealed class WebViewInput
         {
             view.InsertText(_typed.ToString());
         }
-        // The queue of pressed keys keeps a press that was released again within the frame.
+    }
+
+    /// <summary>Presses the editing keys in the order pressed, with the keyboard's repeats; true when Escape was pressed.</summary>
+    private static bool ForwardKeys(IWebViewSurface view, IReadOnlyList<KeyboardKey> pressed)
+    {
         bool escape = false;
-        for (var pressed = (KeyboardKey)GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)GetKeyPressed())
+        foreach (var key in pressed)
         {
-            escape |= pressed == KeyboardKey.Escape;
-            if (PageKey(pressed) is { } pageKey)
+            escape |= key == KeyboardKey.Escape;
+            if (Keys.TryGetValue(key, out var pageKey))
             {
                 view.PressKey(pageKey);
             }
@@ -95,49 +160,6 @@ internal sealed class WebViewInput
                 view.PressKey(pageKey);
             }
         }
-
-        // A press the page took stays the page's until the key is up again.
-        bool held = snapshot.KeysHeld.Contains(KeyCode.Escape);
-        if (escape)
-        {
-            _escapeForPage = view.CanGoBack;
-            if (_escapeForPage)
-            {
-                view.GoBack();
-            }
-        }
-        else if (!held)
-        {
-            _escapeForPage = false;
-        }
-        bool backForGame = held && !_escapeForPage;
-
-        snapshot.Clear();
-        snapshot.PointerInside = false;
-        Array.Clear(snapshot.ButtonsHeld);
-        snapshot.KeysHeld.Clear();
-        if (backForGame)
-        {
-            snapshot.KeysHeld.Add(KeyCode.Escape);
-        }
-    }
-
-    private static WebViewKey? PageKey(KeyboardKey key)
-    {
-        foreach (var (k, pageKey) in Keys)
-        {
-            if (k == key)
-            {
-                return pageKey;
-            }
-        }
-        return null;
-    }
-
-    /// <summary>No view is shown: the next one starts without a remembered pointer or Escape press.</summary>
-    public void Reset()
-    {
-        _lastPointer = null;
-        _escapeForPage = false;
+        return escape;
     }
 }

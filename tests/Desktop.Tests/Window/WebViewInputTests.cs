@@ -18,8 +18,15 @@ public sealed class WebViewInputTests : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
     private readonly string _folder = Directory.CreateTempSubdirectory("bubblegrove-webview-input-").FullName;
 
+    private WebView? _view;
+
     public void Dispose()
     {
+        // Also after a failed test: a view left registered would take the next tests' input.
+        if (_view is not null)
+        {
+            EngineObject.DestroyImmediate(_view.gameObject);
+        }
         WebViewBackends.Factory = null;
         Directory.Delete(_folder, recursive: true);
     }
@@ -48,7 +55,7 @@ public sealed class WebViewInputTests : IDisposable
         new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         var game = new GameObject("Game input").AddComponent<InputRecorder>();
         WebViewBackends.Factory = () => new ChromiumWebView(browser);
-        var view = new GameObject("WebView").AddComponent<WebView>();
+        var view = _view = new GameObject("WebView").AddComponent<WebView>();
         view.TrustedOrigins.Add(server.Origin);
         var messages = new List<WebViewMessage>();
         view.OnMessageReceived += (_, message) => messages.Add(message);
@@ -85,7 +92,6 @@ public sealed class WebViewInputTests : IDisposable
         runtime.Step();
         Click(runtime, window, 200, 200, () => game.PointerPresses == 1, "the click to reach the game once the page is hidden");
         Assert.Equal(2, messages.Count);
-        EngineObject.DestroyImmediate(view.gameObject);
     }
 
     /// <summary>

@@ -24,8 +24,15 @@ public sealed class WebViewWindowTests : IDisposable
     private static readonly Color Green = Color.FromBytes(0, 200, 0);
     private readonly string _folder = Directory.CreateTempSubdirectory("bubblegrove-webview-window-").FullName;
 
+    private WebView? _view;
+
     public void Dispose()
     {
+        // Also after a failed test: a view left registered would take the next tests' input.
+        if (_view is not null)
+        {
+            EngineObject.DestroyImmediate(_view.gameObject);
+        }
         WebViewBackends.Factory = null;
         Directory.Delete(_folder, recursive: true);
     }
@@ -51,7 +58,7 @@ public sealed class WebViewWindowTests : IDisposable
         Panel(OverlayCanvas.Add("Menu", sortingOrder: 100), new Vector2(0f, 0f), new Vector2(1f, 0.375f), Yellow);
         Panel(OverlayCanvas.Add("Advert", WebViewLayer.OverlaySortingOrder), new Vector2(0.4f, 0.1f), new Vector2(0.6f, 0.2f), Green);
         WebViewBackends.Factory = () => new ChromiumWebView(browser);
-        var view = new GameObject("WebView").AddComponent<WebView>();
+        var view = _view = new GameObject("WebView").AddComponent<WebView>();
         view.backgroundColor = new Color(1f, 1f, 1f, 0f);
         view.urlOnStart = page;
         view.Load();
@@ -81,7 +88,6 @@ public sealed class WebViewWindowTests : IDisposable
         using var hidden = SKBitmap.Decode(path);
         PixelAssert.Near(Ground, hidden.GetPixel(100, 100));
         PixelAssert.Near(Yellow, hidden.GetPixel(50, 900));
-        EngineObject.DestroyImmediate(view.gameObject);
     }
 
     private static void Panel(Canvas canvas, Vector2 anchorMin, Vector2 anchorMax, Color colour)
