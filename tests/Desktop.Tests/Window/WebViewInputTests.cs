@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using BubbleGrove.Engine.Chromium;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.Objects;
@@ -16,20 +15,9 @@ namespace BubbleGrove.Desktop.Tests.Window;
 public sealed class WebViewInputTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
-    private readonly string _folder = Directory.CreateTempSubdirectory("bubblegrove-webview-input-").FullName;
+    private readonly WindowWebView _web = new("bubblegrove-webview-input-");
 
-    private WebView? _view;
-
-    public void Dispose()
-    {
-        // Also after a failed test: a view left registered would take the next tests' input.
-        if (_view is not null)
-        {
-            EngineObject.DestroyImmediate(_view.gameObject);
-        }
-        WebViewBackends.Factory = null;
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _web.Dispose();
 
     [DisplayFact]
     public void Pointer_text_and_keys_go_to_the_page_and_Escape_goes_back_before_it_is_the_games()
@@ -46,16 +34,12 @@ public sealed class WebViewInputTests : IDisposable
             });
             </script>
             """);
-        string executable = BrowserLocator.Find(null, Environment.GetEnvironmentVariable("PATH"), out string? problem)
-            ?? throw new InvalidOperationException("This test needs Chromium: " + problem);
-        using var browser = new ChromiumBrowser(new ChromiumOptions { ExecutablePath = executable, ProfileFolder = Path.Combine(_folder, "Browser") });
         World.Reset();
-        using var host = new RaylibHost(new RaylibHostSettings { ScreenshotFolder = _folder, Title = "BubbleGrove web view input" });
+        using var host = new RaylibHost(new RaylibHostSettings { ScreenshotFolder = _web.Folder, Title = "BubbleGrove web view input" });
         var runtime = new GameRuntime(host);
         new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         var game = new GameObject("Game input").AddComponent<InputRecorder>();
-        WebViewBackends.Factory = () => new ChromiumWebView(browser);
-        var view = _view = new GameObject("WebView").AddComponent<WebView>();
+        var view = _web.CreateView();
         view.TrustedOrigins.Add(server.Origin);
         var messages = new List<WebViewMessage>();
         view.OnMessageReceived += (_, message) => messages.Add(message);

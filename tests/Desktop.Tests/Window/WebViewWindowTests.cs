@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using BubbleGrove.Engine.Chromium;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
@@ -22,20 +21,9 @@ public sealed class WebViewWindowTests : IDisposable
     private static readonly Color Ground = Color.FromBytes(20, 120, 60);
     private static readonly Color Yellow = Color.FromBytes(250, 220, 30);
     private static readonly Color Green = Color.FromBytes(0, 200, 0);
-    private readonly string _folder = Directory.CreateTempSubdirectory("bubblegrove-webview-window-").FullName;
+    private readonly WindowWebView _web = new("bubblegrove-webview-window-");
 
-    private WebView? _view;
-
-    public void Dispose()
-    {
-        // Also after a failed test: a view left registered would take the next tests' input.
-        if (_view is not null)
-        {
-            EngineObject.DestroyImmediate(_view.gameObject);
-        }
-        WebViewBackends.Factory = null;
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _web.Dispose();
 
     [DisplayFact]
     public void The_page_is_drawn_over_the_game_and_under_the_overlay_canvases()
@@ -46,19 +34,15 @@ public sealed class WebViewWindowTests : IDisposable
             #red { top: 0; width: 200px; height: 200px; background: #f00 } #blue { top: 600px; width: 100%; height: 360px; background: #00f }</style>
             <div id="red"></div><div id="blue"></div>
             """);
-        string executable = BrowserLocator.Find(null, Environment.GetEnvironmentVariable("PATH"), out string? problem)
-            ?? throw new InvalidOperationException("This test needs Chromium: " + problem);
-        using var browser = new ChromiumBrowser(new ChromiumOptions { ExecutablePath = executable, ProfileFolder = Path.Combine(_folder, "Browser") });
         World.Reset();
-        using var host = new RaylibHost(new RaylibHostSettings { ScreenshotFolder = _folder });
+        using var host = new RaylibHost(new RaylibHostSettings { ScreenshotFolder = _web.Folder });
         var runtime = new GameRuntime(host);
 
         new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>().backgroundColor = Ground;
         // Under the page's blue band, so hidden; the advert's square is drawn over it.
         Panel(OverlayCanvas.Add("Menu", sortingOrder: 100), new Vector2(0f, 0f), new Vector2(1f, 0.375f), Yellow);
         Panel(OverlayCanvas.Add("Advert", WebViewLayer.OverlaySortingOrder), new Vector2(0.4f, 0.1f), new Vector2(0.6f, 0.2f), Green);
-        WebViewBackends.Factory = () => new ChromiumWebView(browser);
-        var view = _view = new GameObject("WebView").AddComponent<WebView>();
+        var view = _web.CreateView();
         view.backgroundColor = new Color(1f, 1f, 1f, 0f);
         view.urlOnStart = page;
         view.Load();
@@ -74,7 +58,7 @@ public sealed class WebViewWindowTests : IDisposable
         runtime.Step();
         Assert.True(WebViewSurfaces.CoveredByOverlay);
 
-        string path = Path.Combine(_folder, "webview.png");
+        string path = Path.Combine(_web.Folder, "webview.png");
         Assert.True(host.SaveScreenshot(path));
         using var shot = SKBitmap.Decode(path);
         PixelAssert.Near(Color.FromBytes(255, 0, 0), shot.GetPixel(100, 100));   // the page
