@@ -65,7 +65,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
 
         _keys.Read(snapshot);
 
-        if (WebViewSurfaces.Shown is { } view && !WebViewSurfaces.CoveredByOverlay)
+        if (WebViewSurfaces.Shown is { } view && !WebViewSurfaces.PointerOverOverlay(snapshot.PointerPosition))
         {
             _webView.Forward(view, viewport, snapshot, _keys.Pressed);
         }
