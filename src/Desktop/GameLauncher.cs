@@ -1,4 +1,5 @@
 using BubbleGrove.Desktop.Options;
+using BubbleGrove.Desktop.Platform;
 using BubbleGrove.Desktop.Startup;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Logging;
@@ -34,6 +35,7 @@ internal static class GameLauncher
         try
         {
             GameBoot.Configure(Application.persistentDataPath, BuildSettings.Read());
+            using EmbeddedPlatform platform = EmbeddedPlatform.Connect(options);
             return RunWindow(options, sceneName);
         }
         finally
