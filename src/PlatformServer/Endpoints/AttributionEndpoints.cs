@@ -29,7 +29,7 @@ public static class AttributionEndpoints
                 return Answers.Error(StatusCodes.Status400BadRequest, "An install needs an appId and a deviceId.");
             }
             bool recorded = platform.Installs.Record(deviceId, appId);
-            return Results.Json(new { recorded });
+            return Answers.Json(new { recorded });
         });
     }
 }

@@ -49,7 +49,7 @@ public static class ExchangeEndpoints
                 return Answers.Error(StatusCodes.Status409Conflict, $"{wanted.Name} needs {wanted.Cost} points.");
             }
             long points = platform.Players.Get(session.Player.Id)!.Points;
-            return Results.Json(new { name = wanted.Name, points, owned = platform.Exchange.Owned(session.Player.Id)[wanted.Id] });
+            return Answers.Json(new { name = wanted.Name, points, owned = platform.Exchange.Owned(session.Player.Id)[wanted.Id] });
         });
     }
 }

@@ -67,7 +67,7 @@ public static class LobbyEndpoints
                 return Answers.Error(StatusCodes.Status403Forbidden, "That player is not known here.");
             }
             platform.Session.Issue(context, player.Id, platform.Session.Read(context)?.GameId ?? platform.Options.Games[0].GameId);
-            return Results.Json(new { nickname = player.Nickname });
+            return Answers.Json(new { nickname = player.Nickname });
         });
 
         routes.MapPost("/api/players", (HttpContext context, Platform platform) =>
@@ -79,12 +79,12 @@ public static class LobbyEndpoints
             (Player player, string pass) = platform.Players.Create();
             platform.Logger.LogInformation("New player {Player} added on a device of player {Other}.", player.Id, session.Player.Id);
             platform.Session.Issue(context, player.Id, session.GameId);
-            return Results.Json(new { pass, nickname = player.Nickname });
+            return Answers.Json(new { pass, nickname = player.Nickname });
         });
 
         routes.MapGet("/api/me", (HttpContext context, Platform platform) =>
             platform.Session.Read(context) is { } session
-                ? Results.Json(new { nickname = session.Player.Nickname, points = session.Player.Points })
+                ? Answers.Json(new { nickname = session.Player.Nickname, points = session.Player.Points })
                 : Answers.Error(StatusCodes.Status401Unauthorized, "No session."));
     }
 

@@ -48,7 +48,7 @@ public static class MatchEndpoints
             {
                 play["round"] = match.Round.ToString(CultureInfo.InvariantCulture);
             }
-            return Results.Json(play);
+            return Answers.Json(play);
         });
 
         routes.MapPost("/single/submit", (HttpContext context, Platform platform) => Submit(context, platform, MatchTypes.Single))

@@ -39,7 +39,7 @@ public static class RewardEndpoints
             platform.Logger.LogInformation("Advert reward for player {Player}: {Outcome}.", player.Id, outcome);
             return outcome switch
             {
-                RewardOutcome.Credited => Results.Json(new { credited = platform.Options.AdvertRewardPoints }),
+                RewardOutcome.Credited => Answers.Json(new { credited = platform.Options.AdvertRewardPoints }),
                 RewardOutcome.AlreadyCredited => Answers.Error(StatusCodes.Status409Conflict, "This advert was credited already."),
                 _ => Answers.Error(StatusCodes.Status429TooManyRequests, "Today's advert rewards are all collected."),
             };
@@ -68,7 +68,7 @@ public static class RewardEndpoints
             RewardOutcome outcome = platform.Rewards.Credit(session.Player.Id, RewardStore.Box, platform.Rewards.BoxProof(box),
                 platform.Options.AdvertBoxPoints, LobbyPage.AdvertBoxes);
             long points = platform.Players.Get(session.Player.Id)!.Points;
-            return Results.Json(new { credited = outcome == RewardOutcome.Credited, reward = platform.Options.AdvertBoxPoints, points });
+            return Answers.Json(new { credited = outcome == RewardOutcome.Credited, reward = platform.Options.AdvertBoxPoints, points });
         });
     }
 }
