@@ -1,14 +1,14 @@
 #!/usr/bin/env bash
 # Installs the Debian packages BubbleGrove needs that are missing, then restores the NuGet packages.
 #   setup.sh          what the game needs to open its window and play sound
-#   setup.sh --tests  that, plus a virtual X server for the window tests
+#   setup.sh --tests  that, plus a virtual X server for the window tests and Chromium for the page tests
 #   setup.sh --bench  that, plus GNU time for the benchmarks' memory figures
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
 packages=(libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 libgl1 libglx-mesa0 libgl1-mesa-dri)
 case "${1:-}" in
-  --tests) packages+=(xvfb xauth) ;;
+  --tests) packages+=(xvfb xauth chromium) ;;
   --bench) packages+=(xvfb xauth time) ;;
 esac
 

@@ -25,7 +25,7 @@ public static class ExchangePage
               <div class="who"><div class="name">{player.Nickname}</div><div class="muted">Points to spend: <b data-points>{player.Points}</b></div></div>
             </section>
             <section class="panel">
-              <h2>What your points buy</h2>
+              <h2>Collectibles for your points</h2>
               <div class="items">{ExchangeStore.Items.Select(item => Html.Of($"""
                 <div class="item">
                   <div class="name">{item.Name}</div>

@@ -96,7 +96,7 @@ public static class LobbyPage
         : PlayButton($"Round {nextRound}", MatchTypes.Cup, nextRound, "big orange");
 
     private static IEnumerable<Html> CupTabs() => Enumerable.Range(1, MatchTypes.CupRounds).Select(round =>
-        Html.Of($"<button type=\"button\" class=\"tab\" data-tab=\"board-cup-{round}\">Cup round {round}</button>"));
+        Html.Of($"<button type=\"button\" class=\"tab\" data-tab=\"board-cup-{round}\">Cup {round}</button>"));
 
     private static IEnumerable<Html> CupBoards(LobbyView view) => view.CupBoards.Select((board, index) =>
         Html.Of($"<div class=\"board-part\" id=\"board-cup-{index + 1}\" hidden>{Board(board, view.Player.Id)}</div>"));

@@ -7,10 +7,10 @@ public sealed class ExchangeStore(PlatformDatabase database, TimeProvider clock)
 {
     public static readonly IReadOnlyList<ShopItem> Items =
     [
-        new("golden-acorn", "Golden acorn badge", "A shining acorn beside your name on every leaderboard.", 100),
-        new("leaf-frame", "Leaf frame", "A ring of autumn leaves around your avatar.", 200),
-        new("bubble-trail", "Sparkle trail", "A trail of sparkles under your name on the leaderboards.", 300),
-        new("grove-crown", "Grove crown", "The crown of the grove for your player card.", 800),
+        new("golden-acorn", "Golden acorn", "A shiny acorn for your collection.", 100),
+        new("leaf-frame", "Leaf picture", "Autumn leaves, pressed and framed.", 200),
+        new("firefly-jar", "Firefly jar", "A jar of the grove's fireflies.", 300),
+        new("grove-crown", "Grove crown", "The rarest piece of every collection.", 800),
     ];
 
     /// <summary>Buys an item if the player can afford it; false otherwise (nothing changes).</summary>
