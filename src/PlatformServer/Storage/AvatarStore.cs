@@ -16,18 +16,19 @@ public sealed class AvatarStore(PlatformDatabase database, TimeProvider clock)
         string id = Secrets.NewToken();
         DateTimeOffset now = clock.GetUtcNow();
         using SqliteConnection connection = database.Open();
+        using WriteTransaction transaction = database.BeginWrite(connection);
         PlatformDatabase.Execute(connection, "DELETE FROM avatars WHERE claimed = 0 AND created_at < $before;",
             ("$before", PlatformDatabase.Stamp(now - UnclaimedLifetime)));
         PlatformDatabase.Execute(connection, "INSERT INTO avatars (id, content_type, bytes, created_at) VALUES ($id, $type, $bytes, $now);",
             ("$id", id), ("$type", contentType), ("$bytes", bytes), ("$now", PlatformDatabase.Stamp(now)));
+        transaction.Commit();
         return id;
     }
 
     /// <summary>Claims an unclaimed upload; false when there is none of that name (or it was claimed already).</summary>
     public bool Claim(string id)
     {
-        using SqliteConnection connection = database.Open();
-        return PlatformDatabase.Execute(connection, "UPDATE avatars SET claimed = 1 WHERE id = $id AND claimed = 0;", ("$id", id)) == 1;
+        return database.ExecuteWrite("UPDATE avatars SET claimed = 1 WHERE id = $id AND claimed = 0;", ("$id", id)) == 1;
     }
 
     /// <summary>A claimed avatar's bytes and content type.</summary>

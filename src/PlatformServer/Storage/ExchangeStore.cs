@@ -17,7 +17,7 @@ public sealed class ExchangeStore(PlatformDatabase database, TimeProvider clock)
     public bool Buy(long playerId, ShopItem item)
     {
         using SqliteConnection connection = database.Open();
-        using SqliteTransaction transaction = PlatformDatabase.BeginWrite(connection);
+        using WriteTransaction transaction = database.BeginWrite(connection);
         if (PlatformDatabase.Execute(connection, "UPDATE players SET points = points - $cost WHERE id = $player AND points >= $cost;",
                 ("$cost", item.Cost), ("$player", playerId)) != 1)
         {

@@ -16,7 +16,7 @@ public sealed class MatchStore(PlatformDatabase database, TimeProvider clock)
         DateTimeOffset now = clock.GetUtcNow();
         string? cupId = type == MatchTypes.Cup ? MatchTypes.CupOf(now) : null;
         using SqliteConnection connection = database.Open();
-        using SqliteTransaction transaction = PlatformDatabase.BeginWrite(connection);
+        using WriteTransaction transaction = database.BeginWrite(connection);
         if (cupId is not null)
         {
             int next = NextCupRound(connection, playerId, cupId);
@@ -51,7 +51,7 @@ public sealed class MatchStore(PlatformDatabase database, TimeProvider clock)
         match = null;
         previousBest = null;
         using SqliteConnection connection = database.Open();
-        using SqliteTransaction transaction = PlatformDatabase.BeginWrite(connection);
+        using WriteTransaction transaction = database.BeginWrite(connection);
         using (SqliteCommand find = PlatformDatabase.Command(connection,
             "SELECT player_id, type, cup_id, round, submitted_at FROM matches WHERE conf_id = $conf;", ("$conf", confId)))
         using (SqliteDataReader reader = find.ExecuteReader())

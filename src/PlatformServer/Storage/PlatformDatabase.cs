@@ -11,6 +11,7 @@ public sealed class PlatformDatabase
 {
     private const string FileName = "platform.db";
     private readonly string _connectionString;
+    private readonly Lock _writeGate = new();
 
     public PlatformDatabase(string dataDirectory)
     {
@@ -35,7 +36,9 @@ public sealed class PlatformDatabase
     {
         var connection = new SqliteConnection(_connectionString);
         connection.Open();
-        Execute(connection, "PRAGMA foreign_keys = ON;");
+        // In WAL mode NORMAL loses no committed data when the server stops or crashes, only on a power cut,
+        // and it spares a disk flush per commit.
+        Execute(connection, "PRAGMA foreign_keys = ON; PRAGMA synchronous = NORMAL; PRAGMA busy_timeout = 5000;");
         return connection;
     }
 
@@ -62,6 +65,15 @@ public sealed class PlatformDatabase
         return command.ExecuteScalar() is { } value and not DBNull ? Convert.ToInt64(value, CultureInfo.InvariantCulture) : null;
     }
 
-    /// <summary>A write transaction that takes the write lock at once, so read-then-write steps cannot interleave.</summary>
-    public static SqliteTransaction BeginWrite(SqliteConnection connection) => connection.BeginTransaction(deferred: false);
+    public WriteTransaction BeginWrite(SqliteConnection connection) => new(connection, _writeGate);
+
+    /// <summary>One statement that writes, under the write lock.</summary>
+    public int ExecuteWrite(string sql, params (string Name, object? Value)[] parameters)
+    {
+        using SqliteConnection connection = Open();
+        using WriteTransaction transaction = BeginWrite(connection);
+        int rows = Execute(connection, sql, parameters);
+        transaction.Commit();
+        return rows;
+    }
 }

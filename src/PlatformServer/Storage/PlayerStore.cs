@@ -16,9 +16,11 @@ public sealed class PlayerStore(PlatformDatabase database, TimeProvider clock)
         string pass = Secrets.NewToken();
         string nickname = $"{Moods[RandomNumberGenerator.GetInt32(Moods.Length)]} {Critters[RandomNumberGenerator.GetInt32(Critters.Length)]} {RandomNumberGenerator.GetInt32(10, 100)}";
         using SqliteConnection connection = database.Open();
+        using WriteTransaction transaction = database.BeginWrite(connection);
         long id = PlatformDatabase.Scalar(connection,
             "INSERT INTO players (pass_hash, nickname, created_at) VALUES ($hash, $nickname, $now) RETURNING id;",
             ("$hash", Secrets.Hash(pass)), ("$nickname", nickname), ("$now", PlatformDatabase.Stamp(clock.GetUtcNow())))!.Value;
+        transaction.Commit();
         return (new Player(id, nickname, null, 0), pass);
     }
 
@@ -36,8 +38,7 @@ public sealed class PlayerStore(PlatformDatabase database, TimeProvider clock)
 
     public void SetAvatar(long id, string avatarId)
     {
-        using SqliteConnection connection = database.Open();
-        PlatformDatabase.Execute(connection, "UPDATE players SET avatar_id = $avatar WHERE id = $id;", ("$avatar", avatarId), ("$id", id));
+        database.ExecuteWrite("UPDATE players SET avatar_id = $avatar WHERE id = $id;", ("$avatar", avatarId), ("$id", id));
     }
 
     private static Player? Read(SqliteConnection connection, string where, object key)

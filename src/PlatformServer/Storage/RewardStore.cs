@@ -16,7 +16,7 @@ public sealed class RewardStore(PlatformDatabase database, TimeProvider clock)
         DateTimeOffset now = clock.GetUtcNow();
         string day = PlatformDatabase.Today(now);
         using SqliteConnection connection = database.Open();
-        using SqliteTransaction transaction = PlatformDatabase.BeginWrite(connection);
+        using WriteTransaction transaction = database.BeginWrite(connection);
         if (PlatformDatabase.Scalar(connection, "SELECT 1 FROM rewards WHERE player_id = $player AND kind = $kind AND proof = $proof;",
                 ("$player", playerId), ("$kind", kind), ("$proof", proof)) is not null)
         {

@@ -67,7 +67,7 @@ internal static class SchemaMigrations
         }
         for (long step = version; step < Steps.Length; step++)
         {
-            using SqliteTransaction transaction = PlatformDatabase.BeginWrite(connection);
+            using SqliteTransaction transaction = connection.BeginTransaction(deferred: false);
             PlatformDatabase.Execute(connection, Steps[step]);
             // PRAGMA takes no parameters; the value is this loop's own counter.
             PlatformDatabase.Execute(connection, $"PRAGMA user_version = {step + 1};");

@@ -13,10 +13,12 @@ public sealed class SessionStore(PlatformDatabase database, TimeProvider clock)
         string token = Secrets.NewToken();
         DateTimeOffset now = clock.GetUtcNow();
         using SqliteConnection connection = database.Open();
+        using WriteTransaction transaction = database.BeginWrite(connection);
         PlatformDatabase.Execute(connection, "DELETE FROM sessions WHERE expires_at < $now;", ("$now", PlatformDatabase.Stamp(now)));
         PlatformDatabase.Execute(connection,
             "INSERT INTO sessions (token_hash, player_id, game_id, expires_at) VALUES ($hash, $player, $game, $expires);",
             ("$hash", Secrets.Hash(token)), ("$player", playerId), ("$game", gameId), ("$expires", PlatformDatabase.Stamp(now + Lifetime)));
+        transaction.Commit();
         return token;
     }
 
