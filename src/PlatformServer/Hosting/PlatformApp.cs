@@ -7,6 +7,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 
 namespace BubbleGrove.PlatformServer.Hosting;
@@ -48,6 +49,7 @@ public static class PlatformApp
             form.ValueCountLimit = 64;
             form.ValueLengthLimit = 64 * 1024;
         });
+        builder.Services.AddSingleton<IHostLifetime, CallerLifetime>();
         builder.Services.AddSingleton(TimeProvider.System);
         builder.Services.AddSingleton(services => new Platform(options,
             services.GetRequiredService<ILoggerFactory>().CreateLogger("PlatformServer"), services.GetRequiredService<TimeProvider>()));
