@@ -1,4 +1,3 @@
-using System.Text.Json;
 using BubbleGrove.PlatformServer.Hosting;
 using BubbleGrove.PlatformServer.Pages;
 using BubbleGrove.PlatformServer.Storage;
@@ -30,16 +29,7 @@ public static class ExchangeEndpoints
             {
                 return Answers.Error(StatusCodes.Status403Forbidden, "Open the points shop from the lobby.");
             }
-            string? itemId;
-            try
-            {
-                using JsonDocument body = await JsonDocument.ParseAsync(context.Request.Body);
-                itemId = body.RootElement.GetProperty("item").GetString();
-            }
-            catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException)
-            {
-                return Answers.Error(StatusCodes.Status400BadRequest, "Which item?");
-            }
+            string? itemId = ScriptRequests.Text(await ScriptRequests.ReadObjectAsync(context), "item");
             if (ExchangeStore.Items.FirstOrDefault(item => item.Id == itemId) is not { } wanted)
             {
                 return Answers.Error(StatusCodes.Status404NotFound, "The shop has no such item.");

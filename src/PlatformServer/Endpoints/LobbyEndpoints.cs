@@ -62,7 +62,7 @@ public static class LobbyEndpoints
 
         routes.MapPost("/api/session/switch", async (HttpContext context, Platform platform) =>
         {
-            if (!Answers.IsJson(context.Request) || await ReadPass(context) is not { } pass || platform.Players.FindByPass(pass) is not { } player)
+            if (!Answers.IsJson(context.Request) || ValidPass(ScriptRequests.Text(await ScriptRequests.ReadObjectAsync(context), "pass")) is not { } pass || platform.Players.FindByPass(pass) is not { } player)
             {
                 return Answers.Error(StatusCodes.Status403Forbidden, "That player is not known here.");
             }
@@ -114,7 +114,6 @@ public static class LobbyEndpoints
             [.. Enumerable.Range(1, MatchTypes.CupRounds).Select(round => matches.Board(MatchTypes.Cup, cupId, round))],
             platform.Rewards.BoxesOpenedToday(player.Id),
             [.. platform.Options.Games.Where(game => game.GameId != gameId)],
-            gameId,
             platform.Options.ShareSite,
             platform.Options.AdvertRewardPoints);
     }
@@ -124,17 +123,4 @@ public static class LobbyEndpoints
             .Where(pass => pass.Length <= MaxPassLength).Distinct().Take(MaxPasses)];
 
     private static string? ValidPass(string? pass) => pass is { Length: > 0 and <= MaxPassLength } ? pass : null;
-
-    private static async Task<string?> ReadPass(HttpContext context)
-    {
-        try
-        {
-            var body = await context.Request.ReadFromJsonAsync<Dictionary<string, string>>();
-            return body is not null && body.TryGetValue("pass", out string? pass) ? ValidPass(pass) : null;
-        }
-        catch (System.Text.Json.JsonException)
-        {
-            return null;
-        }
-    }
 }

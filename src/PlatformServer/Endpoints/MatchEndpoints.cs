@@ -29,12 +29,13 @@ public static class MatchEndpoints
             {
                 return Answers.Error(StatusCodes.Status403Forbidden, "Open the lobby from the game first.");
             }
-            (string type, int round)? wanted = await ReadStart(context);
-            if (wanted is not { } request || request.type is not (MatchTypes.Single or MatchTypes.Cup))
+            JsonElement? body = await ScriptRequests.ReadObjectAsync(context);
+            string? type = ScriptRequests.Text(body, "type");
+            if (type is not (MatchTypes.Single or MatchTypes.Cup) || ScriptRequests.Number(body, "round") is not { } round)
             {
                 return Answers.Error(StatusCodes.Status400BadRequest, "Unknown kind of match.");
             }
-            if (platform.Matches.Start(session.Player.Id, request.type, request.round, out string problem) is not { } match)
+            if (platform.Matches.Start(session.Player.Id, type, round, out string problem) is not { } match)
             {
                 return Answers.Error(StatusCodes.Status409Conflict, problem);
             }
@@ -114,23 +115,5 @@ public static class MatchEndpoints
     {
         platform.Logger.LogWarning("Refused a score submission ({Status}): {Note}.", status, logNote);
         return Answers.Problem(status, "Results", "That score could not be saved", explanation);
-    }
-
-    private static async Task<(string, int)?> ReadStart(HttpContext context)
-    {
-        try
-        {
-            using JsonDocument body = await JsonDocument.ParseAsync(context.Request.Body);
-            JsonElement root = body.RootElement;
-            return root.ValueKind == JsonValueKind.Object
-                && root.TryGetProperty("type", out JsonElement type) && type.ValueKind == JsonValueKind.String
-                && root.TryGetProperty("round", out JsonElement round) && round.TryGetInt32(out int roundNumber)
-                ? (type.GetString()!, roundNumber)
-                : null;
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException)
-        {
-            return null;
-        }
     }
 }

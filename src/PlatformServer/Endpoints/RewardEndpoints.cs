@@ -1,4 +1,3 @@
-using System.Text.Json;
 using BubbleGrove.PlatformServer.Hosting;
 using BubbleGrove.PlatformServer.Pages;
 using BubbleGrove.PlatformServer.Storage;
@@ -51,21 +50,12 @@ public static class RewardEndpoints
             {
                 return Answers.Error(StatusCodes.Status403Forbidden, "Open the lobby first.");
             }
-            int box;
-            try
-            {
-                using JsonDocument body = await JsonDocument.ParseAsync(context.Request.Body);
-                box = body.RootElement.GetProperty("box").GetInt32();
-            }
-            catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException or FormatException)
-            {
-                return Answers.Error(StatusCodes.Status400BadRequest, "Which box?");
-            }
-            if (box is < 1 or > LobbyPage.AdvertBoxes)
+            int? box = ScriptRequests.Number(await ScriptRequests.ReadObjectAsync(context), "box");
+            if (box is not (>= 1 and <= LobbyPage.AdvertBoxes))
             {
                 return Answers.Error(StatusCodes.Status400BadRequest, "There is no such box.");
             }
-            RewardOutcome outcome = platform.Rewards.Credit(session.Player.Id, RewardStore.Box, platform.Rewards.BoxProof(box),
+            RewardOutcome outcome = platform.Rewards.Credit(session.Player.Id, RewardStore.Box, platform.Rewards.BoxProof(box.Value),
                 platform.Options.AdvertBoxPoints, LobbyPage.AdvertBoxes);
             long points = platform.Players.Get(session.Player.Id)!.Points;
             return Answers.Json(new { credited = outcome == RewardOutcome.Credited, reward = platform.Options.AdvertBoxPoints, points });

@@ -16,11 +16,6 @@ public readonly struct Html
 
     public static Html Of(HtmlBuilder builder) => new(builder.ToString());
 
-    public static Html Join(IEnumerable<Html> parts) => new(string.Concat(parts.Select(part => part.ToString())));
-
-    /// <summary>Markup written by this program (never text from outside).</summary>
-    internal static Html Trusted(string markup) => new(markup);
-
     public static string Encode(string text) => HtmlEncoder.Default.Encode(text);
 
     public override string ToString() => _value ?? "";

@@ -15,6 +15,5 @@ public sealed record LobbyView(
     IReadOnlyList<IReadOnlyList<BoardEntry>> CupBoards,
     IReadOnlySet<int> OpenedBoxes,
     IReadOnlyList<PlatformGame> OtherGames,
-    string GameId,
     string ShareSite,
     int AdvertRewardPoints);

@@ -84,10 +84,8 @@ public class PageSmokeTests(ServerFixture server, BrowserFixture browser) : ICla
     [Fact]
     public async Task The_switch_and_avatar_pages_send_their_messages()
     {
-        MessageCatcher catcher = await MessageCatcher.OpenAsync(browser.Browser);
+        (MessageCatcher catcher, string first) = await JoinAsync();
         IPage page = catcher.Page;
-        await page.GoToAsync($"{Platform}/user/open?gameId={PlatformClient.GameId}&pass=&lastPass=&guide=1");
-        string first = (await catcher.SingleAsync("entry page")).Args["lastPass"];
 
         // Adding a player hands their new pass to the app, then the lobby shows them.
         await page.GoToAsync($"{Platform}/user/userSwitch?gameId={PlatformClient.GameId}&pass={first},");
@@ -121,10 +119,8 @@ public class PageSmokeTests(ServerFixture server, BrowserFixture browser) : ICla
     [Fact]
     public async Task The_functions_the_app_calls_exist_on_every_page_and_each_shows_its_effect()
     {
-        MessageCatcher catcher = await MessageCatcher.OpenAsync(browser.Browser);
+        (MessageCatcher catcher, string pass) = await JoinAsync();
         IPage page = catcher.Page;
-        await page.GoToAsync($"{Platform}/user/open?gameId={PlatformClient.GameId}&pass=&lastPass=&guide=1");
-        string pass = (await catcher.SingleAsync("entry page")).Args["lastPass"];
         foreach (string url in new[]
         {
             $"{Platform}/page/home", $"{Platform}/user/userSwitch?gameId={PlatformClient.GameId}&pass={pass},",
@@ -157,6 +153,14 @@ public class PageSmokeTests(ServerFixture server, BrowserFixture browser) : ICla
         Assert.True(await page.EvaluateExpressionAsync<bool>("document.querySelector('.box[data-box=\"2\"]').classList.contains('opened')"));
         Assert.Equal("20", await page.EvaluateExpressionAsync<string>("document.querySelector('[data-points]').textContent"));
         await page.CloseAsync();
+    }
+
+    /// <summary>A new player in a fresh tab: the entry page hands the app their pass.</summary>
+    private async Task<(MessageCatcher Catcher, string Pass)> JoinAsync()
+    {
+        MessageCatcher catcher = await MessageCatcher.OpenAsync(browser.Browser);
+        await catcher.Page.GoToAsync($"{Platform}/user/open?gameId={PlatformClient.GameId}&pass=&lastPass=&guide=1");
+        return (catcher, (await catcher.SingleAsync("entry page")).Args["lastPass"]);
     }
 
     /// <summary>Clicks (mouse and touch, in turn) every control of a page and checks the one message each sends.</summary>
