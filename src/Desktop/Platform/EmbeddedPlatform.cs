@@ -20,6 +20,9 @@ internal sealed class EmbeddedPlatform : IDisposable
 
     private EmbeddedPlatform(PlatformServerHost? server) => _server = server;
 
+    /// <summary>Done when the platform answers (at once for a server elsewhere); faulted when the embedded one could not start.</summary>
+    public Task Ready => _server?.Ready ?? Task.CompletedTask;
+
     public static EmbeddedPlatform Connect(DesktopOptions options)
     {
         if (options.PlatformUrl is { } platformUrl && options.ExchangeUrl is { } exchangeUrl)
