@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Net;
+using System.Net.Sockets;
 
 namespace BubbleGrove.PlatformServer.Host;
 
@@ -54,7 +55,17 @@ internal static class ServerCommand
                 AttributionKey = result.GetValue(attributionKey)
                     ?? Environment.GetEnvironmentVariable("BUBBLEGROVE_ATTRIBUTION_KEY") ?? defaults.AttributionKey,
             };
-            await using PlatformServerHost server = await PlatformServerHost.StartAsync(options);
+            PlatformServerHost server;
+            try
+            {
+                server = await PlatformServerHost.StartAsync(options);
+            }
+            catch (SocketException e)
+            {
+                Console.Error.WriteLine($"Cannot listen on {options.PlatformEndpoint} and {options.ExchangeEndpoint}: {e.Message}");
+                return 1;
+            }
+            await using PlatformServerHost running = server;
             Console.WriteLine($"Platform at {server.PlatformUrl}, points exchange at {server.ExchangeUrl}, data in {Path.GetFullPath(options.DataDirectory)}. Ctrl+C stops it.");
             try
             {

@@ -1,24 +1,26 @@
 using System.Net;
-using System.Net.Sockets;
 using BubbleGrove.PlatformServer.Hosting;
 using Microsoft.AspNetCore.Builder;
 
 namespace BubbleGrove.PlatformServer;
 
 /// <summary>
-/// A running platform server. <see cref="Start"/> returns at once with both base addresses (free
-/// ports are chosen first); the key pair, the database and the listeners come up on a background
-/// task, <see cref="Ready"/>.
+/// A running platform server. <see cref="Start"/> binds both listening sockets (port 0: a free port)
+/// and returns at once with their base addresses; the key pair, the database and the server behind
+/// the sockets come up on a background task, <see cref="Ready"/>. Connections made before then wait.
 /// </summary>
 public sealed class PlatformServerHost : IAsyncDisposable
 {
     private static readonly TimeSpan StopGrace = TimeSpan.FromSeconds(3);
+    private readonly ListeningSocket[] _sockets;
     private readonly Task<WebApplication> _app;
+    private int _disposed;
 
-    private PlatformServerHost(string platformUrl, string exchangeUrl, Task<WebApplication> app)
+    private PlatformServerHost(ListeningSocket platform, ListeningSocket exchange, Task<WebApplication> app)
     {
-        PlatformUrl = platformUrl;
-        ExchangeUrl = exchangeUrl;
+        PlatformUrl = BaseUrl(platform.Endpoint);
+        ExchangeUrl = BaseUrl(exchange.Endpoint);
+        _sockets = [platform, exchange];
         _app = app;
     }
 
@@ -33,15 +35,24 @@ public sealed class PlatformServerHost : IAsyncDisposable
 
     public static PlatformServerHost Start(PlatformServerOptions options)
     {
-        IPEndPoint platform = WithPort(options.PlatformEndpoint);
-        IPEndPoint exchange = WithPort(options.ExchangeEndpoint);
+        ListeningSocket platform = ListeningSocket.Bind(options.PlatformEndpoint);
+        ListeningSocket exchange;
+        try
+        {
+            exchange = ListeningSocket.Bind(options.ExchangeEndpoint);
+        }
+        catch
+        {
+            platform.Dispose();
+            throw;
+        }
         Task<WebApplication> app = Task.Run(async () =>
         {
             WebApplication built = PlatformApp.Build(options, platform, exchange);
             await built.StartAsync();
             return built;
         });
-        return new PlatformServerHost(BaseUrl(platform), BaseUrl(exchange), app);
+        return new PlatformServerHost(platform, exchange, app);
     }
 
     /// <summary>Starts the server and waits until it answers.</summary>
@@ -54,30 +65,32 @@ public sealed class PlatformServerHost : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        WebApplication app;
+        if (Interlocked.Exchange(ref _disposed, 1) != 0)
+        {
+            return;
+        }
         try
         {
-            app = await _app;
+            WebApplication app;
+            try
+            {
+                app = await _app;
+            }
+            catch (Exception)
+            {
+                return; // It never started: its failure was reported through Ready.
+            }
+            using var stopping = new CancellationTokenSource(StopGrace);
+            await app.StopAsync(stopping.Token);
+            await app.DisposeAsync();
         }
-        catch (Exception)
+        finally
         {
-            return; // It never started: its failure was reported through Ready.
+            foreach (ListeningSocket socket in _sockets)
+            {
+                socket.Dispose();
+            }
         }
-        using var stopping = new CancellationTokenSource(StopGrace);
-        await app.StopAsync(stopping.Token);
-        await app.DisposeAsync();
-    }
-
-    /// <summary>Port 0 becomes a port that is free now (asked of the system, then released for the server).</summary>
-    private static IPEndPoint WithPort(IPEndPoint endpoint)
-    {
-        if (endpoint.Port != 0)
-        {
-            return endpoint;
-        }
-        using var probe = new Socket(endpoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
-        probe.Bind(endpoint);
-        return new IPEndPoint(endpoint.Address, ((IPEndPoint)probe.LocalEndPoint!).Port);
     }
 
     /// <summary>The address to reach a listener at: a wildcard listener is reached on the loopback.</summary>

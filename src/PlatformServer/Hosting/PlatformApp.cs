@@ -1,4 +1,3 @@
-using System.Net;
 using BubbleGrove.PlatformServer.Endpoints;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Diagnostics;
@@ -24,7 +23,7 @@ public static class PlatformApp
     private const string ContentSecurityPolicy =
         "default-src 'self'; img-src 'self' data:; object-src 'none'; base-uri 'none'; form-action 'self'; frame-ancestors 'none'";
 
-    public static WebApplication Build(PlatformServerOptions options, IPEndPoint platformEndpoint, IPEndPoint exchangeEndpoint)
+    public static WebApplication Build(PlatformServerOptions options, ListeningSocket platformSocket, ListeningSocket exchangeSocket)
     {
         WebApplicationBuilder builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
@@ -40,8 +39,8 @@ public static class PlatformApp
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
-            kestrel.Listen(platformEndpoint);
-            kestrel.Listen(exchangeEndpoint);
+            kestrel.ListenHandle(platformSocket.Handle);
+            kestrel.ListenHandle(exchangeSocket.Handle);
         });
         builder.Services.Configure<FormOptions>(form =>
         {
@@ -80,8 +79,8 @@ public static class PlatformApp
         // Made now, so that the key pair and the schema are ready before the first request.
         _ = app.Services.GetRequiredService<Platform>();
 
-        string platformHost = $"*:{platformEndpoint.Port}";
-        string exchangeHost = $"*:{exchangeEndpoint.Port}";
+        string platformHost = $"*:{platformSocket.Endpoint.Port}";
+        string exchangeHost = $"*:{exchangeSocket.Endpoint.Port}";
         RouteGroupBuilder platformRoutes = app.MapGroup("").RequireHost(platformHost);
         InitEndpoints.Map(platformRoutes);
         LobbyEndpoints.Map(platformRoutes);
