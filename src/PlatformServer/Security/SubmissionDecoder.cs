@@ -13,6 +13,8 @@ public sealed class SubmissionDecoder(ServerKeys keys)
     /// <summary>A record is well under one block; a handful leaves room and bounds the work per request.</summary>
     public const int MaxBlocks = 8;
 
+    private const string Unreadable = "The submission is not a score record encrypted with this server's key.";
+
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     public bool TryDecode(string? field, out SubmissionRecord record, out string problem)
@@ -40,19 +42,11 @@ public sealed class SubmissionDecoder(ServerKeys keys)
             return false;
         }
 
-        byte[] plain;
+        // A bad block and a block that decrypts to no record get the same answer, so the answer
+        // tells nothing about the padding of a forged block.
         try
         {
-            plain = keys.DecryptBlocks(cipher);
-        }
-        catch (CryptographicException)
-        {
-            problem = "The submission could not be decrypted with this server's key.";
-            return false;
-        }
-
-        try
-        {
+            byte[] plain = keys.DecryptBlocks(cipher);
             using var json = JsonDocument.Parse(StrictUtf8.GetString(plain));
             JsonElement root = json.RootElement;
             if (root.ValueKind != JsonValueKind.Object
@@ -61,16 +55,16 @@ public sealed class SubmissionDecoder(ServerKeys keys)
                 || !root.TryGetProperty("confId", out JsonElement confId) || !confId.TryGetInt32(out int confIdValue)
                 || !root.TryGetProperty("round", out JsonElement round) || !round.TryGetInt32(out int roundValue))
             {
-                problem = "The score record lacks its type, score, confId or round.";
+                problem = Unreadable;
                 return false;
             }
             record = new SubmissionRecord(type.GetString()!, scoreValue, confIdValue, roundValue);
             problem = "";
             return true;
         }
-        catch (Exception e) when (e is JsonException or DecoderFallbackException or InvalidOperationException or FormatException)
+        catch (Exception e) when (e is CryptographicException or JsonException or DecoderFallbackException or InvalidOperationException or FormatException)
         {
-            problem = "The score record is not readable JSON.";
+            problem = Unreadable;
             return false;
         }
     }
