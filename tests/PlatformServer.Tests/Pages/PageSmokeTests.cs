@@ -54,6 +54,7 @@ public class PageSmokeTests(ServerFixture server, BrowserFixture browser) : ICla
         List<WebViewMessage> lobby = await ClickEveryControlAsync(catcher, $"{Platform}/page/home", "lobby");
         await page.GoToAsync($"{Platform}/page/home");
         await page.ScreenshotAsync(Screenshots.Path("lobby"));
+        await page.ScreenshotAsync(Screenshots.Path("lobby-whole-page"), new ScreenshotOptions { FullPage = true });
 
         // The results page: the lobby's play sends the confId; the score is posted as the game posts it.
         await page.ClickAsync("[data-play*=single]");
