@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using BubbleGrove.Desktop.Options;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Game.Platform;
@@ -33,11 +34,21 @@ internal sealed class EmbeddedPlatform : IDisposable
             return new EmbeddedPlatform(null);
         }
 
-        PlatformServerHost server = PlatformServerHost.Start(new PlatformServerOptions
+        PlatformServerHost server;
+        try
         {
-            DataDirectory = Path.Combine(options.DataDirectory, DataFolderName),
-            ConfigureLogging = logging => logging.ClearProviders().AddProvider(new GameLogProvider()),
-        });
+            server = PlatformServerHost.Start(new PlatformServerOptions
+            {
+                DataDirectory = Path.Combine(options.DataDirectory, DataFolderName),
+                ConfigureLogging = logging => logging.ClearProviders().AddProvider(new GameLogProvider()),
+            });
+        }
+        catch (SocketException e)
+        {
+            // The game still plays; online play is then unavailable.
+            Log.Error($"The embedded platform server cannot listen on the loopback: {e.Message}");
+            return new EmbeddedPlatform(null);
+        }
         NetworkPath.webServerUrl = server.PlatformUrl;
         NetworkPath.exchangeServerUrl = server.ExchangeUrl;
         server.Ready.ContinueWith(start => Log.Error($"The embedded platform server did not start: {start.Exception?.GetBaseException().Message}"),
