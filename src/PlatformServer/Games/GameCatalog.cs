@@ -14,7 +14,8 @@ public static class GameCatalog
 
     public static string DefaultAttributionKey => PlatformSettings.Current.AttributionDevKey;
 
-    public static IReadOnlyList<PlatformGame> DefaultGames { get; } =
+    /// <summary>Read when the options are made, so that the game's settings of this run are the ones served.</summary>
+    public static IReadOnlyList<PlatformGame> DefaultGames =>
     [
         new(GameIdOf(PlatformSettings.Current.ApplicationIdentifier), "BubbleGrove", PlatformSettings.Current.ApplicationIdentifier,
             MarketPackage, "https://bubblegrove.example/download"),
