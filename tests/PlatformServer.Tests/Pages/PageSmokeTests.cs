@@ -55,6 +55,11 @@ public class PageSmokeTests(ServerFixture server, BrowserFixture browser) : ICla
         await page.GoToAsync($"{Platform}/page/home");
         await page.ScreenshotAsync(Screenshots.Path("lobby"));
         await page.ScreenshotAsync(Screenshots.Path("lobby-whole-page"), new ScreenshotOptions { FullPage = true });
+        // The game's default window is 540 x 960: the pages scale with the view's width.
+        // (Touch stays on, as the tab was opened: changing it reloads the page.)
+        await page.SetViewportAsync(new ViewPortOptions { Width = 540, Height = 960, HasTouch = true });
+        await page.ScreenshotAsync(Screenshots.Path("lobby-540x960"));
+        await page.SetViewportAsync(new ViewPortOptions { Width = BrowserFixture.Width, Height = BrowserFixture.Height, HasTouch = true });
 
         // The results page: the lobby's play sends the confId; the score is posted as the game posts it.
         await page.ClickAsync("[data-play*=single]");
@@ -174,9 +179,9 @@ public class PageSmokeTests(ServerFixture server, BrowserFixture browser) : ICla
     private static async Task<List<WebViewMessage>> AssertEveryControlSendsOneMessageAsync(MessageCatcher catcher, string pageName, string? reloadUrl = null)
     {
         IPage page = catcher.Page;
-        await page.SetViewportAsync(new ViewPortOptions { Width = BrowserFixture.Width, Height = BrowserFixture.Height, HasTouch = true });
-        Assert.Equal(0, await page.EvaluateExpressionAsync<int>(
-            $"document.querySelectorAll('button:not({Controls.Replace(",", "):not(")}):not({LocalControls.Replace(",", "):not(")}), a[href]').length"));
+        string[] silent = await page.EvaluateExpressionAsync<string[]>(
+            $"[...document.querySelectorAll('button:not({Controls.Replace(",", "):not(")}):not({LocalControls.Replace(",", "):not(")}), a[href]')].map(e => e.outerHTML)");
+        Assert.True(silent.Length == 0, $"Controls of the {pageName} that send nothing: {string.Join(", ", silent)}");
         int count = await page.EvaluateExpressionAsync<int>($"document.querySelectorAll('{Controls}').length");
         Assert.True(count > 0, $"{pageName} has no controls");
         string home = page.Url;

@@ -40,6 +40,8 @@ public sealed class MessageCatcher
     public static async Task<MessageCatcher> OpenAsync(IBrowser browser)
     {
         IPage page = await browser.NewPageAsync();
+        // Touch on from the start, so the controls can be tapped as well as clicked.
+        await page.SetViewportAsync(new ViewPortOptions { Width = BrowserFixture.Width, Height = BrowserFixture.Height, HasTouch = true });
         var catcher = new MessageCatcher(page);
         await page.ExposeFunctionAsync(Binding, (string address) =>
         {
