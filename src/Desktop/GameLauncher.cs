@@ -6,6 +6,7 @@ using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Raylib.Hosting;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Desktop.Settings;
+using BubbleGrove.Desktop.Web;
 using BubbleGrove.Game;
 using BubbleGrove.Game.Autoplay;
 using BubbleGrove.Game.Match;
@@ -77,6 +78,7 @@ internal static class GameLauncher
         }
 
         using (host)
+        using (var browser = BrowserStart.Start(options.Browser, Application.persistentDataPath))
         {
             if (options.Mode is { } mode)
             {
@@ -94,6 +96,7 @@ internal static class GameLauncher
             // The scenes read the platform's addresses.
             platform.Wait();
             var runtime = new GameRuntime(session.Host);
+            browser?.StartAfterFirstFrame(runtime);
             SceneManager.SetBuildList(BuildList);
             SceneManager.LoadScene(sceneName);
             runtime.Run(session.Frames ?? options.Frames);

@@ -20,7 +20,7 @@ internal sealed class PlatformLoadMeasure : IMeasure
         ChildRun run = context.Bench("platform-load", "platform", "--players", Players.ToString(CultureInfo.InvariantCulture), "--seconds", seconds);
         double platform = run.Value("platform_p99_ms");
         double bare = run.Value("bare_p99_ms");
-        yield return new TableRow(6,
+        yield return new TableRow(7,
             $"Platform server: {Players} players each submitting an encrypted match score once a second for {seconds} s "
             + $"({run.Value("submissions"):F0} submissions, {run.Value("errors"):F0} errors, {run.Value("stored"):F0} stored once each), 99th-percentile latency (median {Figures.Milliseconds(run.Value("platform_p50_ms"))})",
             Figures.Milliseconds(platform),
