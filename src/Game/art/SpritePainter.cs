@@ -3,16 +3,21 @@ using SkiaSharp;
 namespace BubbleGrove.Game.Art;
 
 /// <summary>
-/// Renders a drawing into PNG bytes of an exact pixel size, on a transparent, antialiased canvas.
-/// Sprites are painted once at the size they are shown at and then drawn from textures.
+/// Renders a drawing at an exact pixel size on a transparent, antialiased canvas, as the RGBA
+/// pixels a texture is made of (straight alpha, rows from the top). Sprites are painted at the size
+/// they are shown at and then drawn from textures.
 /// </summary>
 public static class SpritePainter
 {
-    public static byte[] Paint(int width, int height, Action<SKCanvas> draw)
+    public static unsafe void Paint(Span<byte> rgba, int width, int height, Action<SKCanvas> draw)
     {
         if (width <= 0 || height <= 0)
         {
             throw new ArgumentOutOfRangeException(nameof(width), $"A sprite of {width} x {height} pixels cannot be painted.");
+        }
+        if (rgba.Length < width * height * 4)
+        {
+            throw new ArgumentException($"{rgba.Length} bytes cannot hold a {width} x {height} picture.", nameof(rgba));
         }
 
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -21,8 +26,20 @@ public static class SpritePainter
         surface.Canvas.Clear(SKColors.Transparent);
         draw(surface.Canvas);
         surface.Canvas.Flush();
-        using SKImage image = surface.Snapshot();
-        using SKData png = image.Encode(SKEncodedImageFormat.Png, 100);
-        return png.ToArray();
+        fixed (byte* pixels = rgba)
+        {
+            if (!surface.ReadPixels(info.WithAlphaType(SKAlphaType.Unpremul), (IntPtr)pixels, info.RowBytes, 0, 0))
+            {
+                throw new InvalidOperationException($"Cannot read the pixels of a {width} x {height} drawing.");
+            }
+        }
+    }
+
+    /// <summary>The drawing's pixels in a new array.</summary>
+    public static byte[] Paint(int width, int height, Action<SKCanvas> draw)
+    {
+        var rgba = new byte[Math.Max(0, width) * Math.Max(0, height) * 4];
+        Paint(rgba, width, height, draw);
+        return rgba;
     }
 }

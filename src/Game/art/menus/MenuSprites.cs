@@ -20,7 +20,7 @@ public static class MenuSprites
     private const float MarkerDensity = 2f * ReferencePixelsPerUnit;
     private const float UiDensity = 1.5f;
 
-    private static readonly SpriteCache Cache = new();
+    private static readonly SpriteCache Cache = new("menus");
 
     /// <summary>The map's far layer, in world units of <see cref="MapBackdropPainter"/>.</summary>
     public static Sprite MapBackdrop => Paint(
