@@ -105,9 +105,23 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
 
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        ReleaseGlyphImages(font);
         int id = _nextFontId++;
         _fonts[id] = font;
         return new FontHandle(id, pixelSize, font.BaseSize);
+    }
+
+    /// <summary>
+    /// raylib keeps every glyph's bitmap beside the atlas it packed them into; text is drawn from
+    /// the atlas alone, so the copies go.
+    /// </summary>
+    private static void ReleaseGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     public float GlyphAdvance(FontHandle font, int codepoint, float size)
