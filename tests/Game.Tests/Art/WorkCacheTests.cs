@@ -1,5 +1,6 @@
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Game.Art;
+using BubbleGrove.Game.Art.Sound;
 using BubbleGrove.Game.Tests.Data;
 using BubbleGrove.TestSupport.Logging;
 using SkiaSharp;
@@ -7,7 +8,7 @@ using SkiaSharp;
 namespace BubbleGrove.Game.Tests.Art;
 
 [Collection(GlobalStateCollection.Name)]
-public sealed class ArtCacheTests : IDisposable
+public sealed class WorkCacheTests : IDisposable
 {
     private const int Width = 24;
     private const int Height = 16;
@@ -15,7 +16,7 @@ public sealed class ArtCacheTests : IDisposable
     private readonly string? _previous = Application.temporaryCachePath;
     private int _paintings;
 
-    public ArtCacheTests() => Application.temporaryCachePath = _folder;
+    public WorkCacheTests() => Application.temporaryCachePath = _folder;
 
     public void Dispose()
     {
@@ -40,7 +41,7 @@ public sealed class ArtCacheTests : IDisposable
     [InlineData("truncated", true)]
     [InlineData("pixel", true)]
     [InlineData("magic", true)]
-    [InlineData("size", true)]
+    [InlineData("length", true)]
     [InlineData("version", false)]
     public void A_damaged_or_outdated_file_is_painted_anew_and_replaced(string change, bool damaged)
     {
@@ -51,7 +52,7 @@ public sealed class ArtCacheTests : IDisposable
             case "truncated": file = file[..^7]; break;
             case "pixel": file[^5] ^= 0x40; break;
             case "magic": file[0] = (byte)'X'; break;
-            case "size": file[24] = Height; break;
+            case "length": file[24] ^= 0x01; break;
             case "version": file[10] ^= 0xFF; break;
         }
         File.WriteAllBytes(CacheFile, file);
@@ -75,7 +76,23 @@ public sealed class ArtCacheTests : IDisposable
         Assert.Equal(first, Pixels());
 
         Assert.Equal(2, _paintings);
-        Assert.Contains(log.Errors, e => e.Contains("Cannot keep painted art", StringComparison.Ordinal));
+        Assert.Contains(log.Errors, e => e.Contains("Cannot keep made art and sounds", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_synthesised_sound_is_read_back_sample_for_sample_without_synthesising()
+    {
+        float[] sound = [0f, 0.5f, -1f, 1e-7f, -0.333f];
+        int synthesised = 0;
+        float[] Synthesise()
+        {
+            synthesised++;
+            return [.. sound];
+        }
+
+        Assert.Equal(sound, CachedSound.Samples("test-tone", Synthesise));
+        Assert.Equal(sound, CachedSound.Samples("test-tone", Synthesise));
+        Assert.Equal(1, synthesised);
     }
 
     private byte[] Pixels()
