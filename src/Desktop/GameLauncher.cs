@@ -1,10 +1,12 @@
 using BubbleGrove.Desktop.Options;
+using BubbleGrove.Desktop.Platform;
 using BubbleGrove.Desktop.Startup;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Raylib.Hosting;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Desktop.Settings;
+using BubbleGrove.Desktop.Web;
 using BubbleGrove.Game;
 using BubbleGrove.Game.Autoplay;
 using BubbleGrove.Game.Match;
@@ -36,7 +38,16 @@ internal static class GameLauncher
         try
         {
             GameBoot.Configure(Application.persistentDataPath, BuildSettings.Read());
-            return RunWindow(options, sceneName);
+            // The platform server's start (some tens of milliseconds of loading) runs beside the window's creation.
+            Task<EmbeddedPlatform> platform = Task.Run(() => EmbeddedPlatform.Connect(options));
+            try
+            {
+                return RunWindow(options, sceneName, platform);
+            }
+            finally
+            {
+                platform.Result.Dispose();
+            }
         }
         finally
         {
@@ -44,7 +55,7 @@ internal static class GameLauncher
         }
     }
 
-    private static int RunWindow(DesktopOptions options, string sceneName)
+    private static int RunWindow(DesktopOptions options, string sceneName, Task platform)
     {
         var settings = new RaylibHostSettings
         {
@@ -68,6 +79,7 @@ internal static class GameLauncher
         }
 
         using (host)
+        using (var browser = BrowserStart.Start(options.Browser, Application.persistentDataPath))
         {
             if (options.Mode is { } mode)
             {
@@ -82,7 +94,10 @@ internal static class GameLauncher
             }
             // The cards that explain special bubbles wait for a person: a bot, a recording or a replay plays on without them.
             SpecialBubbleCards.forPlayer = !options.Autoplay && options.Record is null && options.Replay is null;
+            // The scenes read the platform's addresses.
+            platform.Wait();
             var runtime = new GameRuntime(session.Host);
+            browser?.StartAfterFirstFrame(runtime);
             SceneManager.SetBuildList(BuildList);
             SceneManager.LoadScene(sceneName);
             runtime.Run(session.Frames ?? options.Frames);

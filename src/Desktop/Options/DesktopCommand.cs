@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using BubbleGrove.Desktop.Web;
+using BubbleGrove.Engine.Chromium;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Desktop.Options;
@@ -30,8 +32,26 @@ internal static class DesktopCommand
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the play-testing bot play the match (a demo)." };
         var record = new Option<string?>("--record") { Description = "Record the match (seed, mode, level and input) to this file.", HelpName = "FILE" };
         var replay = new Option<string?>("--replay") { Description = "Replay a recorded match frame by frame and say whether it matches the recording.", HelpName = "FILE" };
+        var browser = new Option<string?>("--browser")
+        {
+            Description = $"The Chromium that shows the platform's pages (default: ${BrowserLocator.EnvironmentVariable}, else chromium, chromium-browser or google-chrome on PATH); \"{BrowserStart.Off}\" for none.",
+            HelpName = "PATH",
+        };
 
-        var root = new RootCommand("BubbleGrove, a bubble shooter.") { scene, frames, screenshot, dataDir, seed, size, fullscreen, mode, level, autoplay, record, replay };
+        var platformUrl = new Option<string?>("--platform-url")
+        {
+            Description = "Base address of a platform server to play online with (default: start one inside the game).",
+            HelpName = "URL",
+            CustomParser = ParseServerUrl,
+        };
+        var exchangeUrl = new Option<string?>("--exchange-url")
+        {
+            Description = "Base address of that platform's points-exchange page; goes with --platform-url.",
+            HelpName = "URL",
+            CustomParser = ParseServerUrl,
+        };
+
+        var root = new RootCommand("BubbleGrove, a bubble shooter.") { scene, frames, screenshot, dataDir, seed, size, fullscreen, mode, level, autoplay, record, replay, browser, platformUrl, exchangeUrl };
         root.Validators.Add(result =>
         {
             // Read from the tokens: a value that failed to parse has its own error already.
@@ -52,6 +72,10 @@ internal static class DesktopCommand
             {
                 result.AddError("--replay takes the seed, mode and level from the recording; give it alone.");
             }
+            if ((result.GetResult(platformUrl) is null) != (result.GetResult(exchangeUrl) is null))
+            {
+                result.AddError("--platform-url and --exchange-url name one platform server; give both.");
+            }
         });
         root.SetAction(result => run(new DesktopOptions
         {
@@ -68,6 +92,9 @@ internal static class DesktopCommand
             Autoplay = result.GetValue(autoplay),
             Record = result.GetValue(record),
             Replay = result.GetValue(replay),
+            Browser = result.GetValue(browser),
+            PlatformUrl = result.GetValue(platformUrl),
+            ExchangeUrl = result.GetValue(exchangeUrl),
         }));
         return root;
     }
@@ -112,6 +139,19 @@ internal static class DesktopCommand
         }
 
         result.AddError($"--level expects a level from 1 to {LastLevel} (got \"{text}\").");
+        return null;
+    }
+
+    /// <summary>An absolute http or https address, kept without a trailing slash (the paths are appended to it).</summary>
+    private static string? ParseServerUrl(ArgumentResult result)
+    {
+        string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (Uri.TryCreate(text, UriKind.Absolute, out Uri? url) && url.Scheme is "http" or "https" && url.Query.Length == 0 && url.Fragment.Length == 0)
+        {
+            return text.TrimEnd('/');
+        }
+
+        result.AddError($"A server address is an http or https base address such as http://192.168.1.20:8080 (got \"{text}\").");
         return null;
     }
 

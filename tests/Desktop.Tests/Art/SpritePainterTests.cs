@@ -36,6 +36,22 @@ public class SpritePainterTests
         Assert.All(new[] { (255, pixel[0]), (200, pixel[1]), (40, pixel[2]) }, c => Assert.InRange(c.Item2, c.Item1 - 1, c.Item1 + 1));
     }
 
+    [Fact]
+    public void The_png_for_pages_holds_the_same_pixels()
+    {
+        static void Draw(SKCanvas canvas)
+        {
+            using var paint = new SKPaint { Color = new SKColor(30, 160, 90, 200), IsAntialias = true };
+            canvas.DrawCircle(20, 12, 9, paint);
+        }
+
+        using var codec = SKCodec.Create(new MemoryStream(SpritePainter.PaintPng(40, 24, Draw)));
+        var decoded = new byte[40 * 24 * 4];
+        Assert.Equal(SKCodecResult.Success, codec.GetPixels(new SKImageInfo(40, 24, SKColorType.Rgba8888, SKAlphaType.Unpremul), decoded));
+
+        Assert.Equal(SpritePainter.Paint(40, 24, Draw), decoded);
+    }
+
     [Theory]
     [InlineData(0, 10)]
     [InlineData(10, -1)]
