@@ -14,6 +14,9 @@ namespace BubbleGrove.Game.Art;
 internal static class WorkCache
 {
     private const int HeaderBytes = 40;
+
+    // The longest sound is under 10 MB; a larger file is damage, not something to load.
+    private const long MaxReadBytes = 64L << 20;
     private static readonly byte[] Magic = "BGWORK1\n"u8.ToArray();
 
     // The build of the art and sound code: any change to it gives the assembly a new id, so everything is made anew.
@@ -44,6 +47,11 @@ internal static class WorkCache
         using var file = Open(name, out string path, out long length);
         if (file is null)
         {
+            return null;
+        }
+        if (length > MaxReadBytes)
+        {
+            Log.Error($"The cached file {path} is damaged ({length} bytes); it is made anew.");
             return null;
         }
         var content = new byte[length];
