@@ -5,6 +5,7 @@ using BubbleGrove.Engine.Net;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Resources;
+using BubbleGrove.Game.Art;
 using BubbleGrove.Game.UI;
 using SkiaSharp;
 
@@ -165,18 +166,14 @@ public sealed class C_PlexaWebRequest : Component
 
     private static Texture2D? ToTexture(byte[] bytes, string url)
     {
-        bool png = bytes.AsSpan().StartsWith(PngSignature);
-        if (png || bytes.AsSpan().StartsWith(JpegSignature))
+        if (bytes.AsSpan().StartsWith(PngSignature) || bytes.AsSpan().StartsWith(JpegSignature))
         {
-            using var bitmap = SKBitmap.Decode(bytes);
-            if (bitmap is not null)
+            using var picture = SKBitmap.Decode(bytes);
+            if (picture is not null)
             {
-                if (png)
-                {
-                    return new Texture2D(bytes, url);
-                }
-                using var encoded = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-                return new Texture2D(encoded.ToArray(), url);
+                using var image = SKImage.FromBitmap(picture);
+                byte[] rgba = SpritePainter.Paint(picture.Width, picture.Height, canvas => canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default));
+                return new Texture2D(picture.Width, picture.Height, rgba, url);
             }
         }
         Log.Error($"Picture from {PlatformAddresses.WithoutQuery(url)} is neither a readable PNG nor a readable JPEG");

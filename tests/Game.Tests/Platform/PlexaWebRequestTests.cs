@@ -155,6 +155,13 @@ public sealed class PlexaWebRequestTests : IDisposable
 
         Assert.Equal(width, texture?.width ?? 0);
         Assert.Equal(height, texture?.height ?? 0);
+        if (texture is not null)
+        {
+            var rgba = new byte[texture.ByteCount];
+            texture.CopyPixelsTo(rgba);
+            Assert.All(new[] { (rgba[0], SKColors.ForestGreen.Red), (rgba[1], SKColors.ForestGreen.Green), (rgba[2], SKColors.ForestGreen.Blue), (rgba[3], (byte)255) },
+                channel => Assert.InRange(channel.Item1, channel.Item2 - 6, channel.Item2 + 6));
+        }
     }
 
     [Fact]
