@@ -185,7 +185,7 @@ public sealed partial class GameplayController : Component
         UpdateHUD();
 
         // The back key pauses and, pressed again while paused, resumes.
-        if (gameStarted && !IsOver && !backKeyTaken && GameInput.GetKeyDown(KeyCode.Escape))
+        if (gameStarted && !IsOver && !backKeyTaken && AnyDown(PauseKeys))
         {
             gameSceneController?.PauseGame();
         }
