@@ -4,6 +4,7 @@ using System.Numerics;
 using BubbleGrove.Engine.Animation;
 using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Input;
+using BubbleGrove.Engine.UI.EventSystems;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Physics;
@@ -177,6 +178,11 @@ public sealed partial class GameplayController : Component
         else
         {
             RunShooter();
+        }
+        // While the match plays, the arrows and the gamepad aim; menus and dialogs over it take them otherwise.
+        if (EventSystem.current is { } events)
+        {
+            events.sendNavigationEvents = !IsRunning;
         }
         if (KillList.Count > 0 || DropList.Count > 0)
         {
