@@ -31,6 +31,10 @@ internal sealed class GamepadReader
         (KeyCode.GamepadDown, GamepadButton.LeftFaceDown),
     ];
 
+    /// <summary>Every key the gamepad gives.</summary>
+    internal static IEnumerable<KeyCode> Codes =>
+        Buttons.Select(b => b.Code).Concat([KeyCode.GamepadStickLeft, KeyCode.GamepadStickRight, KeyCode.GamepadStickUp, KeyCode.GamepadStickDown]);
+
     private readonly HashSet<KeyCode> _wasHeld = new();
     private readonly HashSet<KeyCode> _held = new();
 
