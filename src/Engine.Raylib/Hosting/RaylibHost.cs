@@ -3,6 +3,7 @@ using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Raylib.Audio;
 using BubbleGrove.Engine.Raylib.Input;
 using BubbleGrove.Engine.Raylib.Rendering;
+using BubbleGrove.Engine.Timing;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -23,6 +24,8 @@ public sealed class RaylibHost : IGameHost
     private readonly RaylibAudio _audio;
     private readonly RaylibInput _input;
     private readonly FramePacer _pacer;
+    private readonly StepAccumulator _steps = new();
+    private double _stepsAskedAt = double.NaN;
     private PixelRect _viewport;
     private bool _closeRequested;
     private bool _disposed;
@@ -79,6 +82,15 @@ public sealed class RaylibHost : IGameHost
     public PixelRect Viewport => _viewport;
 
     public bool CloseRequested => _closeRequested || WindowShouldClose();
+
+    /// <summary>The steps the real time since the last picture asks for: a slow frame is made up in game time, not lost.</summary>
+    public int StepsDue()
+    {
+        double now = GetTime();
+        double elapsed = double.IsNaN(_stepsAskedAt) ? Time.FrameDuration : now - _stepsAskedAt;
+        _stepsAskedAt = now;
+        return _steps.Advance(elapsed);
+    }
 
     public void EndFrame()
     {

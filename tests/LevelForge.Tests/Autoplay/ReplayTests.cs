@@ -1,4 +1,5 @@
 using BubbleGrove.Engine.Hosting;
+using BubbleGrove.Engine.Hosting.Headless;
 using BubbleGrove.Game.Autoplay;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
@@ -38,6 +39,27 @@ public sealed class ReplayTests : IDisposable
         Assert.Null(replayer.DivergedAt);
         Assert.Equal(recording.End!.Value.Print, end);
         Assert.True(end.Score > 0, "the bot scored in the recorded match");
+    }
+
+    [Fact]
+    public void A_recording_replays_to_the_same_board_under_a_slow_and_a_fast_clock()
+    {
+        var recording = Record(GlobalData.GameMode.PUZZLE_MODE, 3, 3000);
+        var stalls = new Queue<double>([0.05, 0.05, 2.0, 0.05, 0.3, 0.05]);
+        var ends = new List<MatchFingerprint>();
+        // A slow machine: pictures of 50 ms with stalls between; a fast one: 250 pictures a second.
+        foreach (Func<double> clock in new Func<double>[] { () => stalls.TryDequeue(out double s) ? s : 0.05, () => 0.004 })
+        {
+            var replayer = new InputReplayer(recording, Viewport);
+            var runtime = MatchRunner.Begin(recording.Mode, recording.Level, recording.Seed, replayer);
+            ((HeadlessHost)((InputHost)runtime.Host).Inner).RealFrameSeconds = clock;
+
+            Assert.Equal(replayer.Frames, runtime.Run(replayer.Frames));
+            Assert.True(replayer.Conclude());
+            ends.Add(MatchFingerprint.Now());
+        }
+
+        Assert.Equal([recording.End!.Value.Print, recording.End!.Value.Print], ends);
     }
 
     [Fact]
