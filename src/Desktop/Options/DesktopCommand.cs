@@ -11,6 +11,25 @@ internal static class DesktopCommand
     /// <summary>The puzzle mode's levels run from 1 to this.</summary>
     private const int LastLevel = 120;
 
+    /// <summary>Exit code of a command line that cannot be run.</summary>
+    public const int UsageExitCode = 1;
+
+    /// <summary>
+    /// Parses <paramref name="args"/> and runs the game with them, or answers --help and --version.
+    /// A bad command line gets one line saying what is wrong and where to look, not the whole help.
+    /// </summary>
+    public static int Run(string[] args, Func<DesktopOptions, int> run, InvocationConfiguration? configuration = null)
+    {
+        var result = Create(run).Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            var error = configuration?.Error ?? Console.Error;
+            error.WriteLine($"BubbleGrove: {string.Join(" ", result.Errors.Select(e => e.Message))} See BubbleGrove --help.");
+            return UsageExitCode;
+        }
+        return result.Invoke(configuration);
+    }
+
     public static RootCommand Create(Func<DesktopOptions, int> run)
     {
         var scene = new Option<string?>("--scene") { Description = "Open this scene first.", HelpName = "NAME" };
