@@ -6,6 +6,7 @@ using BubbleGrove.Engine.Raylib.Hosting;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Desktop.Settings;
 using BubbleGrove.Game;
+using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Autoplay;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Data;
@@ -23,6 +24,11 @@ internal static class GameLauncher
 
     public static int Run(DesktopOptions options)
     {
+        if (options.WriteIcons is { } iconFolder)
+        {
+            return WriteIcons(iconFolder);
+        }
+
         string sceneName = options.Mode is null && options.Replay is null ? options.Scene ?? BuildList[0].Name : GameScene.Name;
         if (Array.FindIndex(BuildList, scene => scene.Name == sceneName) < 0)
         {
@@ -40,6 +46,23 @@ internal static class GameLauncher
         finally
         {
             Log.CloseFile();
+        }
+    }
+
+    private static int WriteIcons(string folder)
+    {
+        try
+        {
+            foreach (string path in AppIconPainter.WriteAll(folder))
+            {
+                Console.WriteLine(path);
+            }
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot write the icons into {folder}: {e.Message}");
+            return 1;
         }
     }
 

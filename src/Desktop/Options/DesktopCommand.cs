@@ -50,7 +50,8 @@ internal static class DesktopCommand
         var record = new Option<string?>("--record") { Description = "Record the match (seed, mode, level and input) to this file.", HelpName = "FILE" };
         var replay = new Option<string?>("--replay") { Description = "Replay a recorded match frame by frame and say whether it matches the recording.", HelpName = "FILE" };
 
-        var root = new RootCommand("BubbleGrove, a bubble shooter.") { scene, frames, screenshot, dataDir, seed, size, fullscreen, mode, level, autoplay, record, replay };
+        var writeIcons = new Option<string?>("--write-icons") { Description = "Write the application's icons (PNG, 16 to 512 pixels) into this folder and quit.", HelpName = "DIR" };
+        var root = new RootCommand("BubbleGrove, a bubble shooter.") { scene, frames, screenshot, dataDir, seed, size, fullscreen, mode, level, autoplay, record, replay, writeIcons };
         root.Validators.Add(result =>
         {
             // Read from the tokens: a value that failed to parse has its own error already.
@@ -86,6 +87,7 @@ internal static class DesktopCommand
             Autoplay = result.GetValue(autoplay),
             Record = result.GetValue(record),
             Replay = result.GetValue(replay),
+            WriteIcons = result.GetValue(writeIcons),
         }));
         return root;
     }

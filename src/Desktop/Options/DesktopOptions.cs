@@ -36,4 +36,7 @@ internal sealed record DesktopOptions
 
     /// <summary>A recorded match to replay frame by frame.</summary>
     public string? Replay { get; init; }
+
+    /// <summary>Folder to write the application's icons into instead of playing (packaging uses it).</summary>
+    public string? WriteIcons { get; init; }
 }
