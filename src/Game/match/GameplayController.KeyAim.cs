@@ -32,12 +32,12 @@ public sealed partial class GameplayController
         {
             return;
         }
-        bool fine = AnyHeld(FineKeys);
-        int direction = fine ? 0 : (AnyHeld(TurnLeftKeys) ? 1 : 0) - (AnyHeld(TurnRightKeys) ? 1 : 0);
+        bool fine = GameInput.GetAnyKey(FineKeys);
+        int direction = fine ? 0 : (GameInput.GetAnyKey(TurnLeftKeys) ? 1 : 0) - (GameInput.GetAnyKey(TurnRightKeys) ? 1 : 0);
         int fineSteps = (GameInput.GetKeyDown(KeyCode.GamepadLeftShoulder) ? 1 : 0) - (GameInput.GetKeyDown(KeyCode.GamepadRightShoulder) ? 1 : 0);
         if (fine)
         {
-            fineSteps += (AnyDown(TurnLeftKeys) ? 1 : 0) - (AnyDown(TurnRightKeys) ? 1 : 0);
+            fineSteps += (GameInput.GetAnyKeyDown(TurnLeftKeys) ? 1 : 0) - (GameInput.GetAnyKeyDown(TurnRightKeys) ? 1 : 0);
         }
         if (_turn.Step(direction, fineSteps) || direction != 0 || fineSteps != 0)
         {
@@ -45,11 +45,11 @@ public sealed partial class GameplayController
             SetAim(_turn.Angle);
             needUpdateArrowPosition = true;
         }
-        if (AnyDown(SwapKeys))
+        if (GameInput.GetAnyKeyDown(SwapKeys))
         {
             SwapBubbles();
         }
-        else if (AnyDown(FireKeys) && _loadedBubble.IsAlive() && !_loadedBubble!.isMoving)
+        else if (GameInput.GetAnyKeyDown(FireKeys) && _loadedBubble.IsAlive() && !_loadedBubble!.isMoving)
         {
             _displayingArrow = false;
             SetAim(_turn.Angle);
@@ -58,8 +58,4 @@ public sealed partial class GameplayController
             StartCoroutine(LanchPaoRotationWhenLanched());
         }
     }
-
-    internal static bool AnyDown(KeyCode[] keys) => Array.Exists(keys, GameInput.GetKeyDown);
-
-    private static bool AnyHeld(KeyCode[] keys) => Array.Exists(keys, GameInput.GetKey);
 }

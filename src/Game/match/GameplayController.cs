@@ -191,7 +191,7 @@ public sealed partial class GameplayController : Component
         UpdateHUD();
 
         // The back key pauses and, pressed again while paused, resumes.
-        if (gameStarted && !IsOver && !backKeyTaken && AnyDown(PauseKeys))
+        if (gameStarted && !IsOver && !backKeyTaken && GameInput.GetAnyKeyDown(PauseKeys))
         {
             gameSceneController?.PauseGame();
         }

@@ -33,8 +33,8 @@ internal sealed class KeyNavigation
             return;
         }
         bool back = GameInput.GetKey(KeyCode.LeftShift) && GameInput.GetKeyDown(KeyCode.Tab);
-        int move = back ? -1 : (AnyDown(NextKeys) ? 1 : 0) - (AnyDown(PreviousKeys) ? 1 : 0);
-        bool submit = AnyDown(SubmitKeys);
+        int move = back ? -1 : (GameInput.GetAnyKeyDown(NextKeys) ? 1 : 0) - (GameInput.GetAnyKeyDown(PreviousKeys) ? 1 : 0);
+        bool submit = GameInput.GetAnyKeyDown(SubmitKeys);
         if (move == 0 && !submit && focused is null)
         {
             return;
@@ -147,6 +147,4 @@ internal sealed class KeyNavigation
         }
         return false;
     }
-
-    private static bool AnyDown(KeyCode[] keys) => Array.Exists(keys, GameInput.GetKeyDown);
 }
