@@ -1,5 +1,6 @@
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Hosting.Headless;
+using BubbleGrove.Engine.Input;
 using BubbleGrove.Game.Autoplay;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
@@ -60,6 +61,45 @@ public sealed class ReplayTests : IDisposable
         }
 
         Assert.Equal([recording.End!.Value.Print, recording.End!.Value.Print], ends);
+    }
+
+    [Fact]
+    public void A_match_played_with_keys_and_the_gamepad_is_recorded_and_replays_to_the_same_board()
+    {
+        var player = new ScriptedInput();
+        var recorder = new InputRecorder(player, Seed, Viewport);
+        var runtime = MatchRunner.Begin(GlobalData.GameMode.PUZZLE_MODE, 3, Seed, recorder);
+        void Frames(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                runtime.Step();
+            }
+        }
+        // The intro plays out untouched; then shots turned and fired by either device.
+        Frames(600);
+        var shots = new[]
+        {
+            (KeyCode.LeftArrow, 14, KeyCode.Space), (KeyCode.GamepadStickRight, 30, KeyCode.GamepadA), (KeyCode.GamepadLeftShoulder, 1, KeyCode.UpArrow),
+            (KeyCode.D, 9, KeyCode.GamepadA), (KeyCode.GamepadLeft, 25, KeyCode.W), (KeyCode.GamepadDown, 1, KeyCode.Space),
+        };
+        foreach (var (turn, frames, fire) in shots)
+        {
+            player.KeyDown(turn);
+            Frames(frames);
+            player.KeyUp(turn);
+            player.TapKey(fire);
+            Frames(150);
+        }
+        var recording = recorder.Finish();
+        int left = GameplayController.instance!.RemainBubbleShoot;
+
+        var (replayer, end) = Replay(MatchRecording.Parse(recording.Write(), out _)!);
+
+        Assert.True(replayer.Conclude());
+        Assert.Equal(recording.End!.Value.Print, end);
+        Assert.Contains(recording.Inputs, i => i.State.Keys.Contains(KeyCode.GamepadStickRight));
+        Assert.True(end.Score > 0, $"the key shots scored nothing ({left} shots left)");
     }
 
     [Fact]
