@@ -74,9 +74,21 @@ internal static class GameLauncher
             Fullscreen = options.Fullscreen,
             ScreenshotFolder = Path.Combine(Application.persistentDataPath, "Screenshots"),
         };
+        // The window comes back where the player left it, unless the command line says otherwise.
+        string placementPath = Path.Combine(Application.persistentDataPath, WindowPlacementFile.FileName);
         if (options.Size is { } size)
         {
             settings = settings with { WindowWidth = size.Width, WindowHeight = size.Height };
+        }
+        else if (WindowPlacementFile.Read(placementPath) is { } kept)
+        {
+            settings = settings with
+            {
+                WindowWidth = kept.Width,
+                WindowHeight = kept.Height,
+                WindowPosition = (kept.X, kept.Y),
+                Fullscreen = options.Fullscreen || kept.Fullscreen,
+            };
         }
 
         RaylibHost host;
@@ -111,6 +123,7 @@ internal static class GameLauncher
             SceneManager.SetBuildList(BuildList);
             SceneManager.LoadScene(sceneName);
             runtime.Run(session.Frames ?? options.Frames);
+            WindowPlacementFile.Write(placementPath, host.Placement);
             int exitCode = session.Finish();
             if (options.Screenshot is { } screenshot && !host.SaveScreenshot(screenshot))
             {

@@ -85,4 +85,18 @@ public sealed class ExecutableTests : IDisposable
         Assert.DoesNotContain("ALSA lib", errors + output);
         Assert.Single(output.Split('\n'), l => l.Contains("No sound device is available"));
     }
+
+    [DisplayFact]
+    public void The_window_opens_again_at_the_size_it_had_when_the_game_last_quit()
+    {
+        string shot = Path.Combine(_folder, "second.png");
+
+        var first = Start(_ => { }, "--frames", "5", "--data-dir", _folder, "--size", "450x800");
+        var second = Start(_ => { }, "--frames", "5", "--data-dir", _folder, "--screenshot", shot);
+
+        Assert.True(first.ExitCode == 0 && second.ExitCode == 0, first.Errors + second.Errors);
+        Assert.Matches(@"^-?\d+ -?\d+ 450 800 0$", File.ReadAllText(Path.Combine(_folder, "window.txt")).Trim());
+        using var bitmap = SKBitmap.Decode(shot);
+        Assert.Equal((450, 800), (bitmap.Width, bitmap.Height));
+    }
 }
