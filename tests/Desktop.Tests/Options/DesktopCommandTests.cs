@@ -33,6 +33,7 @@ public class DesktopCommandTests
             Frames = 120,
             Screenshot = "out/last.png",
             DataDirectory = "/tmp/grove",
+            CacheDirectory = DataFolder.Cache(Environment.GetEnvironmentVariable),
             Seed = -7,
             Size = new WindowSize(800, 600),
             Fullscreen = true,
@@ -50,6 +51,7 @@ public class DesktopCommandTests
         Assert.Null(options.Size);
         Assert.False(options.Fullscreen);
         Assert.Equal(DataFolder.Default(Environment.GetEnvironmentVariable), options.DataDirectory);
+        Assert.Equal(DataFolder.Cache(Environment.GetEnvironmentVariable), options.CacheDirectory);
     }
 
     [Theory]
