@@ -10,7 +10,8 @@ public static class AppIconPainter
 
     private const int Leaf = 3;
 
-    public static byte[] Paint(int size) => SpritePainter.Paint(size, size, canvas =>
+    /// <summary>The icon at <paramref name="size"/> pixels as PNG.</summary>
+    public static byte[] Paint(int size) => SpritePainter.PaintPng(size, size, canvas =>
     {
         canvas.Translate(size / 2f, size / 2f);
         // A hair inside the edge, so the rim is not cut at small sizes.
