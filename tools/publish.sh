@@ -27,9 +27,11 @@ collect_licences() {
     done
     if ((found == 0)); then
       nuspec="$(ls "$packages/$path"/*.nuspec)"
-      { echo "${path/\// }"; grep -oE '<license type="expression">[^<]+' "$nuspec" | sed 's/.*>/Licence (SPDX): /'
-        grep -oE '<licenseUrl>[^<]+' "$nuspec" | sed 's/<licenseUrl>/Text: /'
-        grep -oE '<projectUrl>[^<]+' "$nuspec" | sed 's/<projectUrl>/Project: /'; } > "$out/licenses/$name/LICENSE-DECLARED.txt"
+      # A package may leave any of these out.
+      { echo "${path/\// }"
+        grep -oE '<license type="expression">[^<]+' "$nuspec" | sed 's/.*>/Licence (SPDX): /' || true
+        grep -oE '<licenseUrl>[^<]+' "$nuspec" | sed 's/<licenseUrl>/Text: /' || true
+        grep -oE '<projectUrl>[^<]+' "$nuspec" | sed 's/<projectUrl>/Project: /' || true; } > "$out/licenses/$name/LICENSE-DECLARED.txt"
     fi
   done < "$out/.packages"
   rm "$out/.packages"
