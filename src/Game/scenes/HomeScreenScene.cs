@@ -9,6 +9,7 @@ using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Grove;
 using BubbleGrove.Game.Art.Menus;
 using BubbleGrove.Game.Platform;
+using BubbleGrove.Game.Services;
 using BubbleGrove.Game.UI;
 using BubbleGrove.Game.UI.Views;
 using BubbleGrove.Game.UI.Visuals;
@@ -27,6 +28,7 @@ public static class HomeScreenScene
 
     private static void Build()
     {
+        DeviceServices.EnsureCreated();
         UIResources.Register(UILoader.uiPath + nameof(NoticeTip), MenuSceneParts.NoticeTipTemplate);
 
         var canvas = MenuSceneParts.SkyScreen();
