@@ -1,4 +1,5 @@
 using BubbleGrove.Desktop.Options;
+using BubbleGrove.Desktop.Plugins;
 using BubbleGrove.Desktop.Startup;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Logging;
@@ -79,6 +80,7 @@ internal static class GameLauncher
                 return 1;
             }
             var runtime = new GameRuntime(session.Host);
+            DesktopPlugins.Install(host, runtime, advertsEnabled: !options.NoAdverts);
             SceneManager.SetBuildList(BuildList);
             SceneManager.LoadScene(sceneName);
             runtime.Run(session.Frames ?? options.Frames);

@@ -30,8 +30,9 @@ internal static class DesktopCommand
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the play-testing bot play the match (a demo)." };
         var record = new Option<string?>("--record") { Description = "Record the match (seed, mode, level and input) to this file.", HelpName = "FILE" };
         var replay = new Option<string?>("--replay") { Description = "Replay a recorded match frame by frame and say whether it matches the recording.", HelpName = "FILE" };
+        var noAdverts = new Option<bool>("--no-adverts") { Description = "Switch adverts off (none is ever ready)." };
 
-        var root = new RootCommand("BubbleGrove, a bubble shooter.") { scene, frames, screenshot, dataDir, seed, size, fullscreen, mode, level, autoplay, record, replay };
+        var root = new RootCommand("BubbleGrove, a bubble shooter.") { scene, frames, screenshot, dataDir, seed, size, fullscreen, mode, level, autoplay, record, replay, noAdverts };
         root.Validators.Add(result =>
         {
             // Read from the tokens: a value that failed to parse has its own error already.
@@ -67,6 +68,7 @@ internal static class DesktopCommand
             Autoplay = result.GetValue(autoplay),
             Record = result.GetValue(record),
             Replay = result.GetValue(replay),
+            NoAdverts = result.GetValue(noAdverts),
         }));
         return root;
     }

@@ -36,4 +36,7 @@ internal sealed record DesktopOptions
 
     /// <summary>A recorded match to replay frame by frame.</summary>
     public string? Replay { get; init; }
+
+    /// <summary>Adverts are switched off: none is ever ready.</summary>
+    public bool NoAdverts { get; init; }
 }

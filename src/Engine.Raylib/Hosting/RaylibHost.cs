@@ -26,6 +26,7 @@ public sealed class RaylibHost : IGameHost
     private PixelRect _viewport;
     private bool _closeRequested;
     private bool _disposed;
+    private bool _inBackground;
 
     /// <exception cref="DisplayUnavailableException">No window can be opened on this machine.</exception>
     public RaylibHost(RaylibHostSettings settings)
@@ -65,7 +66,14 @@ public sealed class RaylibHost : IGameHost
         _input = new RaylibInput(() => _viewport);
         _audio = new RaylibAudio();
         _pacer = new FramePacer(1.0 / settings.FramesPerSecond);
+        _inBackground = IsInBackground();
     }
+
+    /// <summary>The window went to the background (minimised, or lost the focus: true) or came back (false).</summary>
+    public event Action<bool>? BackgroundChanged;
+
+    /// <summary>Files dropped on the window, by their paths.</summary>
+    public event Action<IReadOnlyList<string>>? FilesDropped;
 
     public IRenderer Renderer => _renderer;
 
@@ -91,6 +99,7 @@ public sealed class RaylibHost : IGameHost
 
         PollInputEvents();
         HandleWindowKeys();
+        ReportWindowEvents();
         var fitted = FitViewport();
         if (fitted != _viewport)
         {
@@ -154,6 +163,22 @@ public sealed class RaylibHost : IGameHost
             SaveScreenshot(Path.Combine(_settings.ScreenshotFolder, $"BubbleGrove-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
         }
     }
+
+    private void ReportWindowEvents()
+    {
+        if (IsFileDropped())
+        {
+            FilesDropped?.Invoke(GetDroppedFiles());
+        }
+        bool background = IsInBackground();
+        if (background != _inBackground)
+        {
+            _inBackground = background;
+            BackgroundChanged?.Invoke(background);
+        }
+    }
+
+    private static bool IsInBackground() => IsWindowMinimized() || !IsWindowFocused();
 
     private PixelRect FitViewport() =>
         Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), _settings.AspectWidth, _settings.AspectHeight);

@@ -21,26 +21,30 @@ public sealed class InstallAttribution
     private readonly string _dataFolder;
     private readonly string _devKey;
     private readonly string _appId;
-    private readonly string _serverUrl;
+    private readonly Func<string> _server;
     private readonly TimeSpan[] _retryDelays;
+    private string _serverUrl = "";
     private int _attempt;
 
-    private InstallAttribution(string dataFolder, string devKey, string appId, string serverUrl, TimeSpan[] retryDelays)
+    private InstallAttribution(string dataFolder, string devKey, string appId, Func<string> server, TimeSpan[] retryDelays)
     {
         _dataFolder = dataFolder;
         _devKey = devKey;
         _appId = appId;
-        _serverUrl = serverUrl.TrimEnd('/');
+        _server = server;
         _retryDelays = retryDelays;
     }
 
     /// <summary>Raised on the main thread when the report is settled: true once the server recorded it (now or in an earlier run).</summary>
     public event Action<bool>? Settled;
 
-    /// <summary>Starts the report on the main thread and returns at once.</summary>
-    public static InstallAttribution Start(string dataFolder, string devKey, string appId, string serverUrl, TimeSpan[]? retryDelays = null)
+    /// <summary>
+    /// Starts the report in the next frame and returns at once; <paramref name="server"/> gives the
+    /// platform server's base address then (it is set during start-up).
+    /// </summary>
+    public static InstallAttribution Start(string dataFolder, string devKey, string appId, Func<string> server, TimeSpan[]? retryDelays = null)
     {
-        var client = new InstallAttribution(dataFolder, devKey, appId, serverUrl, retryDelays ?? RetryDelays);
+        var client = new InstallAttribution(dataFolder, devKey, appId, server, retryDelays ?? RetryDelays);
         MainThreadQueue.Post(client.Report);
         return client;
     }
@@ -49,6 +53,7 @@ public sealed class InstallAttribution
 
     private void Report()
     {
+        _serverUrl = _server().TrimEnd('/');
         if (ReportedServers().Contains(_serverUrl))
         {
             Log.Info($"Install attribution: already reported to {_serverUrl}");

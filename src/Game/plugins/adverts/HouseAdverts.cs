@@ -1,0 +1,17 @@
+using BubbleGrove.Game.Art.Adverts;
+using BubbleGrove.Game.Services;
+
+namespace BubbleGrove.Game.Plugins.Adverts;
+
+/// <summary>The adverts the local service serves: the game's own modes and the platform's other games.</summary>
+public static class HouseAdverts
+{
+    public static readonly IReadOnlyList<HouseAdvert> All =
+    [
+        new("1", AdsManager.RewardedType, AdvertMotif.EndlessGrove, "Endless Grove", "Five minutes, one sinking grove.\nHow long can you hold the line?"),
+        new("2", AdsManager.RewardedType, AdvertMotif.PuzzleMap, "120 Puzzle Levels", "Wind your way through the grove\nand rescue every squirrel."),
+        new("3", AdsManager.RewardedType, AdvertMotif.CupMatch, "Cup Matches", "Play the cup against the whole platform\nand climb the table."),
+        new("4", AdsManager.RewardedType, AdvertMotif.AcornDrop, "Acorn Drop", "Another game of the platform:\ncatch the tumbling acorns!"),
+        new("9", AdsManager.InterstitialType, AdvertMotif.LeafLanterns, "Leaf Lanterns", "Another game of the platform:\nlight the grove at dusk."),
+    ];
+}
