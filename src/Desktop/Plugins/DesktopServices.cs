@@ -16,7 +16,7 @@ namespace BubbleGrove.Desktop.Plugins;
 /// picker), the window's part in them (dropped files, going to the background) and the install
 /// report. Installed once, before the first scene loads.
 /// </summary>
-internal static class DesktopPlugins
+internal static class DesktopServices
 {
     public static void Install(RaylibHost host, GameRuntime runtime, bool advertsEnabled)
     {
