@@ -84,11 +84,11 @@ public static class AdvertPainter
         for (int row = 0; row < 5; row++)
         {
             float indent = row % 2 == 0 ? 0 : r;
-            int count = row % 2 == 0 ? 9 : 8;
+            int count = row % 2 == 0 ? 8 : 7;
             for (int i = 0; i < count; i++)
             {
                 int colour = colours[(i * 3 + row * 5) % colours.Length];
-                Bubble(c, card.Left + 24 + r + indent + i * 2 * r - 6, card.Top + 24 + r + row * r * 1.72f, r * 0.96f, colour);
+                Bubble(c, card.Left + 44 + r + indent + i * 2 * r, card.Top + 24 + r + row * r * 1.72f, r * 0.96f, colour);
             }
         }
         using var line = Stroke(P.Red.WithAlpha(200), 6);
