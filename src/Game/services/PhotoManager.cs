@@ -87,7 +87,9 @@ public sealed class PhotoManager
     /// <summary>A texture of the picture's own size from PNG or JPEG bytes; a 600 × 400 empty one when they are no picture.</summary>
     public Texture2D BttetoPicByByte(byte[] bytes)
     {
-        using var bitmap = SKBitmap.Decode(bytes);
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        using var bitmap = codec is null ? null : SKBitmap.Decode(codec);
         if (bitmap is null)
         {
             Log.Error($"A picture of {bytes.Length} bytes could not be decoded");
