@@ -80,7 +80,7 @@ internal static class GameLauncher
                 return 1;
             }
             var runtime = new GameRuntime(session.Host);
-            DesktopServices.Install(host, runtime, advertsEnabled: !options.NoAdverts);
+            using var services = DesktopServices.Install(host, runtime, advertsEnabled: !options.NoAdverts);
             SceneManager.SetBuildList(BuildList);
             SceneManager.LoadScene(sceneName);
             runtime.Run(session.Frames ?? options.Frames);

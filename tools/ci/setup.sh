@@ -11,6 +11,10 @@ case "${1:-}" in
   --tests) packages+=(xvfb xauth) ;;
   --bench) packages+=(xvfb xauth time) ;;
 esac
+# The desktop services: the browser opener, the file chooser and the launcher of installed games.
+packages+=(xdg-utils zenity libglib2.0-bin)
+# The window tests drive the pointer and the file chooser.
+[[ "${1:-}" == --tests ]] && packages+=(xdotool)
 
 installed() {
   dpkg-query -W -f='${Status}' "$1" 2>/dev/null | grep -q "install ok installed"

@@ -14,11 +14,12 @@ namespace BubbleGrove.Desktop.Plugins;
 /// <summary>
 /// The desktop's services behind the plug-in bridge (adverts, share and app launch, the photo
 /// picker), the window's part in them (dropped files, going to the background) and the install
-/// report. Installed once, before the first scene loads.
+/// report. Installed once, before the first scene loads; disposing it when the game ends closes
+/// what the services still have open.
 /// </summary>
 internal static class DesktopServices
 {
-    public static void Install(RaylibHost host, GameRuntime runtime, bool advertsEnabled)
+    public static IDisposable Install(RaylibHost host, GameRuntime runtime, bool advertsEnabled)
     {
         var launcher = new SystemProcessLauncher();
         PluginRegistry.Register(new LocalAdvertService(new AdvertServiceSettings(Enabled: advertsEnabled)).Binding());
@@ -30,5 +31,6 @@ internal static class DesktopServices
 
         var settings = PlatformSettings.Current;
         InstallAttribution.Start(Application.persistentDataPath, settings.AttributionDevKey, settings.ApplicationIdentifier, () => NetworkPath.webServerUrl);
+        return picker;
     }
 }

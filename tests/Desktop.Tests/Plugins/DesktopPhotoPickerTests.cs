@@ -1,5 +1,6 @@
 using BubbleGrove.Desktop.Plugins.Launching;
 using BubbleGrove.Desktop.Plugins.Photo;
+using BubbleGrove.Desktop.Tests.Window;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Hosting.Headless;
 using BubbleGrove.Engine.Objects;
@@ -20,6 +21,7 @@ public sealed class DesktopPhotoPickerTests : IDisposable
     private readonly RecordingLauncher _launcher = new();
     private readonly List<string> _notices = [];
     private readonly DesktopPhotoPicker _picker;
+    private DesktopPhotoPicker? _systemPicker;
 
     public DesktopPhotoPickerTests()
     {
@@ -33,6 +35,8 @@ public sealed class DesktopPhotoPickerTests : IDisposable
 
     public void Dispose()
     {
+        _picker.Dispose();
+        _systemPicker?.Dispose();
         PluginRegistry.Clear();
         World.Reset();
         Directory.Delete(_folder, recursive: true);
@@ -128,6 +132,68 @@ public sealed class DesktopPhotoPickerTests : IDisposable
         Wait();
 
         Assert.Single(_receiver.Pictures);
+    }
+
+    [DisplayFact]
+    public void The_desktops_file_chooser_picks_a_picture_and_cancelling_it_sends_nothing()
+    {
+        var picker = _systemPicker = new DesktopPhotoPicker(new SystemProcessLauncher(), _notices.Add);
+        PluginRegistry.Register(picker.Binding());
+        string file = Bands();
+
+        Open();
+        Focus(FileChooser());
+        Xdotool("key", "ctrl+l");
+        Thread.Sleep(500);
+        Xdotool("type", "--delay", "20", file);
+        Thread.Sleep(300);
+        Xdotool("key", "Return");
+        Wait(15);
+        using (var avatar = SKBitmap.Decode(Convert.FromBase64String(Assert.Single(_receiver.Pictures))))
+        {
+            Assert.Equal(SKColors.Lime, avatar.GetPixel(128, 128));
+        }
+
+        Open();
+        Focus(FileChooser());
+        Xdotool("key", "Escape");
+        Assert.True(SpinUntil(() => !picker.IsPicking), "the cancelled chooser is still open");
+        Assert.Single(_receiver.Pictures);
+    }
+
+    private bool SpinUntil(Func<bool> condition)
+    {
+        var limit = DateTime.UtcNow.AddSeconds(15);
+        while (!condition() && DateTime.UtcNow < limit)
+        {
+            _runtime.Step();
+            Thread.Sleep(10);
+        }
+        return condition();
+    }
+
+    /// <summary>Gives the chooser the keyboard once it has settled on the screen (it takes keys only then).</summary>
+    private static void Focus(string window)
+    {
+        Thread.Sleep(1000);
+        Xdotool("windowfocus", "--sync", window);
+        Thread.Sleep(300);
+    }
+
+    private static string FileChooser() =>
+        Xdotool("search", "--sync", "--name", "Choose a picture for your avatar").Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
+
+    private static string Xdotool(params string[] args)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true };
+        foreach (string arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        using var process = System.Diagnostics.Process.Start(start)!;
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return output;
     }
 
     private sealed class PictureReceiver : Component

@@ -42,6 +42,8 @@ internal sealed class SystemProcessLauncher : IProcessLauncher
         }
         var start = Prepare(path, arguments);
         start.RedirectStandardOutput = true;
+        // The program's own warnings are not the game's to show.
+        start.RedirectStandardError = true;
         Process process;
         try
         {
@@ -55,6 +57,7 @@ internal sealed class SystemProcessLauncher : IProcessLauncher
         using (process)
         {
             var output = ReadBoundedAsync(process.StandardOutput);
+            var warnings = ReadBoundedAsync(process.StandardError);
             try
             {
                 await process.WaitForExitAsync(cancellation).ConfigureAwait(false);
@@ -65,6 +68,7 @@ internal sealed class SystemProcessLauncher : IProcessLauncher
                 await process.WaitForExitAsync(CancellationToken.None).ConfigureAwait(false);
                 throw;
             }
+            await warnings.ConfigureAwait(false);
             return new ProcessOutcome(process.ExitCode, await output.ConfigureAwait(false));
         }
     }

@@ -11,9 +11,9 @@ namespace BubbleGrove.Desktop.Plugins.Photo;
 /// The photo picker of the desktop: the desktop's file chooser, or a picture file dropped on the
 /// window while the chooser is open. The chosen picture is cut to a square, scaled down and sent
 /// as Base64 PNG in an engine message to the object and method the request named. A cancelled or
-/// failed pick sends nothing. One pick at a time.
+/// failed pick sends nothing. One pick at a time; a chooser still open when the game ends is closed.
 /// </summary>
-internal sealed class DesktopPhotoPicker
+internal sealed class DesktopPhotoPicker : IDisposable
 {
     public const string Chooser = "zenity";
 
@@ -51,6 +51,12 @@ internal sealed class DesktopPhotoPicker
         }
         _chooser?.Cancel();
         Deliver(paths[0]);
+    }
+
+    public void Dispose()
+    {
+        _chooser?.Cancel();
+        Finish();
     }
 
     private void Pick(object?[] args)
