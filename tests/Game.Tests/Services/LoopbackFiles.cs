@@ -3,12 +3,13 @@ using System.Net.Sockets;
 
 namespace BubbleGrove.Game.Tests.Services;
 
-/// <summary>A real HTTP server on 127.0.0.1 that serves fixed answers by path and counts the requests.</summary>
+/// <summary>A real HTTP server on 127.0.0.1 that serves fixed answers by path and records the requests with their bodies.</summary>
 internal sealed class LoopbackFiles : IDisposable
 {
     private readonly HttpListener _listener = new();
     private readonly Dictionary<string, (int Status, string Type, byte[] Body)> _answers = [];
     private readonly List<string> _requests = [];
+    private readonly List<string> _bodies = [];
 
     public LoopbackFiles()
     {
@@ -31,6 +32,18 @@ internal sealed class LoopbackFiles : IDisposable
             lock (_requests)
             {
                 return [.. _requests];
+            }
+        }
+    }
+
+    /// <summary>The bodies of the requests, as text, in order.</summary>
+    public IReadOnlyList<string> Bodies
+    {
+        get
+        {
+            lock (_requests)
+            {
+                return [.. _bodies];
             }
         }
     }
@@ -60,9 +73,12 @@ internal sealed class LoopbackFiles : IDisposable
                 return;
             }
             string path = context.Request.Url!.AbsolutePath;
+            using var reader = new StreamReader(context.Request.InputStream);
+            string body = await reader.ReadToEndAsync();
             lock (_requests)
             {
                 _requests.Add(path);
+                _bodies.Add(body);
             }
             (int Status, string Type, byte[] Body) answer;
             lock (_answers)
