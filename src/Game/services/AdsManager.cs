@@ -93,10 +93,12 @@ public sealed class AdsManager : Component
 
     /// <summary>
     /// Shows the loaded interstitial advert (the one the service last reported as type 1) without
-    /// callbacks; when none is ready, asks for the next interstitial.
+    /// callbacks; when none is ready, asks for the next interstitial. The callbacks of an earlier
+    /// rewarded advert are dropped first: its end events must not run a reward or a submission twice.
     /// </summary>
     public void PlayInsert()
     {
+        StoreCallbacks(null, null, null);
         string loaded = SDKArgsEventHandle.Instance?.insertLoadedAd ?? "";
         Log.Info("Show Insert Ads");
         Log.Info("loaded:" + loaded);

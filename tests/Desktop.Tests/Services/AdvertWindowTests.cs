@@ -29,14 +29,14 @@ public sealed class AdvertWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void A_rewarded_advert_covers_the_screen_counts_down_and_its_close_control_ends_it_early()
+    public void A_rewarded_advert_covers_the_screen_counts_down_its_close_control_ends_it_early_and_the_next_is_watched_to_its_end()
     {
         World.Reset();
         Stores.Configure(new StoreSettings(_folder, "progress.dat", "test password", "test salt"));
         TextResources.RegisterAssembly(typeof(GlobalData).Assembly);
         using var host = new RaylibHost(new RaylibHostSettings { ScreenshotFolder = _folder });
         var runtime = new GameRuntime(host);
-        var service = new LocalAdvertService(new AdvertServiceSettings(RewardedSeconds: 15f, RefillSeconds: 0.2f));
+        var service = new LocalAdvertService(new AdvertServiceSettings(RewardedSeconds: 5f, RefillSeconds: 0.2f));
         PluginRegistry.Register(service.Binding());
         SceneManager.SetBuildList(GameBuildList.Scenes);
         SceneManager.LoadScene(SceneNames.Home);
@@ -48,7 +48,7 @@ public sealed class AdvertWindowTests : IDisposable
         Run(runtime, 180);
         var stage = EngineObject.FindObjectOfType<AdvertStage>()!;
         Assert.Equal("1", stage.Showing?.Id);
-        Assert.StartsWith("Reward in 1", stage.GetComponentsInChildren<Engine.UI.Drawing.Text>().Single(t => t.name == "Countdown Text").text);
+        Assert.Matches("^Reward in [1-5]$", stage.GetComponentsInChildren<Engine.UI.Drawing.Text>().Single(t => t.name == "Countdown Text").text);
         string countdownShot = Path.Combine(_folder, "advert-countdown.png");
         Assert.True(host.SaveScreenshot(countdownShot));
         Keep(countdownShot);
@@ -66,7 +66,19 @@ public sealed class AdvertWindowTests : IDisposable
         Click(host, x, y, runtime);
         Run(runtime, 5);
         Assert.Null(stage.Showing);
-        Assert.Equal(3, SDKArgsEventHandle.Instance.tempEventStr);
+        Assert.Equal(1, closedEarly);
+
+        // The next advert in turn, watched to its end: the reward is announced and the player may go on.
+        Run(runtime, 30);
+        int watched = 0;
+        AdsManager.Instance.Play(() => watched++, () => Assert.Fail("closed early"), () => Assert.Fail("an advert is ready"));
+        Run(runtime, 5 * 60 + 30);
+        Assert.Equal("2", stage.Showing?.Id);
+        Assert.Equal(1, watched);
+        Assert.True(stage.ContinueButton!.gameObject.activeSelf);
+        string watchedShot = Path.Combine(_folder, "advert-watched.png");
+        Assert.True(host.SaveScreenshot(watchedShot));
+        Keep(watchedShot);
     }
 
     private static void Run(GameRuntime runtime, int frames)

@@ -151,12 +151,17 @@ public sealed class AdvertBridgeTests : IDisposable
     }
 
     [Fact]
-    public void The_interstitial_operation_shows_the_interstitial_the_service_reported()
+    public void The_interstitial_operation_shows_the_interstitial_the_service_reported_and_its_end_runs_no_earlier_callback()
     {
+        int rewards = 0;
         _run.Events("6##4&&3", "6##9&&1");
+        Ads.Play(() => rewards++, null, null);
+        _run.Events("2", "3");
         Ads.PlayInsert();
+        _run.Events("2", "3");
 
-        Assert.Equal([Ads.cid, "9&&1"], _run.Advertiser.CallsOf("showLoadedAd").Single());
+        Assert.Equal([Ads.cid, "9&&1"], _run.Advertiser.CallsOf("showLoadedAd").Last());
+        Assert.Equal(1, rewards);
         Assert.False(Ads.isPlaying);
     }
 
