@@ -142,12 +142,12 @@ public sealed class DesktopPhotoPickerTests : IDisposable
         string file = Bands();
 
         Open();
-        Focus(FileChooser());
-        Xdotool("key", "ctrl+l");
+        Xdotool.Focus(FileChooser());
+        Xdotool.Run("key", "ctrl+l");
         Thread.Sleep(500);
-        Xdotool("type", "--delay", "20", file);
+        Xdotool.Run("type", "--delay", "20", file);
         Thread.Sleep(300);
-        Xdotool("key", "Return");
+        Xdotool.Run("key", "Return");
         Wait(15);
         using (var avatar = SKBitmap.Decode(Convert.FromBase64String(Assert.Single(_receiver.Pictures))))
         {
@@ -155,8 +155,8 @@ public sealed class DesktopPhotoPickerTests : IDisposable
         }
 
         Open();
-        Focus(FileChooser());
-        Xdotool("key", "Escape");
+        Xdotool.Focus(FileChooser());
+        Xdotool.Run("key", "Escape");
         Assert.True(SpinUntil(() => !picker.IsPicking), "the cancelled chooser is still open");
         Assert.Single(_receiver.Pictures);
     }
@@ -172,29 +172,7 @@ public sealed class DesktopPhotoPickerTests : IDisposable
         return condition();
     }
 
-    /// <summary>Gives the chooser the keyboard once it has settled on the screen (it takes keys only then).</summary>
-    private static void Focus(string window)
-    {
-        Thread.Sleep(1000);
-        Xdotool("windowfocus", "--sync", window);
-        Thread.Sleep(300);
-    }
-
-    private static string FileChooser() =>
-        Xdotool("search", "--sync", "--name", "Choose a picture for your avatar").Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
-
-    private static string Xdotool(params string[] args)
-    {
-        var start = new System.Diagnostics.ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true };
-        foreach (string arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-        using var process = System.Diagnostics.Process.Start(start)!;
-        string output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return output;
-    }
+    private static string FileChooser() => Xdotool.Window("Choose a picture for your avatar");
 
     private sealed class PictureReceiver : Component
     {

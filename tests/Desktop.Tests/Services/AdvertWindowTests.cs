@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using BubbleGrove.Desktop.Tests.Window;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Objects;
@@ -102,25 +101,12 @@ public sealed class AdvertWindowTests : IDisposable
 
     private static void Click(RaylibHost host, int x, int y, GameRuntime runtime)
     {
-        string window = Xdotool("search", "--name", "BubbleGrove").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
-        Xdotool("mousemove", "--window", window, x.ToString(), y.ToString());
+        string window = Xdotool.Window("^BubbleGrove$");
+        Xdotool.Run("mousemove", "--window", window, x.ToString(), y.ToString());
         Run(runtime, 3);
-        Xdotool("mousedown", "1");
+        Xdotool.Run("mousedown", "1");
         Run(runtime, 3);
-        Xdotool("mouseup", "1");
-    }
-
-    private static string Xdotool(params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true };
-        foreach (string arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-        using var process = Process.Start(start)!;
-        string output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return output;
+        Xdotool.Run("mouseup", "1");
     }
 
     private static void Keep(string shot)
