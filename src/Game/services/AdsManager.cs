@@ -53,17 +53,9 @@ public sealed class AdsManager : Component
         BeginRequest();
         string loaded = SDKArgsEventHandle.Instance?.rewardLoadedAd ?? "";
         Log.Info("Show Reward Ads");
-        Log.Info("loaded:" + loaded);
-        Log.Info("判断缓冲接口");
-        var advertiser = Advertiser();
-        int result = advertiser?.Call<int>("isLoaded", loaded) ?? 0;
-        Log.Info("isloaded " + result);
+        LogLoaded(loaded);
         StoreCallbacks(action1, action2, action3);
-        if (result == 1)
-        {
-            advertiser!.Call("showLoadedAd", cid, loaded);
-        }
-        else
+        if (!TryShow([loaded], [cid, loaded]))
         {
             NotReady();
         }
@@ -73,19 +65,11 @@ public sealed class AdsManager : Component
     public void PlayAppointAd(int id, Action? action1, Action? action2, Action? action3)
     {
         BeginRequest();
-        Log.Info("loaded:" + (SDKArgsEventHandle.Instance?.rewardLoadedAd ?? ""));
-        Log.Info("判断缓冲接口");
+        LogLoaded(SDKArgsEventHandle.Instance?.rewardLoadedAd ?? "");
         Log.Info("id--" + id);
         StoreCallbacks(action1, action2, action3);
         string text = id + "&&" + RewardedType;
-        var advertiser = Advertiser();
-        int result = advertiser?.Call<int>("isLoaded", text, 1) ?? 0;
-        Log.Info("isloaded " + result);
-        if (result == 1)
-        {
-            advertiser!.Call("showLoadedAd", cid, text, 1);
-        }
-        else
+        if (!TryShow([text, 1], [cid, text, 1]))
         {
             NotReady();
         }
@@ -101,16 +85,8 @@ public sealed class AdsManager : Component
         StoreCallbacks(null, null, null);
         string loaded = SDKArgsEventHandle.Instance?.insertLoadedAd ?? "";
         Log.Info("Show Insert Ads");
-        Log.Info("loaded:" + loaded);
-        Log.Info("判断缓冲接口");
-        var advertiser = Advertiser();
-        int result = advertiser?.Call<int>("isLoaded", loaded) ?? 0;
-        Log.Info("isloaded " + result);
-        if (result == 1)
-        {
-            advertiser!.Call("showLoadedAd", cid, loaded);
-        }
-        else
+        LogLoaded(loaded);
+        if (!TryShow([loaded], [cid, loaded]))
         {
             LoadNextAd(InterstitialType);
         }
@@ -148,6 +124,26 @@ public sealed class AdsManager : Component
         videoAction1 = action1;
         videoAction2 = action2;
         videoAction3 = action3;
+    }
+
+    private static void LogLoaded(string loaded)
+    {
+        Log.Info("loaded:" + loaded);
+        Log.Info("判断缓冲接口");
+    }
+
+    /// <summary>Asks the service whether the advert is ready and shows it when it is.</summary>
+    private static bool TryShow(object?[] loadedQuery, object?[] show)
+    {
+        var advertiser = Advertiser();
+        int result = advertiser?.Call<int>("isLoaded", loadedQuery) ?? 0;
+        Log.Info("isloaded " + result);
+        if (result != 1)
+        {
+            return false;
+        }
+        advertiser!.Call("showLoadedAd", show);
+        return true;
     }
 
     private void NotReady()
