@@ -161,7 +161,7 @@ public static class AdvertPainter
         (float X, float Y, float Angle, float Size)[] acorns = [(140, 110, -20, 1f), (300, 70, 15, 0.9f), (420, 170, -8, 1.1f), (220, 230, 30, 0.95f), (360, 300, -25, 1f)];
         foreach (var (x, y, angle, size) in acorns)
         {
-            Acorn(c, card.Left + x, card.Top + y, angle, 46 * size);
+            Acorn(c, card.Left + x, card.Top + y, angle, 72 * size);
         }
         var basket = new SKRect(card.MidX - 130, 380, card.MidX + 130, 470);
         using var weave = Vertical(basket.Top, basket.Bottom, P.WoodLight, P.WoodDark);
