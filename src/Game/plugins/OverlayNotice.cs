@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.UI;
@@ -12,7 +13,9 @@ namespace BubbleGrove.Game.Plugins;
 
 /// <summary>
 /// A short line of news from a desktop service ("picture saved to …"), shown at the bottom of the
-/// window over everything, the web view included, for a few seconds. A new notice replaces the last.
+/// window over everything, the web view included, for a few seconds or until the next press (while
+/// it shows, the pointer is the game's, so it must not keep a page from its clicks for long). A
+/// new notice replaces the last.
 /// </summary>
 public sealed class OverlayNotice : Component
 {
@@ -55,6 +58,15 @@ public sealed class OverlayNotice : Component
         gameObject.SetActive(true);
         StopCoroutine(_hiding);
         _hiding = StartCoroutine(HideLater());
+    }
+
+    protected override void Update()
+    {
+        if (GameInput.GetMouseButtonDown(0) || GameInput.touchCount > 0)
+        {
+            StopCoroutine(_hiding);
+            gameObject.SetActive(false);
+        }
     }
 
     private IEnumerator HideLater()

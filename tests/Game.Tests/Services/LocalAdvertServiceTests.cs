@@ -2,6 +2,7 @@ using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Net;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Plugins;
+using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Plugins.Adverts;
 using BubbleGrove.Game.Services;
@@ -95,9 +96,11 @@ public sealed class LocalAdvertServiceTests : IDisposable
         Ads.Play(() => outcomes.Add("watched"), () => outcomes.Add("closed"), null);
         _game.Seconds(1f);
 
+        Assert.True(Stage.GetComponent<Canvas>()!.enabled);
         Stage.CloseButton!.onClick.Invoke();
         _game.Frames();
         Assert.Null(Stage.Showing);
+        Assert.False(Stage.GetComponent<Canvas>()!.enabled, "an idle stage would take the pointer from the pages");
         Assert.Equal(["closed"], outcomes);
         Assert.False(Ads.isPlaying);
     }

@@ -20,7 +20,8 @@ namespace BubbleGrove.Game.Plugins.Adverts;
 /// included, kept across scene loads. A showing advert covers the screen and takes every click:
 /// its picture, a countdown with a bar, and a close control that ends it early. A rewarded advert
 /// that ran its time is watched; it then offers to continue and closes by itself shortly after.
-/// A running match waits underneath.
+/// A running match waits underneath. The canvas is on only while an advert shows: a canvas over the
+/// web view takes the pointer from the page.
 /// </summary>
 public sealed class AdvertStage : Component
 {
@@ -28,6 +29,7 @@ public sealed class AdvertStage : Component
     public const int SortingOrder = WebViewLayer.OverlaySortingOrder + 100;
 
     private AdvertServiceSettings _settings = new();
+    private Canvas? _canvas;
     private AdvertSound? _sound;
     private GameObject? _screen;
     private Text? _countdown;
@@ -50,8 +52,11 @@ public sealed class AdvertStage : Component
         var go = new GameObject("Advert Stage");
         DontDestroyOnLoad(go);
         go.AddComponent<CanvasScaler>();
-        go.AddComponent<Canvas>().sortingOrder = SortingOrder;
+        var canvas = go.AddComponent<Canvas>();
+        canvas.sortingOrder = SortingOrder;
+        canvas.enabled = false;
         var stage = go.AddComponent<AdvertStage>();
+        stage._canvas = canvas;
         stage._settings = settings;
         stage._sound = new AdvertSound(go);
         return stage;
@@ -71,6 +76,7 @@ public sealed class AdvertStage : Component
         _finished = finished;
         _closed = closed;
         _screen = Build(advert, rewarded);
+        _canvas!.enabled = true;
         PauseMatch();
         _sound?.Open();
         _running = StartCoroutine(Run(seconds, rewarded));
@@ -91,6 +97,10 @@ public sealed class AdvertStage : Component
             Destroy(_screen!);
         }
         _screen = null;
+        if (_canvas.IsAlive())
+        {
+            _canvas!.enabled = false;
+        }
         CloseButton = null;
         ContinueButton = null;
         _sound?.Close();
