@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+using BubbleGrove.Desktop.Plugins.Launching;
 using BubbleGrove.Desktop.Plugins.Sharing;
 using BubbleGrove.Engine.Plugins;
 using BubbleGrove.Game.Services;
@@ -42,12 +44,41 @@ public sealed class DesktopShareLauncherTests : IDisposable
     [InlineData("file:///etc/passwd")]
     [InlineData("https://user:secret@share.example/")]
     [InlineData("--help")]
+    [InlineData("https://share.example/a b")]
+    [InlineData("https://share.example/\nx")]
     [InlineData("")]
     public void Only_https_share_addresses_are_opened(string webAddress)
     {
         Assert.False(_share.ShareText("hello", "twitter", webAddress));
 
         Assert.Empty(_launcher.Started);
+    }
+
+    [Fact]
+    [SupportedOSPlatform("linux")]
+    public void The_real_opener_gets_the_share_address_as_one_argument_whatever_the_text_holds()
+    {
+        // The desktop's opener hands an address to $BROWSER when no desktop session is named; a
+        // recording program stands in for the browser, so nothing leaves the machine.
+        var browser = new RecordingProgram(_folder, "browser");
+        string?[] saved = [Environment.GetEnvironmentVariable("BROWSER"), Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("XDG_CURRENT_DESKTOP")];
+        Environment.SetEnvironmentVariable("BROWSER", browser.Path);
+        Environment.SetEnvironmentVariable("DISPLAY", null);
+        Environment.SetEnvironmentVariable("XDG_CURRENT_DESKTOP", null);
+        try
+        {
+            var share = new DesktopShareLauncher(new SystemProcessLauncher(), new ShareLaunchSettings(ShareLaunchSettings.DefaultStorePageAddress, _folder, []), _notices.Add);
+            Assert.True(share.ShareText("$(touch pwned) `id` ; 'quote\"", "twitter", "https://twitter.com/intent/tweet"));
+
+            Assert.Equal(["https://twitter.com/intent/tweet?text=%24%28touch%20pwned%29%20%60id%60%20%3B%20%27quote%22"], browser.Arguments()!);
+            Assert.False(File.Exists(Path.Combine(Environment.CurrentDirectory, "pwned")));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("BROWSER", saved[0]);
+            Environment.SetEnvironmentVariable("DISPLAY", saved[1]);
+            Environment.SetEnvironmentVariable("XDG_CURRENT_DESKTOP", saved[2]);
+        }
     }
 
     [Fact]

@@ -72,18 +72,18 @@ internal sealed partial class DesktopShareLauncher
             return _launcher.Start(AppStarter, ["launch", entry]);
         }
         string store = string.Format(System.Globalization.CultureInfo.InvariantCulture, _settings.StorePageAddress, appPkg);
-        if (!IsHttps(store))
+        if (!IsHttps(store, out Uri? storePage))
         {
             Log.Error($"App launch: the store page address {store} is not https; not opened");
             return false;
         }
-        Log.Info($"{appPkg} is not installed; opening its store page {store}");
-        return _launcher.Start(Browser, [store]);
+        Log.Info($"{appPkg} is not installed; opening its store page {storePage!.AbsoluteUri}");
+        return _launcher.Start(Browser, [storePage.AbsoluteUri]);
     }
 
     private string? ShareAddress(string content, string appName, string webAddress)
     {
-        if (!IsHttps(webAddress))
+        if (!IsHttps(webAddress, out Uri? address))
         {
             Log.Error($"Share to {Clip(appName)} refused: \"{Clip(webAddress)}\" is not an https address");
             return null;
@@ -95,8 +95,10 @@ internal sealed partial class DesktopShareLauncher
         }
         // The link-sharing page takes the link as "u"; the others take the whole text.
         string field = appName == "facebook" ? "u" : "text";
-        string joiner = webAddress.Contains('?') ? "&" : "?";
-        return webAddress + joiner + field + "=" + Uri.EscapeDataString(content);
+        // The opener is a shell script: hand it the address in its escaped form only.
+        string page = address!.GetLeftPart(UriPartial.Query);
+        string joiner = address.Query.Length > 0 ? "&" : "?";
+        return page + joiner + field + "=" + Uri.EscapeDataString(content);
     }
 
     /// <summary>Copies the share picture into the player's pictures; the saved file, or null.</summary>
@@ -123,8 +125,13 @@ internal sealed partial class DesktopShareLauncher
         }
     }
 
-    private static bool IsHttps(string address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps && uri.UserInfo.Length == 0 && uri.Host.Length > 0;
+    /// <summary>An absolute https address with a host, without user information, spaces or control characters.</summary>
+    private static bool IsHttps(string text, out Uri? address) =>
+        Uri.TryCreate(text, UriKind.Absolute, out address)
+        && address.Scheme == Uri.UriSchemeHttps
+        && address.UserInfo.Length == 0
+        && address.Host.Length > 0
+        && !text.Any(c => char.IsControl(c) || char.IsWhiteSpace(c));
 
     private static bool IsPackageName(string name) => name.Length <= 128 && PackageName().IsMatch(name);
 
