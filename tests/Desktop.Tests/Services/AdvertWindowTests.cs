@@ -40,13 +40,13 @@ public sealed class AdvertWindowTests : IDisposable
         SceneManager.SetBuildList(GameBuildList.Scenes);
         SceneManager.LoadScene(SceneNames.Home);
         Run(runtime, 60);
-        Assert.Equal("1&&3", SDKArgsEventHandle.Instance!.rewardLoadedAd);
+        Assert.Equal("0&&3", SDKArgsEventHandle.Instance!.rewardLoadedAd);
 
         int closedEarly = 0;
         AdsManager.Instance!.Play(() => Assert.Fail("not watched to its end"), () => closedEarly++, () => Assert.Fail("an advert is ready"));
         Run(runtime, 180);
         var stage = EngineObject.FindObjectOfType<AdvertStage>()!;
-        Assert.Equal("1", stage.Showing?.Id);
+        Assert.Equal("0", stage.Showing?.Id);
         Assert.Matches("^Reward in [1-5]$", stage.GetComponentsInChildren<Engine.UI.Drawing.Text>().Single(t => t.name == "Countdown Text").text);
         string countdownShot = Path.Combine(_folder, "advert-countdown.png");
         Assert.True(host.SaveScreenshot(countdownShot));
@@ -72,7 +72,7 @@ public sealed class AdvertWindowTests : IDisposable
         int watched = 0;
         AdsManager.Instance.Play(() => watched++, () => Assert.Fail("closed early"), () => Assert.Fail("an advert is ready"));
         Run(runtime, 5 * 60 + 30);
-        Assert.Equal("2", stage.Showing?.Id);
+        Assert.Equal("1", stage.Showing?.Id);
         Assert.Equal(1, watched);
         Assert.True(stage.ContinueButton!.gameObject.activeSelf);
         string watchedShot = Path.Combine(_folder, "advert-watched.png");

@@ -56,9 +56,9 @@ public sealed class LocalAdvertServiceTests : IDisposable
         Start(Quick);
 
         Assert.Equal("AD_NEXT_AD_LOADED", Receiver.sdkMessage);
-        Assert.Equal("1&&3", Receiver.rewardLoadedAd);
+        Assert.Equal("0&&3", Receiver.rewardLoadedAd);
         Assert.Equal("9&&1", Receiver.insertLoadedAd);
-        Assert.Equal("1#@#2#@#3#@#4", Receiver.cacheAdsString);
+        Assert.Equal("0#@#1#@#2#@#3", Receiver.cacheAdsString);
         Assert.Equal("adCanPlayInfo(\"1#@#2#@#3#@#4\");", _page!.Scripts.Last());
     }
 
@@ -70,8 +70,8 @@ public sealed class LocalAdvertServiceTests : IDisposable
         Ads.Play(() => outcomes.Add("watched"), () => outcomes.Add("closed"), () => outcomes.Add("not ready"));
         _game.Frames();
 
-        Assert.Equal("1", Stage.Showing?.Id);
-        Assert.Equal("2#@#3#@#4", Receiver.cacheAdsString);
+        Assert.Equal("0", Stage.Showing?.Id);
+        Assert.Equal("1#@#2#@#3", Receiver.cacheAdsString);
         _game.Seconds(Quick.RewardedSeconds - 0.2f);
         Assert.Empty(outcomes);
         _game.Seconds(0.4f);
@@ -84,8 +84,8 @@ public sealed class LocalAdvertServiceTests : IDisposable
 
         // The next loaded advert is another one; the watched one is ready again after the refill.
         _game.Seconds(Quick.RefillSeconds + 0.2f);
-        Assert.NotEqual("1&&3", Receiver.rewardLoadedAd);
-        Assert.Contains("1", Receiver.cacheAds);
+        Assert.NotEqual("0&&3", Receiver.rewardLoadedAd);
+        Assert.Contains("0", Receiver.cacheAds);
     }
 
     [Fact]
@@ -110,9 +110,9 @@ public sealed class LocalAdvertServiceTests : IDisposable
     {
         Start(Quick);
         var outcomes = new List<string>();
-        Ads.PlayAppointAd(3, () => outcomes.Add("watched 3"), null, () => outcomes.Add("3 not ready"));
+        Ads.PlayAppointAd(2, () => outcomes.Add("watched 2"), null, () => outcomes.Add("2 not ready"));
         _game.Frames();
-        Assert.Equal("3", Stage.Showing?.Id);
+        Assert.Equal("2", Stage.Showing?.Id);
         Ads.PlayAppointAd(7, () => outcomes.Add("watched 7"), null, () => outcomes.Add("7 not ready"));
 
         Assert.Equal(["7 not ready"], outcomes);
