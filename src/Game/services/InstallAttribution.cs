@@ -86,9 +86,12 @@ public sealed class InstallAttribution
             Log.Info($"Install attribution: reported to {_serverUrl}");
             Settled?.Invoke(true);
         }
-        else if (status == 403)
+        else if (status is >= 400 and < 500)
         {
-            Log.Error($"Install attribution refused by {_serverUrl}: the developer key is not accepted");
+            // Asking again would get the same answer.
+            Log.Error(status == 403
+                ? $"Install attribution refused by {_serverUrl}: the developer key is not accepted"
+                : $"Install attribution refused by {_serverUrl}: HTTP {status}");
             Settled?.Invoke(false);
         }
         else if (_attempt < _retryDelays.Length)
