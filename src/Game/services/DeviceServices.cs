@@ -11,7 +11,7 @@ public static class DeviceServices
 {
     public static void EnsureCreated()
     {
-        if (SDKArgsEventHandle.Instance.IsAlive())
+        if (EngineObject.FindObjectOfType<SDKArgsEventHandle>(includeInactive: true) is not null)
         {
             return;
         }

@@ -100,7 +100,7 @@ public sealed class AdvertBridgeTests : IDisposable
         Assert.Equal(["watched"], outcomes);
         Assert.False(Ads.isPlaying);
         Assert.False(Receiver.doNotCLOSED);
-        Assert.Equal(2, _run.Advertiser.CallsOf("loadNextAd").Count(args => args[1] is 3));
+        Assert.Single(_run.Advertiser.CallsOf("loadNextAd"), args => args[1] is 3);
 
         // A close that no finish announced is an early close; the stored callbacks are still in place.
         _run.Events("3");

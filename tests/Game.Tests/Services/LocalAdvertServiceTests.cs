@@ -59,7 +59,7 @@ public sealed class LocalAdvertServiceTests : IDisposable
         Assert.Equal("0&&3", Receiver.rewardLoadedAd);
         Assert.Equal("9&&1", Receiver.insertLoadedAd);
         Assert.Equal("0#@#1#@#2#@#3", Receiver.cacheAdsString);
-        Assert.Equal("adCanPlayInfo(\"1#@#2#@#3#@#4\");", _page!.Scripts.Last());
+        Assert.Equal("adCanPlayInfo(\"0#@#1#@#2#@#3\");", _page!.Scripts.Last());
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public sealed class LocalAdvertServiceTests : IDisposable
 
         Assert.Equal(["not ready", "box not ready"], outcomes);
         Assert.Empty(Receiver.cacheAds);
-        Assert.Null(Stage.Showing);
+        Assert.Null(EngineObject.FindObjectOfType<AdvertStage>()?.Showing);
     }
 
     [Theory]

@@ -11,9 +11,9 @@ internal sealed class RecordingPage : IWebViewBackend
     public RecordingPage()
     {
         WebViewBackends.Factory = () => this;
-        if (!WebManager.instance.IsAlive())
+        if (EngineObject.FindObjectOfType<WebManager>(includeInactive: true) is null)
         {
-            new GameObject("WebManager").AddComponent<WebManager>();
+            new GameObject(nameof(WebManager)).AddComponent<WebManager>();
         }
     }
 

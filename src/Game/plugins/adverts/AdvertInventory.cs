@@ -49,11 +49,11 @@ public sealed class AdvertInventory
         return Find(id, type);
     }
 
-    /// <summary>Makes every advert of <paramref name="type"/> ready except <paramref name="showing"/>; returns the ones that were not ready before.</summary>
-    public List<HouseAdvert> Refill(int type, string? showing)
+    /// <summary>Makes every advert of <paramref name="type"/> ready; returns the ones that were not ready before.</summary>
+    public List<HouseAdvert> Refill(int type)
     {
         var refilled = new List<HouseAdvert>();
-        foreach (var advert in _adverts.Where(a => a.Type == type && a.Id != showing))
+        foreach (var advert in _adverts.Where(a => a.Type == type))
         {
             if (_ready.Add(advert.Id))
             {
@@ -79,6 +79,4 @@ public sealed class AdvertInventory
         }
         return null;
     }
-
-    public IEnumerable<HouseAdvert> Ready(int type) => _adverts.Where(a => a.Type == type && _ready.Contains(a.Id));
 }

@@ -108,7 +108,7 @@ public sealed class LocalAdvertService
 
     private void Refill(int type)
     {
-        foreach (var advert in _inventory.Refill(type, Showing?.Id))
+        foreach (var advert in _inventory.Refill(type))
         {
             if (type == AdsManager.RewardedType)
             {
