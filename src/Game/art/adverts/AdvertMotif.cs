@@ -13,8 +13,8 @@ public enum AdvertMotif
     CupMatch,
 
     /// <summary>Another game of the platform: acorns tumbling into a basket.</summary>
-    AcornDrop,
+    AcornDash,
 
-    /// <summary>Another game of the platform: lanterns of leaves floating up at dusk.</summary>
+    /// <summary>The grove at dusk: lanterns of leaves floating up.</summary>
     LeafLanterns,
 }

@@ -33,8 +33,8 @@ public static class AdvertPainter
             case AdvertMotif.CupMatch:
                 CupMatch(c, card);
                 break;
-            case AdvertMotif.AcornDrop:
-                AcornDrop(c, card);
+            case AdvertMotif.AcornDash:
+                AcornDash(c, card);
                 break;
             case AdvertMotif.LeafLanterns:
                 LeafLanterns(c, card);
@@ -154,7 +154,7 @@ public static class AdvertPainter
         Bubble(c, card.Left + 110, 300, 20, 6);
     }
 
-    private static void AcornDrop(SKCanvas c, SKRect card)
+    private static void AcornDash(SKCanvas c, SKRect card)
     {
         Sky(c, card, P.SunGlow, P.CreamShade, P.Orange);
         Hills(c, card, 430, P.MidLeaves, P.NearLeaves);

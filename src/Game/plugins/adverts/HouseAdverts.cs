@@ -14,7 +14,7 @@ public static class HouseAdverts
         new("0", AdsManager.RewardedType, AdvertMotif.EndlessGrove, "Endless Grove", "Five minutes, one sinking grove.\nHow long can you hold the line?"),
         new("1", AdsManager.RewardedType, AdvertMotif.PuzzleMap, "120 Puzzle Levels", "Wind your way through the grove\nand rescue every squirrel."),
         new("2", AdsManager.RewardedType, AdvertMotif.CupMatch, "Cup Matches", "Play the cup against the whole platform\nand climb the table."),
-        new("3", AdsManager.RewardedType, AdvertMotif.AcornDrop, "Acorn Drop", "Another game of the platform:\ncatch the tumbling acorns!"),
-        new("9", AdsManager.InterstitialType, AdvertMotif.LeafLanterns, "Leaf Lanterns", "Another game of the platform:\nlight the grove at dusk."),
+        new("3", AdsManager.RewardedType, AdvertMotif.AcornDash, "Acorn Dash", "Another game of the platform:\ndash for the tumbling acorns!"),
+        new("9", AdsManager.InterstitialType, AdvertMotif.LeafLanterns, "Evening Grove", "A quick match before bed?\nThe lanterns are lit."),
     ];
 }
