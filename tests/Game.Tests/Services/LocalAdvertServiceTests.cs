@@ -138,7 +138,7 @@ public sealed class LocalAdvertServiceTests : IDisposable
     [InlineData("True", 0f, 1f)]
     [InlineData("False", 1f, 0f)]
     [InlineData("", 0f, 1f)]
-    public void The_advert_sound_follows_the_players_sound_switch_and_the_volume_before_comes_back(string startMusic, float before, float during)
+    public void The_advert_sound_follows_the_players_sound_switch_over_the_muted_game_and_both_come_back(string startMusic, float before, float during)
     {
         if (startMusic.Length > 0)
         {
@@ -146,11 +146,15 @@ public sealed class LocalAdvertServiceTests : IDisposable
         }
         Start(Quick);
         AudioListener.volume = before;
+        var music = new GameObject("Music").AddComponent<AudioSource>();
 
         Ads.Play(null, null, null);
         _game.Frames();
         Assert.Equal(during, AudioListener.volume);
+        Assert.True(music.mute);
+        Assert.False(Stage.GetComponent<AudioSource>()!.mute);
         Stage.Close();
         Assert.Equal(before, AudioListener.volume);
+        Assert.False(music.mute);
     }
 }

@@ -10,9 +10,9 @@ namespace BubbleGrove.Game.Plugins.Adverts;
 
 /// <summary>
 /// An advert's sound: a chime when it opens and a jingle when it is watched. An advert plays its
-/// own sound like one on a phone, so while it is up the master volume follows the player's sound
-/// switch (the match's in a match, the home screen's elsewhere) rather than the platform pages'
-/// silence; the volume before the advert comes back when it ends.
+/// own sound like one on a phone: while it is up the game's sounds are muted and the master volume
+/// follows the player's sound switch (the match's in a match, the home screen's elsewhere) rather
+/// than the platform pages' silence; the game's sounds and volume come back when it ends.
 /// </summary>
 internal sealed class AdvertSound
 {
@@ -20,6 +20,7 @@ internal sealed class AdvertSound
     private static readonly Lazy<AudioClip> Watched = new(() => AudioClip.Create("advertWatched", RewardSounds.Victory(), 1, Synth.SampleRate));
 
     private readonly AudioSource _source;
+    private readonly List<AudioSource> _muted = [];
     private float? _volumeBefore;
 
     public AdvertSound(GameObject owner)
@@ -41,6 +42,14 @@ internal sealed class AdvertSound
     public void Open()
     {
         _volumeBefore ??= AudioListener.volume;
+        foreach (var other in EngineObject.FindObjectsOfType<AudioSource>())
+        {
+            if (other != _source && !other.mute)
+            {
+                other.mute = true;
+                _muted.Add(other);
+            }
+        }
         AudioListener.volume = SwitchOn ? 1f : 0f;
         _source.PlayOneShot(Opening.Value);
     }
@@ -50,6 +59,14 @@ internal sealed class AdvertSound
     public void Close()
     {
         _source.Stop();
+        foreach (var other in _muted)
+        {
+            if (other.IsAlive())
+            {
+                other.mute = false;
+            }
+        }
+        _muted.Clear();
         if (_volumeBefore is { } before)
         {
             AudioListener.volume = before;
