@@ -20,7 +20,7 @@ internal static class Xdotool
 
     /// <summary>The newest window whose title matches <paramref name="titlePattern"/>, waiting for it to appear.</summary>
     public static string Window(string titlePattern) =>
-        Run("search", "--sync", "--name", titlePattern).Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
+        Run("search", "--sync", "--onlyvisible", "--name", titlePattern).Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
 
     /// <summary>Gives <paramref name="window"/> the keyboard once it has settled on the screen (a new window takes keys only then).</summary>
     public static void Focus(string window)
