@@ -8,6 +8,7 @@ using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Desktop.Settings;
 using BubbleGrove.Game;
 using BubbleGrove.Game.Autoplay;
+using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Scenes;
 
@@ -79,6 +80,8 @@ internal static class GameLauncher
             {
                 return 1;
             }
+            // The cards that explain special bubbles wait for a person: a bot, a recording or a replay plays on without them.
+            SpecialBubbleCards.forPlayer = !options.Autoplay && options.Record is null && options.Replay is null;
             var runtime = new GameRuntime(session.Host);
             using var services = DesktopServices.Install(host, runtime, advertsEnabled: !options.NoAdverts);
             SceneManager.SetBuildList(BuildList);

@@ -97,6 +97,7 @@ public sealed class RaylibHost : IGameHost
             WaitTime(wait);
         }
 
+        _input.BeforeWindowPoll();
         PollInputEvents();
         HandleWindowKeys();
         ReportWindowEvents();
@@ -144,6 +145,7 @@ public sealed class RaylibHost : IGameHost
         }
 
         _disposed = true;
+        _input.Dispose();
         _audio.Dispose();
         _renderer.Dispose();
         CloseWindow();
