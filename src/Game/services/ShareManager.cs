@@ -32,7 +32,7 @@ public sealed class ShareManager : Component
     /// <summary>Local address of the downloaded picture; empty until the first good download.</summary>
     public string imgPath = "";
 
-    public static string PictureFile => Path.Combine(Application.persistentDataPath, PictureFileName);
+    private static string PictureFile => Path.Combine(Application.persistentDataPath, PictureFileName);
 
     protected override void Awake() => instance = this;
 
