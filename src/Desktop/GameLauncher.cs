@@ -6,6 +6,7 @@ using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Raylib.Hosting;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Desktop.Settings;
+using BubbleGrove.Desktop.Web;
 using BubbleGrove.Game;
 using BubbleGrove.Game.Autoplay;
 using BubbleGrove.Game.Match;
@@ -68,6 +69,7 @@ internal static class GameLauncher
         }
 
         using (host)
+        using (var browser = BrowserStart.Start(options.Browser, Application.persistentDataPath))
         {
             if (options.Mode is { } mode)
             {
@@ -84,6 +86,7 @@ internal static class GameLauncher
             SpecialBubbleCards.forPlayer = !options.Autoplay && options.Record is null && options.Replay is null;
             var runtime = new GameRuntime(session.Host);
             using var services = DesktopServices.Install(host, runtime, advertsEnabled: !options.NoAdverts);
+            browser?.StartAfterFirstFrame(runtime);
             SceneManager.SetBuildList(BuildList);
             SceneManager.LoadScene(sceneName);
             runtime.Run(session.Frames ?? options.Frames);

@@ -39,4 +39,7 @@ internal sealed record DesktopOptions
 
     /// <summary>Adverts are switched off: none is ever ready.</summary>
     public bool NoAdverts { get; init; }
+
+    /// <summary>The web view's Chromium executable, or "off"; null to look for one.</summary>
+    public string? Browser { get; init; }
 }
