@@ -1,5 +1,6 @@
 using BubbleGrove.Desktop.Options;
 using BubbleGrove.Desktop.Plugins;
+using BubbleGrove.Desktop.Platform;
 using BubbleGrove.Desktop.Startup;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Logging;
@@ -37,7 +38,16 @@ internal static class GameLauncher
         try
         {
             GameBoot.Configure(Application.persistentDataPath, BuildSettings.Read());
-            return RunWindow(options, sceneName);
+            // The platform server's start (some tens of milliseconds of loading) runs beside the window's creation.
+            Task<EmbeddedPlatform> platform = Task.Run(() => EmbeddedPlatform.Connect(options));
+            try
+            {
+                return RunWindow(options, sceneName, platform);
+            }
+            finally
+            {
+                platform.Result.Dispose();
+            }
         }
         finally
         {
@@ -45,7 +55,7 @@ internal static class GameLauncher
         }
     }
 
-    private static int RunWindow(DesktopOptions options, string sceneName)
+    private static int RunWindow(DesktopOptions options, string sceneName, Task platform)
     {
         var settings = new RaylibHostSettings
         {
@@ -84,6 +94,8 @@ internal static class GameLauncher
             }
             // The cards that explain special bubbles wait for a person: a bot, a recording or a replay plays on without them.
             SpecialBubbleCards.forPlayer = !options.Autoplay && options.Record is null && options.Replay is null;
+            // The scenes read the platform's addresses.
+            platform.Wait();
             var runtime = new GameRuntime(session.Host);
             using var services = DesktopServices.Install(host, runtime, advertsEnabled: !options.NoAdverts);
             browser?.StartAfterFirstFrame(runtime);
