@@ -1,6 +1,7 @@
 using System.Web;
 using BubbleGrove.Game.Services;
 using BubbleGrove.Game.Tests.Menus;
+using BubbleGrove.TestSupport.Web;
 
 namespace BubbleGrove.Game.Tests.Services;
 
@@ -10,7 +11,7 @@ public sealed class InstallAttributionTests : IDisposable
     private const string Key = "dev-key-9f3a";
 
     private readonly HeadlessGame _game = new();
-    private readonly LoopbackFiles _server = new();
+    private readonly TestPageServer _server = new();
     private readonly LogLines _log = new();
     private readonly string _dataFolder = Directory.CreateTempSubdirectory("bubblegrove-attribution-").FullName;
 
@@ -25,7 +26,7 @@ public sealed class InstallAttributionTests : IDisposable
     private bool? Run(TimeSpan[]? retryDelays = null)
     {
         bool? outcome = null;
-        var client = InstallAttribution.Start(_dataFolder, Key, "com.bubblegrove.game", () => _server.BaseUrl + "/", retryDelays ?? []);
+        var client = InstallAttribution.Start(_dataFolder, Key, "com.bubblegrove.game", () => _server.Origin + "/", retryDelays ?? []);
         client.Settled += reported => outcome = reported;
         var limit = DateTime.UtcNow.AddSeconds(10);
         while (outcome is null && DateTime.UtcNow < limit)
@@ -39,12 +40,12 @@ public sealed class InstallAttributionTests : IDisposable
     [Fact]
     public void The_install_is_reported_once_with_the_key_the_application_and_a_device_identifier_kept_for_later_runs()
     {
-        _server.Serve(InstallAttribution.InstallPath, "recorded"u8.ToArray(), "text/plain");
+        _server.Answer(InstallAttribution.InstallPath, "recorded"u8.ToArray(), "text/plain");
 
         Assert.True(Run());
         Assert.True(Run());
 
-        var form = HttpUtility.ParseQueryString(Assert.Single(_server.Bodies));
+        var form = HttpUtility.ParseQueryString(Assert.Single(_server.Requests).Body);
         Assert.Equal(Key, form["devKey"]);
         Assert.Equal("com.bubblegrove.game", form["appId"]);
         Assert.Matches("^[0-9a-f]{32}$", form["deviceId"]);
@@ -55,14 +56,14 @@ public sealed class InstallAttributionTests : IDisposable
     [Fact]
     public void A_refused_key_is_logged_without_the_key_and_reported_again_next_run()
     {
-        _server.Serve(InstallAttribution.InstallPath, "wrong key"u8.ToArray(), "text/plain", status: 403);
+        _server.Answer(InstallAttribution.InstallPath, "wrong key"u8.ToArray(), "text/plain", status: 403);
 
         Assert.False(Run([TimeSpan.FromMilliseconds(10)]));
         Assert.Single(_server.Requests);
         Assert.Contains(_log.Errors, line => line.Contains("not accepted"));
         Assert.DoesNotContain(_log.Infos.Concat(_log.Errors), line => line.Contains(Key));
 
-        _server.Serve(InstallAttribution.InstallPath, "recorded"u8.ToArray(), "text/plain");
+        _server.Answer(InstallAttribution.InstallPath, "recorded"u8.ToArray(), "text/plain");
         Assert.True(Run());
         Assert.Equal(2, _server.Requests.Count);
     }
@@ -70,9 +71,9 @@ public sealed class InstallAttributionTests : IDisposable
     [Fact]
     public void A_server_that_fails_is_tried_again_after_a_while_and_the_same_device_is_reported()
     {
-        _server.Serve(InstallAttribution.InstallPath, "busy"u8.ToArray(), "text/plain", status: 503);
+        _server.Answer(InstallAttribution.InstallPath, "busy"u8.ToArray(), "text/plain", status: 503);
         bool? outcome = null;
-        var client = InstallAttribution.Start(_dataFolder, Key, "com.bubblegrove.game", () => _server.BaseUrl, [TimeSpan.FromMilliseconds(300)]);
+        var client = InstallAttribution.Start(_dataFolder, Key, "com.bubblegrove.game", () => _server.Origin, [TimeSpan.FromMilliseconds(300)]);
         client.Settled += reported => outcome = reported;
         var limit = DateTime.UtcNow.AddSeconds(10);
         while (_server.Requests.Count == 0 && DateTime.UtcNow < limit)
@@ -80,7 +81,7 @@ public sealed class InstallAttributionTests : IDisposable
             _game.Frames();
             Thread.Sleep(2);
         }
-        _server.Serve(InstallAttribution.InstallPath, "recorded"u8.ToArray(), "text/plain");
+        _server.Answer(InstallAttribution.InstallPath, "recorded"u8.ToArray(), "text/plain");
         while (outcome is null && DateTime.UtcNow < limit)
         {
             _game.Frames();
@@ -88,7 +89,7 @@ public sealed class InstallAttributionTests : IDisposable
         }
 
         Assert.True(outcome);
-        Assert.Equal(2, _server.Bodies.Count);
-        Assert.Equal(HttpUtility.ParseQueryString(_server.Bodies[0])["deviceId"], HttpUtility.ParseQueryString(_server.Bodies[1])["deviceId"]);
+        Assert.Equal(2, _server.Requests.Count);
+        Assert.Equal(HttpUtility.ParseQueryString(_server.Requests[0].Body)["deviceId"], HttpUtility.ParseQueryString(_server.Requests[1].Body)["deviceId"]);
     }
 }

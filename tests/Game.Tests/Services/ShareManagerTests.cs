@@ -5,6 +5,7 @@ using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Services;
 using BubbleGrove.Game.Tests.Menus;
+using BubbleGrove.TestSupport.Web;
 using SkiaSharp;
 
 namespace BubbleGrove.Game.Tests.Services;
@@ -15,7 +16,7 @@ public sealed class ShareManagerTests : IDisposable
     private static readonly byte[] OtherPicture = SpritePainter.Paint(20, 20, c => c.Clear(SKColors.Teal));
 
     private readonly HeadlessGame _game = new();
-    private readonly LoopbackFiles _server = new();
+    private readonly TestPageServer _server = new();
     private readonly LogLines _log = new();
     private readonly string _dataFolder = Directory.CreateTempSubdirectory("bubblegrove-share-").FullName;
     private readonly string _previousDataFolder = Application.persistentDataPath;
@@ -68,7 +69,7 @@ public sealed class ShareManagerTests : IDisposable
     [Fact]
     public void A_facebook_share_sends_only_the_link()
     {
-        _share.ShowShareView(Share("facebook", _server.Serve("/p.png", Picture)));
+        _share.ShowShareView(Share("facebook", _server.Answer("/p.png", Picture, "image/png")));
         _game.Seconds(0.5f);
 
         var (method, args) = Assert.Single(_shares);
@@ -80,7 +81,7 @@ public sealed class ShareManagerTests : IDisposable
     [Fact]
     public void The_first_picture_share_downloads_then_shares_a_moment_later_and_the_next_reuses_that_picture()
     {
-        _share.ShowShareView(Share("twitter", _server.Serve("/p.png", Picture)));
+        _share.ShowShareView(Share("twitter", _server.Answer("/p.png", Picture, "image/png")));
         Until(() => File.Exists(PictureFile));
         Assert.Empty(_shares);
         _game.Frames();
@@ -93,7 +94,7 @@ public sealed class ShareManagerTests : IDisposable
         Assert.Equal(Picture, File.ReadAllBytes(PictureFile));
         Assert.Equal(PicturePath, _share.imgPath);
 
-        _share.ShowShareView(Share("twitter", _server.Serve("/other.png", OtherPicture)));
+        _share.ShowShareView(Share("twitter", _server.Answer("/other.png", OtherPicture, "image/png")));
         Assert.Equal(2, _shares.Count);
         Assert.Equal(PicturePath, _shares[1].Args[1]);
         Assert.Single(_server.Requests);
@@ -103,7 +104,7 @@ public sealed class ShareManagerTests : IDisposable
     public void A_platform_of_another_name_gets_a_picture_share_to_that_name_at_the_pages_address_and_an_error_line()
     {
         _share.imgPath = PicturePath;
-        _share.ShowShareView(Share("linefeed", _server.Serve("/p.png", Picture), appUrl: "https://share.example/post"));
+        _share.ShowShareView(Share("linefeed", _server.Answer("/p.png", Picture, "image/png"), appUrl: "https://share.example/post"));
 
         Assert.Equal(["Join me\t\nhttps://play.example/invite?code=7", PicturePath, "linefeed", "https://share.example/post"], Assert.Single(_shares).Args);
         Assert.Contains("没有此平台！", _log.Errors);
@@ -114,7 +115,7 @@ public sealed class ShareManagerTests : IDisposable
     [InlineData(200, "text/html")]
     public void A_picture_that_could_not_be_had_is_never_shared_as_one_and_the_text_still_goes_out(int status, string type)
     {
-        string url = _server.Serve("/bad", "<html>no picture</html>"u8.ToArray(), type, status);
+        string url = _server.Answer("/bad", "<html>no picture</html>"u8.ToArray(), type, status);
         _share.ShowShareView(Share("twitter", url));
         Until(() => _shares.Count > 0);
 
@@ -129,13 +130,13 @@ public sealed class ShareManagerTests : IDisposable
     public void Each_picture_download_overwrites_the_file_in_place_and_a_failed_one_keeps_the_last_good_picture()
     {
         int done = 0;
-        _share.WriteIntoPic(_server.Serve("/p.png", Picture), () => done++);
+        _share.WriteIntoPic(_server.Answer("/p.png", Picture, "image/png"), () => done++);
         Until(() => done == 1);
-        _share.WriteIntoPic(_server.Serve("/other.png", OtherPicture), () => done++);
+        _share.WriteIntoPic(_server.Answer("/other.png", OtherPicture, "image/png"), () => done++);
         Until(() => done == 2);
         Assert.Equal(OtherPicture, File.ReadAllBytes(PictureFile));
 
-        _share.WriteIntoPic(_server.BaseUrl + "/missing.png", () => done++);
+        _share.WriteIntoPic(_server.Origin + "/missing.png", () => done++);
         Until(() => done == 3);
         Assert.Equal(OtherPicture, File.ReadAllBytes(PictureFile));
         Assert.Equal(PicturePath, _share.imgPath);
