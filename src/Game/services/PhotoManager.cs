@@ -1,7 +1,6 @@
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Plugins;
 using BubbleGrove.Engine.Rendering;
-using BubbleGrove.Game.Art;
 using BubbleGrove.Game.UI;
 using SkiaSharp;
 
@@ -22,6 +21,9 @@ public sealed class PhotoManager
 
     public const int TextureWidth = 600;
     public const int TextureHeight = 400;
+
+    /// <summary>Pictures larger than this are not decoded.</summary>
+    public const int MaxPixels = 50_000_000;
 
     private static readonly byte[] EmptyRequestMessage =
     [
@@ -89,15 +91,27 @@ public sealed class PhotoManager
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
-        using var bitmap = codec is null ? null : SKBitmap.Decode(codec);
-        if (bitmap is null)
+        if (codec is null || codec.Info.Width * (long)codec.Info.Height > MaxPixels)
         {
             Log.Error($"A picture of {bytes.Length} bytes could not be decoded");
             return EmptyTexture();
         }
-        using var image = SKImage.FromBitmap(bitmap);
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        return new Texture2D(png.ToArray());
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var rgba = new byte[info.BytesSize];
+        SKCodecResult result;
+        unsafe
+        {
+            fixed (byte* pixels = rgba)
+            {
+                result = codec.GetPixels(info, (IntPtr)pixels);
+            }
+        }
+        if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
+        {
+            Log.Error($"A picture of {bytes.Length} bytes could not be decoded: {result}");
+            return EmptyTexture();
+        }
+        return new Texture2D(info.Width, info.Height, rgba);
     }
 
     /// <summary>The size that fits a picture into the box, proportions kept and never enlarged; results truncated.</summary>
@@ -113,5 +127,5 @@ public sealed class PhotoManager
         newWidth = (int)(scale * curWidth);
     }
 
-    private static Texture2D EmptyTexture() => new(SpritePainter.Paint(TextureWidth, TextureHeight, _ => { }));
+    private static Texture2D EmptyTexture() => new(TextureWidth, TextureHeight, new byte[TextureWidth * TextureHeight * 4]);
 }

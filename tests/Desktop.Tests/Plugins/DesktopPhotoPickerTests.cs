@@ -46,7 +46,7 @@ public sealed class DesktopPhotoPickerTests : IDisposable
     private string Bands(string name = "bands.png")
     {
         string path = Path.Combine(_folder, name);
-        File.WriteAllBytes(path, SpritePainter.Paint(600, 300, c =>
+        File.WriteAllBytes(path, SpritePainter.PaintPng(600, 300, c =>
         {
             using var paint = new SKPaint();
             (SKColor Colour, float Left)[] bands = [(SKColors.Red, 0), (SKColors.Lime, 200), (SKColors.Blue, 400)];

@@ -63,7 +63,7 @@ public sealed class PhotoManagerTests : IDisposable
     [InlineData(SKEncodedImageFormat.Jpeg)]
     public void A_picture_in_Base64_becomes_a_texture_of_its_own_size(SKEncodedImageFormat format)
     {
-        using var bitmap = SKBitmap.Decode(SpritePainter.Paint(64, 48, c => c.Clear(SKColors.Crimson)));
+        using var bitmap = SKBitmap.Decode(SpritePainter.PaintPng(64, 48, c => c.Clear(SKColors.Crimson)));
         using var encoded = bitmap.Encode(format, 90);
 
         var texture = PhotoManager.Instance.BttetoPic(Convert.ToBase64String(encoded.ToArray()));

@@ -12,8 +12,8 @@ namespace BubbleGrove.Game.Tests.Services;
 
 public sealed class ShareManagerTests : IDisposable
 {
-    private static readonly byte[] Picture = SpritePainter.Paint(40, 30, c => c.Clear(SKColors.Orange));
-    private static readonly byte[] OtherPicture = SpritePainter.Paint(20, 20, c => c.Clear(SKColors.Teal));
+    private static readonly byte[] Picture = SpritePainter.PaintPng(40, 30, c => c.Clear(SKColors.Orange));
+    private static readonly byte[] OtherPicture = SpritePainter.PaintPng(20, 20, c => c.Clear(SKColors.Teal));
 
     private readonly HeadlessGame _game = new();
     private readonly TestPageServer _server = new();

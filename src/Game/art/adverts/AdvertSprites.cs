@@ -6,7 +6,7 @@ namespace BubbleGrove.Game.Art.Adverts;
 /// <summary>The house adverts' pictures, painted at UI density on first use and kept for the run.</summary>
 public static class AdvertSprites
 {
-    private static readonly SpriteCache Cache = new();
+    private static readonly SpriteCache Cache = new("adverts");
 
     public static Sprite Card(AdvertMotif motif) =>
         Cache.Paint(
