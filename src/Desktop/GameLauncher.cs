@@ -1,4 +1,5 @@
 using BubbleGrove.Desktop.Options;
+using BubbleGrove.Desktop.Plugins;
 using BubbleGrove.Desktop.Platform;
 using BubbleGrove.Desktop.Startup;
 using BubbleGrove.Engine.Hosting;
@@ -132,6 +133,7 @@ internal static class GameLauncher
             // The scenes read the platform's addresses.
             platform.Wait();
             var runtime = new GameRuntime(session.Host);
+            using var services = DesktopServices.Install(host, runtime, advertsEnabled: !options.NoAdverts);
             browser?.StartAfterFirstFrame(runtime);
             SceneManager.SetBuildList(BuildList);
             SceneManager.LoadScene(sceneName);

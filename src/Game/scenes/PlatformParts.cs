@@ -6,6 +6,7 @@ using BubbleGrove.Engine.Web;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Grove;
 using BubbleGrove.Game.Platform;
+using BubbleGrove.Game.Services;
 using static BubbleGrove.Game.Scenes.GameSceneUi;
 
 namespace BubbleGrove.Game.Scenes;
@@ -27,7 +28,7 @@ internal static class PlatformParts
         Kept(nameof(WebManager)).AddComponent<WebManager>();
         Kept(nameof(SDKManager)).AddComponent<SDKManager>();
         ReloadControl();
-        // The device services' kept objects (adverts and their event receiver, shares) are made here too.
+        DeviceServices.EnsureCreated();
     }
 
     /// <summary>The no-network panel with retry and quit, over everything; the caller activates it.</summary>
