@@ -37,7 +37,7 @@ public sealed class RaylibHost : IGameHost
 
         try
         {
-            X11Display.EnsureAvailable();
+            using var display = X11Display.Open();
             RaylibLog.Install();
             SetConfigFlags(ConfigFlags.ResizableWindow);
             InitWindow(settings.WindowWidth, settings.WindowHeight, settings.Title);
