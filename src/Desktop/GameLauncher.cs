@@ -4,6 +4,7 @@ using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Raylib.Hosting;
 using BubbleGrove.Engine.Scenes;
+using BubbleGrove.Engine.Storage;
 using BubbleGrove.Desktop.Settings;
 using BubbleGrove.Game;
 using BubbleGrove.Game.Autoplay;
@@ -29,16 +30,31 @@ internal static class GameLauncher
             return 1;
         }
 
-        Application.persistentDataPath = options.DataDirectory;
-        Log.OpenFile(Path.Combine(Application.persistentDataPath, "BubbleGrove.log"));
-        try
+        if (!DataFolderAccess.TryOpen(options.DataDirectory, out var folderLock, out string? error))
         {
-            GameBoot.Configure(Application.persistentDataPath, BuildSettings.Read());
-            return RunWindow(options, sceneName);
+            Console.Error.WriteLine(error);
+            return 1;
         }
-        finally
+
+        using (folderLock)
         {
-            Log.CloseFile();
+            Application.persistentDataPath = Path.GetFullPath(options.DataDirectory);
+            Log.OpenFile(Path.Combine(Application.persistentDataPath, "BubbleGrove.log"));
+            try
+            {
+                if (folderLock is null)
+                {
+                    StoreNotices.Report(
+                        "Saving is off: another BubbleGrove\nuses this data folder.",
+                        $"The data folder {Application.persistentDataPath} is in use by another BubbleGrove (it holds {DataFolderLock.FileName}); this run reads the records there but saves nothing.");
+                }
+                GameBoot.Configure(Application.persistentDataPath, BuildSettings.Read(), readOnly: folderLock is null);
+                return RunWindow(options, sceneName);
+            }
+            finally
+            {
+                Log.CloseFile();
+            }
         }
     }
 
@@ -81,6 +97,7 @@ internal static class GameLauncher
             var runtime = new GameRuntime(session.Host);
             SceneManager.SetBuildList(BuildList);
             SceneManager.LoadScene(sceneName);
+            GameBoot.ShowStoreNotices();
             runtime.Run(session.Frames ?? options.Frames);
             int exitCode = session.Finish();
             if (options.Screenshot is { } screenshot && !host.SaveScreenshot(screenshot))

@@ -8,9 +8,6 @@ namespace BubbleGrove.Desktop.Options;
 /// <summary>The executable's command line.</summary>
 internal static class DesktopCommand
 {
-    /// <summary>The puzzle mode's levels run from 1 to this.</summary>
-    private const int LastLevel = 120;
-
     public static RootCommand Create(Func<DesktopOptions, int> run)
     {
         var scene = new Option<string?>("--scene") { Description = "Open this scene first.", HelpName = "NAME" };
@@ -105,12 +102,12 @@ internal static class DesktopCommand
     private static int? ParseLevel(ArgumentResult result)
     {
         string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
-        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number) && number is >= 1 and <= LastLevel)
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number) && number is >= 1 and <= GlobalData.LastLevel)
         {
             return number;
         }
 
-        result.AddError($"--level expects a level from 1 to {LastLevel} (got \"{text}\").");
+        result.AddError($"--level expects a level from 1 to {GlobalData.LastLevel} (got \"{text}\").");
         return null;
     }
 

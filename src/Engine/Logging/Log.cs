@@ -2,10 +2,13 @@ namespace BubbleGrove.Engine.Logging;
 
 /// <summary>
 /// Two-level log: ordinary lines and error lines, written to the console and,
-/// once <see cref="OpenFile"/> was called, to a log file as well.
+/// once <see cref="OpenFile"/> was called, to a log file as well. A message longer than
+/// <see cref="MaxMessageLength"/> is cut, with its length noted, so no outside value can flood the log.
 /// </summary>
 public static class Log
 {
+    public const int MaxMessageLength = 2000;
+
     private static readonly object Gate = new();
     private static StreamWriter? _file;
 
@@ -18,17 +21,29 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
-    public static void OpenFile(string path)
+    /// <summary>Appends the log to <paramref name="path"/> too; when it cannot be opened, says so and logs to the console only (false).</summary>
+    public static bool OpenFile(string path)
     {
         lock (Gate)
         {
             _file?.Dispose();
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
+            _file = null;
+            try
             {
-                AutoFlush = true,
-            };
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
+                {
+                    AutoFlush = true,
+                };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                ConsoleEnabled = true;
+                Console.Error.WriteLine($"Cannot open the log file {path} ({e.Message}); the log goes to the console only.");
+                return false;
+            }
         }
+        return true;
     }
 
     public static void CloseFile()
@@ -42,6 +57,10 @@ public static class Log
 
     private static void Write(LogLevel level, string message)
     {
+        if (message.Length > MaxMessageLength)
+        {
+            message = $"{message[..MaxMessageLength]}… (cut: {message.Length} characters)";
+        }
         string line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {(level == LogLevel.Error ? "ERROR" : "INFO ")} {message}";
         lock (Gate)
         {

@@ -33,6 +33,16 @@ public sealed class PreferenceStore
         _loading = loading;
     }
 
+    /// <summary>Whether changes reach the file: not in a read-only run, nor when the file there could not be read.</summary>
+    public bool Saves
+    {
+        get
+        {
+            _ = Values;
+            return _fileUsable && !_loading.ReadOnly;
+        }
+    }
+
     /// <summary>The stored text, or "" when the key is missing or holds an int.</summary>
     public string GetString(string key) => Values.TryGetValue(key, out object? value) && value is string text ? text : "";
 
@@ -73,7 +83,7 @@ public sealed class PreferenceStore
 
     private void Save()
     {
-        if (_fileUsable && !_loading.ReadOnly)
+        if (Saves)
         {
             AtomicFile.TryWriteAllText(_fullPath, Serialize(Values));
         }
