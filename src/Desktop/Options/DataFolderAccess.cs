@@ -26,7 +26,7 @@ internal static class DataFolderAccess
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            error = Unusable(folder, $"it cannot be made ({e.Message})");
+            error = Unusable(folder, WhyNotMade(folder, e));
             return false;
         }
 
@@ -40,6 +40,23 @@ internal static class DataFolderAccess
             error = Unusable(folder, $"it cannot be written ({e.Message})");
             return false;
         }
+    }
+
+    /// <summary>The reason in the terms of the path itself: .NET's messages name a file where a folder is missing.</summary>
+    private static string WhyNotMade(string folder, Exception e)
+    {
+        if (File.Exists(folder))
+        {
+            return "it is a file, not a folder";
+        }
+        string? existing = Path.GetDirectoryName(Path.GetFullPath(folder));
+        while (existing is not null && !Directory.Exists(existing) && !File.Exists(existing))
+        {
+            existing = Path.GetDirectoryName(existing);
+        }
+        return existing is not null && File.Exists(existing)
+            ? $"\"{existing}\" is a file, not a folder"
+            : $"it cannot be made in \"{existing}\" ({e.Message})";
     }
 
     private static string Unusable(string folder, string why) =>

@@ -14,7 +14,7 @@ internal static class DesktopCommand
         var frames = new Option<int?>("--frames") { Description = "Quit after N frames.", HelpName = "N", CustomParser = ParseFrameCount };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write the last frame to this PNG file before quitting.", HelpName = "FILE" };
         var dataDir = new Option<string?>("--data-dir") { Description = "The user's data folder (settings, saves, log, screenshots).", HelpName = "DIR" };
-        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers.", HelpName = "N" };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers.", HelpName = "N", CustomParser = ParseSeed };
         var size = new Option<WindowSize?>("--size")
         {
             Description = "Window size in pixels (default 540x960).",
@@ -76,7 +76,19 @@ internal static class DesktopCommand
             return count;
         }
 
-        result.AddError($"--frames expects a positive number of frames (got \"{text}\").");
+        result.AddError($"--frames expects a number of frames from 1 to {int.MaxValue} (got \"{text}\").");
+        return null;
+    }
+
+    private static int? ParseSeed(ArgumentResult result)
+    {
+        string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+        {
+            return seed;
+        }
+
+        result.AddError($"--seed expects a whole number from {int.MinValue} to {int.MaxValue} (got \"{text}\").");
         return null;
     }
 

@@ -18,6 +18,23 @@ internal static class X11Display
     [DllImport(LibX11)]
     private static extern bool XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 
+    [DllImport(LibX11)]
+    private static extern int XDefaultScreen(IntPtr display);
+
+    [DllImport(LibX11)]
+    private static extern int XDisplayWidth(IntPtr display, int screen);
+
+    [DllImport(LibX11)]
+    private static extern int XDisplayHeight(IntPtr display, int screen);
+
+    /// <summary>The size of the connection's screen (all its monitors together), in pixels.</summary>
+    public static (int Width, int Height) ScreenSize(X11Connection connection)
+    {
+        IntPtr display = connection.DangerousGetHandle();
+        int screen = XDefaultScreen(display);
+        return (XDisplayWidth(display, screen), XDisplayHeight(display, screen));
+    }
+
     /// <summary>An open connection to the display of DISPLAY, to hold until the window is open; null off Linux.</summary>
     /// <exception cref="DisplayUnavailableException">No display, or one without OpenGL.</exception>
     public static X11Connection? Open()

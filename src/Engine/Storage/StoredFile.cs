@@ -7,7 +7,7 @@ namespace BubbleGrove.Engine.Storage;
 /// it: a folder, a pipe or a device is refused before anything is read, and so is a file over the
 /// store's size limit.
 /// </summary>
-internal static class StoredFile
+public static class StoredFile
 {
     /// <summary>
     /// The file's bytes, or null when it does not exist. A file that is there but cannot be used
@@ -68,7 +68,7 @@ internal static class StoredFile
     private static string TooLarge(int maxBytes, string size) => $"it is larger than the {maxBytes} bytes such a file can have ({size})";
 
     /// <summary>Keeps the bytes of a file that the next write would replace beside it, as NAME.damaged.</summary>
-    public static void KeepDamagedCopy(string fullPath, byte[] content, string reason)
+    internal static void KeepDamagedCopy(string fullPath, byte[] content, string reason)
     {
         string copy = fullPath + ".damaged";
         if (AtomicFile.TryWriteAllBytes(copy, content))
