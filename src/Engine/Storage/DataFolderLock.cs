@@ -8,7 +8,9 @@ public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "BubbleGrove.lock";
 
-    // The HRESULT of a file that another process holds (ERROR_SHARING_VIOLATION).
+    // How a lock that another holds shows: on Unix the errno of the refused flock (EWOULDBLOCK),
+    // on Windows ERROR_SHARING_VIOLATION.
+    private const int WouldBlock = 11;
     private const int SharingViolation = unchecked((int)0x80070020);
 
     private readonly FileStream _file;
@@ -28,7 +30,7 @@ public sealed class DataFolderLock : IDisposable
         {
             return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
-        catch (IOException e) when (e.HResult == SharingViolation)
+        catch (IOException e) when (e.HResult is WouldBlock or SharingViolation)
         {
             return null;
         }
