@@ -76,6 +76,19 @@ public class DesktopCommandTests
     }
 
     [Theory]
+    [InlineData("--seed abc", "--seed expects a whole number from -2147483648 to 2147483647 (got \"abc\").")]
+    [InlineData("--seed 2147483648", "--seed expects a whole number from -2147483648 to 2147483647 (got \"2147483648\").")]
+    [InlineData("--frames 99999999999", "--frames expects a number of frames from 1 to 2147483647 (got \"99999999999\").")]
+    public void A_number_outside_its_option_s_range_is_named_with_the_range(string args, string error)
+    {
+        var (exitCode, options, errors) = Run(args.Split(' '));
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Null(options);
+        Assert.Equal(error, errors.Trim());
+    }
+
+    [Theory]
     [InlineData("--mode puzzle", GlobalData.GameMode.PUZZLE_MODE, null)]
     [InlineData("--mode endless", GlobalData.GameMode.ENDLESS_MODE, null)]
     [InlineData("--mode Endless", GlobalData.GameMode.ENDLESS_MODE, null)]
