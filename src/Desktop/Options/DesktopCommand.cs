@@ -8,6 +8,12 @@ namespace BubbleGrove.Desktop.Options;
 /// <summary>The executable's command line.</summary>
 internal static class DesktopCommand
 {
+    // "@FILE" would read the file's words as arguments: "@/dev/zero" never returns, and the game takes no such files.
+    private static readonly ParserConfiguration Configuration = new() { ResponseFileTokenReplacer = null };
+
+    /// <summary>Parses the executable's arguments; the result's invocation runs <paramref name="run"/> with the options.</summary>
+    public static ParseResult Parse(IReadOnlyList<string> args, Func<DesktopOptions, int> run) => Create(run).Parse(args, Configuration);
+
     public static RootCommand Create(Func<DesktopOptions, int> run)
     {
         var scene = new Option<string?>("--scene") { Description = "Open this scene first.", HelpName = "NAME" };

@@ -33,6 +33,23 @@ public sealed class PreferenceStore
         _loading = loading;
     }
 
+    /// <summary>Puts a text or int entry into <paramref name="values"/>; false (logged) for any other.</summary>
+    private bool Read(JsonProperty property, Dictionary<string, object> values)
+    {
+        if (property.Value.ValueKind == JsonValueKind.String)
+        {
+            values[property.Name] = property.Value.GetString()!;
+            return true;
+        }
+        if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out int number))
+        {
+            values[property.Name] = number;
+            return true;
+        }
+        Log.Error($"Preferences {_fullPath}: \"{property.Name}\" is neither a text nor an int; skipped");
+        return false;
+    }
+
     /// <summary>Whether changes reach the file: not in a read-only run, nor when the file there could not be read.</summary>
     public bool Saves
     {
@@ -130,20 +147,24 @@ public sealed class PreferenceStore
             {
                 throw new JsonException("the file does not hold a JSON object");
             }
+            int index = 0, skipped = 0;
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                if (property.Value.ValueKind == JsonValueKind.String)
+                index++;
+                try
                 {
-                    values[property.Name] = property.Value.GetString()!;
+                    skipped += Read(property, values) ? 0 : 1;
                 }
-                else if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out int number))
+                catch (InvalidOperationException)
                 {
-                    values[property.Name] = number;
+                    // A name or text escaping half of a UTF-16 pair: no string can hold it.
+                    Log.Error($"Preferences {_fullPath}: entry {index} holds an escape that is not a whole character; skipped");
+                    skipped++;
                 }
-                else
-                {
-                    Log.Error($"Preferences {_fullPath}: \"{property.Name}\" is neither a text nor an int; skipped");
-                }
+            }
+            if (skipped > 0 && !_loading.ReadOnly)
+            {
+                StoredFile.KeepDamagedCopy(_fullPath, content, $"{skipped} unreadable entries");
             }
         }
         catch (JsonException e)

@@ -10,12 +10,11 @@ public class DesktopCommandTests
     {
         DesktopOptions? seen = null;
         var errors = new StringWriter();
-        int exitCode = DesktopCommand.Create(options =>
+        int exitCode = DesktopCommand.Parse(args, options =>
             {
                 seen = options;
                 return 0;
             })
-            .Parse(args)
             .Invoke(new InvocationConfiguration { Output = new StringWriter(), Error = errors });
         return (exitCode, seen, errors.ToString());
     }
@@ -66,6 +65,7 @@ public class DesktopCommandTests
     [InlineData("--frames", "many")]
     [InlineData("--seed", "1.5")]
     [InlineData("--bogus", "1")]
+    [InlineData("@/dev/zero", "1")] // no response files: they would be read whole, this one for ever
     public void A_bad_option_is_reported_and_the_game_does_not_start(string option, string value)
     {
         var (exitCode, options, errors) = Run(option, value);
