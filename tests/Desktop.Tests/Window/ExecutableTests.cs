@@ -36,15 +36,32 @@ public sealed class ExecutableTests : IDisposable
         return (process.ExitCode, output.Result, errors.Result);
     }
 
-    [Fact]
-    public void Without_a_display_it_says_so_in_one_line_and_exits_non_zero()
+    /// <summary>A case's path with "{folder}" standing for the test's folder.</summary>
+    private string InFolder(string path) => path.Replace("{folder}", _folder, StringComparison.Ordinal);
+
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData(":64999", "the X display \":64999\" cannot be opened")]
+    public void Without_a_display_it_says_so_in_one_line_and_exits_with_code_2(string? display, string why)
     {
-        var (exitCode, _, errors) = Start(start => start.Environment.Remove("DISPLAY"), "--frames", "1", "--data-dir", _folder);
+        var (exitCode, _, errors) = Start(
+            start =>
+            {
+                if (display is null)
+                {
+                    start.Environment.Remove("DISPLAY");
+                }
+                else
+                {
+                    start.Environment["DISPLAY"] = display;
+                }
+            },
+            "--frames", "1", "--data-dir", _folder);
 
         Assert.Equal(2, exitCode);
         string line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains("cannot open a window", line);
-        Assert.Contains("DISPLAY is not set", line);
+        Assert.Contains(why, line);
     }
 
     [Fact]
@@ -80,7 +97,7 @@ public sealed class ExecutableTests : IDisposable
     public void A_data_folder_that_cannot_be_used_is_one_line_naming_it_and_how_to_choose_another(string folder, string why)
     {
         File.WriteAllText(Path.Combine(_folder, "file"), "");
-        folder = folder.Replace("{folder}", _folder, StringComparison.Ordinal);
+        folder = InFolder(folder);
 
         var (exitCode, output, errors) = Start(_ => { }, "--frames", "1", "--data-dir", folder);
 
@@ -114,7 +131,7 @@ public sealed class ExecutableTests : IDisposable
     public void A_replay_that_cannot_be_played_is_refused_with_exit_code_1(string replay, string why)
     {
         File.WriteAllText(Path.Combine(_folder, "replay.txt"), "BubbleGrove replay 1\nseed 1\nmode PUZZLE_MODE\nlevel 999\nviewport 540 960\nend 10 0 0\n");
-        replay = replay.Replace("{folder}", _folder, StringComparison.Ordinal);
+        replay = InFolder(replay);
 
         var (exitCode, _, errors) = Start(_ => { }, "--replay", replay, "--data-dir", _folder);
 

@@ -1,13 +1,10 @@
 using BubbleGrove.Engine.Storage;
-using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Fuzz.Targets;
 
 /// <summary>The engine's JSON preference file read from a real file, checked as the game checks it, and written back.</summary>
-public sealed class PreferencesJsonTarget : FuzzTarget
+public sealed class PreferencesJsonTarget : StoreFileTarget
 {
-    private static readonly StoreLoading GameLoading = new(Check: PlayerRecords.CheckLoaded);
-
     public override string Name => "preferences-json";
 
     public override IReadOnlyList<string> Samples { get; } =
@@ -20,14 +17,12 @@ public sealed class PreferencesJsonTarget : FuzzTarget
     public override IReadOnlyList<string> Words { get; } =
         ["{", "}", "[", "]", ":", ",", "\"", "\\", "\\u", "\\ud800", "null", "true", "false", "1", "-1", "1e400", "2147483648", "\"GameMusic\"", "\"GameHighScore\"", " ", "\n", "/*", "\uFEFF"];
 
-    public override void Feed(byte[] input)
+    protected override string FileName => "preferences.json";
+
+    protected override void Use(string path, StoreLoading loading)
     {
-        string path = ScratchFolder.PathFor("preferences.json");
-        File.WriteAllBytes(path, input);
-        var store = new PreferenceStore(path, GameLoading);
+        var store = new PreferenceStore(path, loading);
         store.GetString("GameMusic");
         store.SetInt("GameHighScore", 5);
     }
-
-    public override void Close() => ScratchFolder.Clear();
 }

@@ -1,13 +1,10 @@
 using BubbleGrove.Engine.Storage;
-using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Fuzz.Targets;
 
 /// <summary>The records file (the file store's one-line format) read from a real file, checked as the game checks it, and written back.</summary>
-public sealed class RecordsFileTarget : FuzzTarget
+public sealed class RecordsFileTarget : StoreFileTarget
 {
-    private static readonly StoreLoading GameLoading = new(Check: PlayerRecords.CheckLoaded);
-
     public override string Name => "records-file";
 
     public override IReadOnlyList<string> Samples { get; } =
@@ -20,15 +17,13 @@ public sealed class RecordsFileTarget : FuzzTarget
     public override IReadOnlyList<string> Words { get; } =
         [" ; ", " : ", ";", ":", "\\", "\\;", "\\:", "I", "B", "S", "F", "L", "Q", "True", "False", "LevelStar-", "LevelUnlocked-", "LastVisitedLevel", "1", "-5", "120", "121", "1000000", "NaN", "1e40", "\r\n", "\n", "\u00ff"];
 
-    public override void Feed(byte[] input)
+    protected override string FileName => "progress.dat";
+
+    protected override void Use(string path, StoreLoading loading)
     {
-        string path = ScratchFolder.PathFor("progress.dat");
-        File.WriteAllBytes(path, input);
-        var store = new FilePreferenceStore(path, GameLoading);
+        var store = new FilePreferenceStore(path, loading);
         store.GetInt("LevelStar-1", 0);
         store.SetInt("LevelStar-2", 1);
         store.Flush();
     }
-
-    public override void Close() => ScratchFolder.Clear();
 }
