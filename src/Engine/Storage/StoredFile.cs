@@ -3,9 +3,9 @@ using BubbleGrove.Engine.Logging;
 namespace BubbleGrove.Engine.Storage;
 
 /// <summary>
-/// Reads a store's file with the checks that keep a run from hanging or running out of memory on
-/// it: a folder, a pipe or a device is refused before anything is read, and so is a file over the
-/// store's size limit.
+/// Reads a file that came from outside (a store's file, a recording) with the checks that keep a
+/// run from hanging or running out of memory on it: a folder or a pipe is refused before anything
+/// is read, a file over the size limit is refused by its length, and a device is never read past it.
 /// </summary>
 public static class StoredFile
 {
