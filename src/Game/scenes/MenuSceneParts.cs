@@ -136,6 +136,7 @@ internal static class MenuSceneParts
         EngineObject.DontDestroyOnLoad(canvas.gameObject);
         var banner = canvas.gameObject.AddComponent<StoreNoticeBanner>();
         var pill = Picture(canvas.transform, "Notice", new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(660, 130), GroveSprites.Pill, GroveSprites.PillBorder);
+        pill.raycastTarget = false; // a notice, not a control: taps reach the buttons under it
         banner.Message = Label(pill.rectTransform, "Message", new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(620, 110), "", 28, Ink);
         banner.Panel = pill.gameObject;
         banner.Panel.SetActive(false);
