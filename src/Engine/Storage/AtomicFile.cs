@@ -26,6 +26,8 @@ internal static class AtomicFile
         try
         {
             Directory.CreateDirectory(folder);
+            // Whatever a crash or someone left under the temporary name (a pipe would block the open) goes first.
+            File.Delete(temporary);
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(content);
