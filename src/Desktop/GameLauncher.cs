@@ -16,8 +16,6 @@ namespace BubbleGrove.Desktop;
 /// <summary>Opens the window, runs the frame loop in the chosen scene and writes the last frame if asked.</summary>
 internal static class GameLauncher
 {
-    public const int NoDisplayExitCode = 2;
-
     /// <summary>The game's scenes in build order, then the engine check scene.</summary>
     private static readonly SceneDefinition[] BuildList = [.. GameBuildList.Scenes, StartupScene.Definition];
 
@@ -78,7 +76,7 @@ internal static class GameLauncher
         catch (DisplayUnavailableException e)
         {
             Console.Error.WriteLine(e.Message);
-            return NoDisplayExitCode;
+            return DisplayUnavailableException.ExitCode;
         }
 
         using (host)

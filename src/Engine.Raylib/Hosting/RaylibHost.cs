@@ -51,7 +51,9 @@ public sealed class RaylibHost : IGameHost
             }
             RaylibLog.Install();
             SetConfigFlags(ConfigFlags.ResizableWindow);
+            RaylibLog.OpeningWindow = true;
             InitWindow(width, height, settings.Title);
+            RaylibLog.OpeningWindow = false;
             if (!IsWindowReady())
             {
                 throw new DisplayUnavailableException("BubbleGrove cannot open a window: the display offers no OpenGL 3.3 context.");

@@ -64,6 +64,17 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains(why, line);
     }
 
+    [DisplayFact]
+    public void A_display_without_the_OpenGL_it_needs_is_one_line_and_exit_code_2_not_a_crash()
+    {
+        // Mesa then offers OpenGL 2.1 only; raylib asks for 3.3, fails, and would crash right after.
+        var (exitCode, _, errors) = Start(start => start.Environment["MESA_GL_VERSION_OVERRIDE"] = "2.1", "--frames", "1", "--data-dir", _folder);
+
+        Assert.Equal(2, exitCode);
+        string line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("BubbleGrove cannot open a window: GLX: Failed to create context", line);
+    }
+
     [Fact]
     public void An_unknown_scene_is_named_with_the_scenes_there_are()
     {
