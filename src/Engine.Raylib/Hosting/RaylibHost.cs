@@ -102,6 +102,7 @@ public sealed class RaylibHost : IGameHost
             WaitTime(wait);
         }
 
+        _input.BeforeWindowPoll();
         PollInputEvents();
         HandleWindowKeys();
         var fitted = FitViewport();
@@ -148,6 +149,7 @@ public sealed class RaylibHost : IGameHost
         }
 
         _disposed = true;
+        _input.Dispose();
         _audio.Dispose();
         _renderer.Dispose();
         CloseWindow();
