@@ -1,4 +1,3 @@
-using System.Text;
 using CsCheck;
 
 namespace BubbleGrove.Fuzz;
@@ -22,14 +21,14 @@ public static class FuzzInputs
             (2, Gen.Char.Array[1, 6].Select(chars => new string(chars))),
             (1, Gen.Int.Select(number => number.ToString(System.Globalization.CultureInfo.InvariantCulture))));
         return Gen.Frequency(
-            (6, piece.Array[0, 80].Select(pieces => Encoding.UTF8.GetBytes(string.Concat(pieces)))),
+            (6, piece.Array[0, 80].Select(pieces => target.Encoding.GetBytes(string.Concat(pieces)))),
             (1, Gen.Byte.Array[0, 300]));
     }
 
     private static Gen<byte[]> Mutated(FuzzTarget target)
     {
-        byte[][] samples = [.. target.Samples.Select(Encoding.UTF8.GetBytes)];
-        byte[][] words = [.. target.Words.Select(Encoding.UTF8.GetBytes)];
+        byte[][] samples = [.. target.Samples.Select(target.Encoding.GetBytes)];
+        byte[][] words = [.. target.Words.Select(target.Encoding.GetBytes)];
         var edit = Gen.Select(Gen.Int[0, 6], Gen.Int[0, int.MaxValue], Gen.Int[0, int.MaxValue], Gen.Byte);
         return Gen.Select(Gen.Int[0, samples.Length - 1], edit.Array[1, 12], (sample, edits) =>
         {

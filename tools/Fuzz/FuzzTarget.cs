@@ -16,6 +16,9 @@ public abstract class FuzzTarget
     /// <summary>Pieces of the format (keywords, separators, numbers at their edges) that generated inputs are made of.</summary>
     public abstract IReadOnlyList<string> Words { get; }
 
+    /// <summary>How <see cref="Samples"/> and <see cref="Words"/> become bytes: UTF-8, or Latin-1 for a binary format (one char a byte).</summary>
+    public virtual System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+
     /// <summary>Whether <see cref="Feed"/> may run on several threads at once.</summary>
     public virtual bool ThreadSafe => true;
 
