@@ -1,4 +1,5 @@
 using BubbleGrove.Desktop.Options;
+using BubbleGrove.Desktop.Platform;
 using BubbleGrove.Desktop.Startup;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Logging;
@@ -49,7 +50,16 @@ internal static class GameLauncher
                         $"The data folder {Application.persistentDataPath} is in use by another BubbleGrove (it holds {DataFolderLock.FileName}); this run reads the records there but saves nothing.");
                 }
                 GameBoot.Configure(Application.persistentDataPath, BuildSettings.Read(), readOnly: folderLock is null);
-                return RunWindow(options, sceneName);
+                // The platform server's start (some tens of milliseconds of loading) runs beside the window's creation.
+                Task<EmbeddedPlatform> platform = Task.Run(() => EmbeddedPlatform.Connect(options));
+                try
+                {
+                    return RunWindow(options, sceneName, platform);
+                }
+                finally
+                {
+                    platform.Result.Dispose();
+                }
             }
             finally
             {
@@ -58,7 +68,7 @@ internal static class GameLauncher
         }
     }
 
-    private static int RunWindow(DesktopOptions options, string sceneName)
+    private static int RunWindow(DesktopOptions options, string sceneName, Task platform)
     {
         var settings = new RaylibHostSettings
         {
@@ -97,6 +107,8 @@ internal static class GameLauncher
             }
             // The cards that explain special bubbles wait for a person: a bot, a recording or a replay plays on without them.
             SpecialBubbleCards.forPlayer = !options.Autoplay && options.Record is null && options.Replay is null;
+            // The scenes read the platform's addresses.
+            platform.Wait();
             var runtime = new GameRuntime(session.Host);
             browser?.StartAfterFirstFrame(runtime);
             SceneManager.SetBuildList(BuildList);
