@@ -1,4 +1,4 @@
 using BubbleGrove.Desktop;
 using BubbleGrove.Desktop.Options;
 
-return DesktopCommand.Parse(args, GameLauncher.Run).Invoke();
+return DesktopCommand.Run(args, GameLauncher.Run);

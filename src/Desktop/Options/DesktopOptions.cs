@@ -16,6 +16,9 @@ internal sealed record DesktopOptions
 
     public required string DataDirectory { get; init; }
 
+    /// <summary>The user's cache folder for this game (painted art kept between runs).</summary>
+    public string? CacheDirectory { get; init; }
+
     public int? Seed { get; init; }
 
     public WindowSize? Size { get; init; }
@@ -36,6 +39,9 @@ internal sealed record DesktopOptions
 
     /// <summary>A recorded match to replay frame by frame.</summary>
     public string? Replay { get; init; }
+
+    /// <summary>Folder to write the application's icons into instead of playing (packaging uses it).</summary>
+    public string? WriteIcons { get; init; }
 
     /// <summary>The web view's Chromium executable, or "off"; null to look for one.</summary>
     public string? Browser { get; init; }

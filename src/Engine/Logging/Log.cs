@@ -21,6 +21,15 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>
+    /// Size at which the log file is set aside as "NAME.1" (replacing the one set aside before) and
+    /// started afresh, at opening or while writing, so the two together never grow past twice this.
+    /// </summary>
+    internal static long MaxFileBytes { get; set; } = 1024 * 1024;
+
+    private static string? _path;
+    private static long _fileBytes;
+
     /// <summary>Appends the log to <paramref name="path"/> too; when it cannot be opened, says so and logs to the console only (false).</summary>
     public static bool OpenFile(string path)
     {
@@ -30,20 +39,20 @@ public static class Log
             _file = null;
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
+                _path = Path.GetFullPath(path);
+                Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+                if (File.Exists(_path) && new FileInfo(_path).Length >= MaxFileBytes)
                 {
-                    AutoFlush = true,
-                };
+                    SetAside();
+                }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
-                ConsoleEnabled = true;
-                Console.Error.WriteLine($"Cannot open the log file {path} ({e.Message}); the log goes to the console only.");
+                LogToConsoleOnly(path, e);
                 return false;
             }
+            return Reopen();
         }
-        return true;
     }
 
     public static void CloseFile()
@@ -52,6 +61,47 @@ public static class Log
         {
             _file?.Dispose();
             _file = null;
+            _path = null;
+        }
+    }
+
+    private static bool Reopen()
+    {
+        try
+        {
+            _file = new StreamWriter(new FileStream(_path!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
+            {
+                AutoFlush = true,
+            };
+            _fileBytes = _file.BaseStream.Length;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            LogToConsoleOnly(_path!, e);
+            return false;
+        }
+    }
+
+    private static void LogToConsoleOnly(string path, Exception e)
+    {
+        _file = null;
+        ConsoleEnabled = true;
+        Console.Error.WriteLine($"Cannot open the log file {path} ({e.Message}); the log goes to the console only.");
+    }
+
+    private static bool SetAside()
+    {
+        try
+        {
+            File.Move(_path!, _path + ".1", overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Another process holds the old log: keep appending rather than lose lines.
+            Console.Error.WriteLine($"Cannot set the log {_path} aside: {e.Message}");
+            return false;
         }
     }
 
@@ -68,7 +118,20 @@ public static class Log
             {
                 (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(line);
             }
-            _file?.WriteLine(line);
+            if (_file is not null)
+            {
+                _file.WriteLine(line);
+                _fileBytes += System.Text.Encoding.UTF8.GetByteCount(line) + 1;
+                if (_fileBytes >= MaxFileBytes)
+                {
+                    _file.Dispose();
+                    bool setAside = SetAside();
+                    if (Reopen() && !setAside)
+                    {
+                        _fileBytes = 0;
+                    }
+                }
+            }
         }
         Listener?.Invoke(level, message);
     }

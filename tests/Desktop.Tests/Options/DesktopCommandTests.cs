@@ -10,12 +10,12 @@ public class DesktopCommandTests
     {
         DesktopOptions? seen = null;
         var errors = new StringWriter();
-        int exitCode = DesktopCommand.Parse(args, options =>
+        int exitCode = DesktopCommand.Run(args, options =>
             {
                 seen = options;
                 return 0;
-            })
-            .Invoke(new InvocationConfiguration { Output = new StringWriter(), Error = errors });
+            },
+            new InvocationConfiguration { Output = new StringWriter(), Error = errors });
         return (exitCode, seen, errors.ToString());
     }
 
@@ -33,6 +33,7 @@ public class DesktopCommandTests
             Frames = 120,
             Screenshot = "out/last.png",
             DataDirectory = "/tmp/grove",
+            CacheDirectory = DataFolder.Cache(Environment.GetEnvironmentVariable),
             Seed = -7,
             Size = new WindowSize(800, 600),
             Fullscreen = true,
@@ -50,6 +51,7 @@ public class DesktopCommandTests
         Assert.Null(options.Size);
         Assert.False(options.Fullscreen);
         Assert.Equal(DataFolder.Default(Environment.GetEnvironmentVariable), options.DataDirectory);
+        Assert.Equal(DataFolder.Cache(Environment.GetEnvironmentVariable), options.CacheDirectory);
     }
 
     [Theory]
@@ -70,9 +72,12 @@ public class DesktopCommandTests
     {
         var (exitCode, options, errors) = Run(option, value);
 
-        Assert.NotEqual(0, exitCode);
+        Assert.Equal(DesktopCommand.UsageExitCode, exitCode);
         Assert.Null(options);
-        Assert.NotEmpty(errors);
+        // One line: what is wrong and where to look, not the whole help.
+        Assert.Single(errors.TrimEnd('\n').Split('\n'));
+        Assert.StartsWith("BubbleGrove: ", errors);
+        Assert.EndsWith("See BubbleGrove --help.\n", errors);
     }
 
     [Theory]
@@ -85,7 +90,7 @@ public class DesktopCommandTests
 
         Assert.NotEqual(0, exitCode);
         Assert.Null(options);
-        Assert.Equal(error, errors.Trim());
+        Assert.Equal($"BubbleGrove: {error} See BubbleGrove --help.", errors.Trim());
     }
 
     [Theory]

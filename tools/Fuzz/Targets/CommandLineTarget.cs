@@ -22,6 +22,6 @@ public sealed class CommandLineTarget : FuzzTarget
     public override void Feed(byte[] input)
     {
         string[] args = System.Text.Encoding.UTF8.GetString(input).Split(' ');
-        DesktopCommand.Parse(args, _ => 0).Invoke(new InvocationConfiguration { Output = TextWriter.Null, Error = TextWriter.Null });
+        DesktopCommand.Run(args, _ => 0, new InvocationConfiguration { Output = TextWriter.Null, Error = TextWriter.Null });
     }
 }
