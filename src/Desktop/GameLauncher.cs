@@ -6,6 +6,7 @@ using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Raylib.Hosting;
 using BubbleGrove.Engine.Scenes;
+using BubbleGrove.Engine.Storage;
 using BubbleGrove.Desktop.Settings;
 using BubbleGrove.Desktop.Web;
 using BubbleGrove.Game;
@@ -20,8 +21,6 @@ namespace BubbleGrove.Desktop;
 /// <summary>Opens the window, runs the frame loop in the chosen scene and writes the last frame if asked.</summary>
 internal static class GameLauncher
 {
-    public const int NoDisplayExitCode = 2;
-
     /// <summary>The game's scenes in build order, then the engine check scene.</summary>
     private static readonly SceneDefinition[] BuildList = [.. GameBuildList.Scenes, StartupScene.Definition];
 
@@ -39,26 +38,41 @@ internal static class GameLauncher
             return 1;
         }
 
-        Application.persistentDataPath = options.DataDirectory;
-        Application.temporaryCachePath = options.CacheDirectory;
-        Log.OpenFile(Path.Combine(Application.persistentDataPath, "BubbleGrove.log"));
-        try
+        if (!DataFolderAccess.TryOpen(options.DataDirectory, out var folderLock, out string? error))
         {
-            GameBoot.Configure(Application.persistentDataPath, BuildSettings.Read());
-            // The platform server's start (some tens of milliseconds of loading) runs beside the window's creation.
-            Task<EmbeddedPlatform> platform = Task.Run(() => EmbeddedPlatform.Connect(options));
+            Console.Error.WriteLine(error);
+            return 1;
+        }
+
+        using (folderLock)
+        {
+            Application.persistentDataPath = Path.GetFullPath(options.DataDirectory);
+            Application.temporaryCachePath = options.CacheDirectory;
+            Log.OpenFile(Path.Combine(Application.persistentDataPath, "BubbleGrove.log"));
             try
             {
-                return RunWindow(options, sceneName, platform);
+                if (folderLock is null)
+                {
+                    StoreNotices.Report(
+                        "Saving is off: another BubbleGrove\nuses this data folder.",
+                        $"The data folder {Application.persistentDataPath} is in use by another BubbleGrove (it holds {DataFolderLock.FileName}); this run reads the records there but saves nothing.");
+                }
+                GameBoot.Configure(Application.persistentDataPath, BuildSettings.Read(), readOnly: folderLock is null);
+                // The platform server's start (some tens of milliseconds of loading) runs beside the window's creation.
+                Task<EmbeddedPlatform> platform = Task.Run(() => EmbeddedPlatform.Connect(options));
+                try
+                {
+                    return RunWindow(options, sceneName, platform);
+                }
+                finally
+                {
+                    platform.Result.Dispose();
+                }
             }
             finally
             {
-                platform.Result.Dispose();
+                Log.CloseFile();
             }
-        }
-        finally
-        {
-            Log.CloseFile();
         }
     }
 
@@ -111,7 +125,7 @@ internal static class GameLauncher
         catch (DisplayUnavailableException e)
         {
             Console.Error.WriteLine(e.Message);
-            return NoDisplayExitCode;
+            return DisplayUnavailableException.ExitCode;
         }
 
         using (host)
@@ -137,6 +151,7 @@ internal static class GameLauncher
             browser?.StartAfterFirstFrame(runtime);
             SceneManager.SetBuildList(BuildList);
             SceneManager.LoadScene(sceneName);
+            GameBoot.ShowStoreNotices();
             runtime.Run(session.Frames ?? options.Frames);
             WindowPlacementFile.Write(placementPath, host.Placement);
             int exitCode = session.Finish();

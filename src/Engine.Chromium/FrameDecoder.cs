@@ -5,11 +5,14 @@ namespace BubbleGrove.Engine.Chromium;
 /// <summary>Turns a screencast picture (PNG or JPEG) into straight-alpha RGBA pixels.</summary>
 internal static class FrameDecoder
 {
+    /// <summary>More than any screen's worth (8K by 4K): a picture's header alone must not make the run allocate gigabytes.</summary>
+    public const long MaxPixels = 8192L * 4096;
+
     /// <summary>The pixels, or null when the data is not a picture.</summary>
     public static (int Width, int Height, byte[] Rgba)? Decode(byte[] encoded)
     {
         using var codec = SKCodec.Create(new MemoryStream(encoded, writable: false));
-        if (codec is null)
+        if (codec is null || (long)codec.Info.Width * codec.Info.Height > MaxPixels)
         {
             return null;
         }

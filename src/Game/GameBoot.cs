@@ -1,17 +1,26 @@
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Resources;
 using BubbleGrove.Engine.Storage;
+using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Scenes;
 
 namespace BubbleGrove.Game;
 
 /// <summary>Readies the game's services for a run: packaged resources and the stores in the user's data folder.</summary>
 public static class GameBoot
 {
-    public static void Configure(string dataFolder, GameSettings settings)
+    /// <summary>Readies the game for a run on <paramref name="dataFolder"/>; a <paramref name="readOnly"/> run reads the records there but never writes them.</summary>
+    public static void Configure(string dataFolder, GameSettings settings, bool readOnly = false)
     {
         Directory.CreateDirectory(dataFolder);
         TextResources.RegisterAssembly(typeof(GameBoot).Assembly);
-        Stores.Configure(new StoreSettings(dataFolder, settings.FileStoreName, settings.StorePassword, settings.StoreSalt));
-        Log.Info($"Game data folder: {dataFolder}");
+        Stores.Configure(new StoreSettings(dataFolder, settings.FileStoreName, settings.StorePassword, settings.StoreSalt, readOnly, PlayerRecords.CheckLoaded));
+        Log.Info($"Game data folder: {dataFolder}{(readOnly ? " (read only)" : "")}");
+        // Read the records now, so a file that cannot be used is reported before the first frame.
+        _ = Stores.File.Saves;
+        _ = Stores.Preferences.Saves;
     }
+
+    /// <summary>Puts up the banner that tells the player, over every scene, when saving is off; after the first scene load.</summary>
+    public static void ShowStoreNotices() => MenuSceneParts.StoreNoticeBanner();
 }

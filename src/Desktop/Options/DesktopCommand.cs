@@ -10,8 +10,11 @@ namespace BubbleGrove.Desktop.Options;
 /// <summary>The executable's command line.</summary>
 internal static class DesktopCommand
 {
-    /// <summary>The puzzle mode's levels run from 1 to this.</summary>
-    private const int LastLevel = 120;
+    // "@FILE" would read the file's words as arguments: "@/dev/zero" never returns, and the game takes no such files.
+    private static readonly ParserConfiguration Configuration = new() { ResponseFileTokenReplacer = null };
+
+    /// <summary>Parses the executable's arguments; the result's invocation runs <paramref name="run"/> with the options.</summary>
+    public static ParseResult Parse(IReadOnlyList<string> args, Func<DesktopOptions, int> run) => Create(run).Parse(args, Configuration);
 
     /// <summary>Exit code of a command line that cannot be run.</summary>
     public const int UsageExitCode = 1;
@@ -22,7 +25,7 @@ internal static class DesktopCommand
     /// </summary>
     public static int Run(string[] args, Func<DesktopOptions, int> run, InvocationConfiguration? configuration = null)
     {
-        var result = Create(run).Parse(args);
+        var result = Parse(args, run);
         if (result.Errors.Count > 0)
         {
             var error = configuration?.Error ?? Console.Error;
@@ -38,7 +41,7 @@ internal static class DesktopCommand
         var frames = new Option<int?>("--frames") { Description = "Quit after N frames.", HelpName = "N", CustomParser = ParseFrameCount };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write the last frame to this PNG file before quitting.", HelpName = "FILE" };
         var dataDir = new Option<string?>("--data-dir") { Description = "The user's data folder (settings, saves, log, screenshots).", HelpName = "DIR" };
-        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers.", HelpName = "N" };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers.", HelpName = "N", CustomParser = ParseSeed };
         var size = new Option<WindowSize?>("--size")
         {
             Description = "Window size in pixels (default 540x960).",
@@ -130,7 +133,19 @@ internal static class DesktopCommand
             return count;
         }
 
-        result.AddError($"--frames expects a positive number of frames (got \"{text}\").");
+        result.AddError($"--frames expects a number of frames from 1 to {int.MaxValue} (got \"{text}\").");
+        return null;
+    }
+
+    private static int? ParseSeed(ArgumentResult result)
+    {
+        string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+        {
+            return seed;
+        }
+
+        result.AddError($"--seed expects a whole number from {int.MinValue} to {int.MaxValue} (got \"{text}\").");
         return null;
     }
 
@@ -156,12 +171,12 @@ internal static class DesktopCommand
     private static int? ParseLevel(ArgumentResult result)
     {
         string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
-        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number) && number is >= 1 and <= LastLevel)
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number) && number is >= 1 and <= GlobalData.LastLevel)
         {
             return number;
         }
 
-        result.AddError($"--level expects a level from 1 to {LastLevel} (got \"{text}\").");
+        result.AddError($"--level expects a level from 1 to {GlobalData.LastLevel} (got \"{text}\").");
         return null;
     }
 

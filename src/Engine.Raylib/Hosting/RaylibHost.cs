@@ -42,10 +42,23 @@ public sealed class RaylibHost : IGameHost
 
         try
         {
-            X11Display.EnsureAvailable();
+            using var display = X11Display.Open();
+            var (width, height) = (settings.WindowWidth, settings.WindowHeight);
+            if (display is not null)
+            {
+                // A window larger than the screen cannot be seen whole and costs its size in every frame.
+                var screen = X11Display.ScreenSize(display);
+                (width, height) = (Math.Min(width, screen.Width), Math.Min(height, screen.Height));
+                if ((width, height) != (settings.WindowWidth, settings.WindowHeight))
+                {
+                    Log.Info($"The window size {settings.WindowWidth}x{settings.WindowHeight} is larger than the screen ({screen.Width}x{screen.Height}); the window opens at {width}x{height}.");
+                }
+            }
             RaylibLog.Install();
             SetConfigFlags(ConfigFlags.ResizableWindow);
-            InitWindow(settings.WindowWidth, settings.WindowHeight, settings.Title);
+            RaylibLog.OpeningWindow = true;
+            InitWindow(width, height, settings.Title);
+            RaylibLog.OpeningWindow = false;
             if (!IsWindowReady())
             {
                 throw new DisplayUnavailableException("BubbleGrove cannot open a window: the display offers no OpenGL 3.3 context.");

@@ -25,6 +25,13 @@ internal static unsafe class RaylibLog
     // Inter's tallest glyphs reach past the line box raylib expects; the atlas still holds them whole.
     private const string OversizedGlyphWarning = "size is bigger than expected font size";
 
+    // GLFW's errors that leave no window to open: no OpenGL of the version asked for, no pixel
+    // format, no platform (display). raylib carries on after them and crashes.
+    private static readonly string[] FatalWindowErrors = ["Error: 65542 ", "Error: 65543 ", "Error: 65545 ", "Error: 65550 ", "Failed to initialize"];
+
+    /// <summary>Set while raylib opens the window: a fatal GLFW error then ends the process with one clear line.</summary>
+    public static volatile bool OpeningWindow;
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Write(int level, sbyte* text, sbyte* args)
     {
@@ -32,6 +39,14 @@ internal static unsafe class RaylibLog
         if (detail.Contains(OversizedGlyphWarning, StringComparison.Ordinal))
         {
             return;
+        }
+
+        if (OpeningWindow && Array.Exists(FatalWindowErrors, error => detail.Contains(error, StringComparison.Ordinal)))
+        {
+            Log.Info($"raylib: {detail}");
+            Console.Error.WriteLine($"BubbleGrove cannot open a window: {WhatFailed(detail)}.");
+            Log.CloseFile();
+            Environment.Exit(DisplayUnavailableException.ExitCode);
         }
 
         string message = $"raylib: {detail}";
@@ -43,5 +58,13 @@ internal static unsafe class RaylibLog
         {
             Log.Info(message);
         }
+    }
+
+    /// <summary>"GLFW: Error: 65543 Description: GLX: …" as "GLX: …".</summary>
+    private static string WhatFailed(string detail)
+    {
+        const string Description = "Description: ";
+        int at = detail.IndexOf(Description, StringComparison.Ordinal);
+        return at >= 0 ? detail[(at + Description.Length)..].Trim() : detail.Trim();
     }
 }

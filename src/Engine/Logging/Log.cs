@@ -2,10 +2,13 @@ namespace BubbleGrove.Engine.Logging;
 
 /// <summary>
 /// Two-level log: ordinary lines and error lines, written to the console and,
-/// once <see cref="OpenFile"/> was called, to a log file as well.
+/// once <see cref="OpenFile"/> was called, to a log file as well. A message longer than
+/// <see cref="MaxMessageLength"/> is cut, with its length noted, so no outside value can flood the log.
 /// </summary>
 public static class Log
 {
+    public const int MaxMessageLength = 2000;
+
     private static readonly object Gate = new();
     private static StreamWriter? _file;
 
@@ -27,18 +30,28 @@ public static class Log
     private static string? _path;
     private static long _fileBytes;
 
-    public static void OpenFile(string path)
+    /// <summary>Appends the log to <paramref name="path"/> too; when it cannot be opened, says so and logs to the console only (false).</summary>
+    public static bool OpenFile(string path)
     {
         lock (Gate)
         {
             _file?.Dispose();
-            _path = Path.GetFullPath(path);
-            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-            if (File.Exists(_path) && new FileInfo(_path).Length >= MaxFileBytes)
+            _file = null;
+            try
             {
-                SetAside();
+                _path = Path.GetFullPath(path);
+                Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+                if (File.Exists(_path) && new FileInfo(_path).Length >= MaxFileBytes)
+                {
+                    SetAside();
+                }
             }
-            Reopen();
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                LogToConsoleOnly(path, e);
+                return false;
+            }
+            return Reopen();
         }
     }
 
@@ -52,13 +65,29 @@ public static class Log
         }
     }
 
-    private static void Reopen()
+    private static bool Reopen()
     {
-        _file = new StreamWriter(new FileStream(_path!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
+        try
         {
-            AutoFlush = true,
-        };
-        _fileBytes = _file.BaseStream.Length;
+            _file = new StreamWriter(new FileStream(_path!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
+            {
+                AutoFlush = true,
+            };
+            _fileBytes = _file.BaseStream.Length;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            LogToConsoleOnly(_path!, e);
+            return false;
+        }
+    }
+
+    private static void LogToConsoleOnly(string path, Exception e)
+    {
+        _file = null;
+        ConsoleEnabled = true;
+        Console.Error.WriteLine($"Cannot open the log file {path} ({e.Message}); the log goes to the console only.");
     }
 
     private static bool SetAside()
@@ -78,6 +107,10 @@ public static class Log
 
     private static void Write(LogLevel level, string message)
     {
+        if (message.Length > MaxMessageLength)
+        {
+            message = $"{message[..MaxMessageLength]}… (cut: {message.Length} characters)";
+        }
         string line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {(level == LogLevel.Error ? "ERROR" : "INFO ")} {message}";
         lock (Gate)
         {
@@ -93,8 +126,7 @@ public static class Log
                 {
                     _file.Dispose();
                     bool setAside = SetAside();
-                    Reopen();
-                    if (!setAside)
+                    if (Reopen() && !setAside)
                     {
                         _fileBytes = 0;
                     }

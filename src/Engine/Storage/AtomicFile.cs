@@ -5,8 +5,8 @@ namespace BubbleGrove.Engine.Storage;
 
 /// <summary>
 /// Replaces a file's whole content so that a crash leaves either the old or the new content,
-/// never a half-written file: the text goes to a temporary file beside it, reaches the disk,
-/// and is then renamed over the target.
+/// never a half-written file: the content goes to a temporary file beside it, reaches the disk,
+/// is renamed over the target, and the folder is synced so the rename itself is on the disk.
 /// </summary>
 internal static class AtomicFile
 {
@@ -16,19 +16,24 @@ internal static class AtomicFile
     internal static string TemporaryPathFor(string path) => path + ".tmp";
 
     /// <summary>Writes <paramref name="text"/> to <paramref name="fullPath"/>; on failure logs an error naming the path and returns false.</summary>
-    internal static bool TryWriteAllText(string fullPath, string text)
+    internal static bool TryWriteAllText(string fullPath, string text) => TryWriteAllBytes(fullPath, Utf8WithoutMark.GetBytes(text));
+
+    /// <summary>Writes <paramref name="content"/> to <paramref name="fullPath"/>; on failure logs an error naming the path and returns false.</summary>
+    internal static bool TryWriteAllBytes(string fullPath, byte[] content)
     {
         string temporary = TemporaryPathFor(fullPath);
+        string folder = Path.GetDirectoryName(fullPath)!;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
+            Directory.CreateDirectory(folder);
+            // Whatever a crash or someone left under the temporary name (a pipe would block the open) goes first.
+            File.Delete(temporary);
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                stream.Write(Utf8WithoutMark.GetBytes(text));
+                stream.Write(content);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporary, fullPath, overwrite: true);
-            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -36,6 +41,17 @@ internal static class AtomicFile
             Log.Error($"Cannot write {fullPath}: {e.Message}");
             return false;
         }
+
+        try
+        {
+            UnixFiles.SyncFolder(folder);
+        }
+        catch (IOException e)
+        {
+            // The new content is in place; only its survival of a power cut is in doubt.
+            Log.Error($"Wrote {fullPath} but cannot sync its folder: {e.Message}");
+        }
+        return true;
     }
 
     private static void DeleteLeftover(string temporary)

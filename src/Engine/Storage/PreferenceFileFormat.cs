@@ -43,15 +43,16 @@ internal static class PreferenceFileFormat
         return line.ToString();
     }
 
-    /// <summary>Reads a file's text into <paramref name="table"/>; bad pieces are logged and skipped.</summary>
-    internal static void Parse(string text, string fullPath, IDictionary<string, object> table)
+    /// <summary>Reads a file's text into <paramref name="table"/>; bad pieces are logged and skipped. The number of pieces skipped.</summary>
+    internal static int Parse(string text, string fullPath, IDictionary<string, object> table)
     {
         text = WithoutLineEnd(text);
         if (text.Length == 0)
         {
-            return;
+            return 0;
         }
 
+        int skipped = 0;
         string[] pieces = text.Split(EntrySeparator);
         for (int index = 0; index < pieces.Length; index++)
         {
@@ -59,6 +60,7 @@ internal static class PreferenceFileFormat
             if (parts.Length < 3)
             {
                 Log.Error($"Preference file {fullPath}: entry {index + 1} has {parts.Length} of the 3 parts key, value and type; skipped");
+                skipped++;
                 continue;
             }
             if (parts.Length > 3)
@@ -67,13 +69,27 @@ internal static class PreferenceFileFormat
             }
 
             string key = Unescape(parts[0]);
-            object? value = Convert(Unescape(parts[1]), parts[2], fullPath, key);
-            if (value is not null)
+            string valueText = Unescape(parts[1]);
+            if (key.Contains(Undecodable) || valueText.Contains(Undecodable))
+            {
+                Log.Error($"Preference file {fullPath}: entry {index + 1} \"{key}\" holds bytes that are not UTF-8; skipped");
+                skipped++;
+                continue;
+            }
+            if (Convert(valueText, parts[2], fullPath, index, key) is { } value)
             {
                 table[key] = value;
             }
+            else
+            {
+                skipped++;
+            }
         }
+        return skipped;
     }
+
+    /// <summary>What the decoder puts in place of bytes that are not UTF-8.</summary>
+    private const char Undecodable = '\uFFFD';
 
     /// <summary>A trailing line feed goes, and then a trailing carriage return.</summary>
     private static string WithoutLineEnd(string text)
@@ -90,7 +106,7 @@ internal static class PreferenceFileFormat
     }
 
     /// <summary>The value of a piece by its type tag, or null (logged) when the tag or the text is unusable.</summary>
-    private static object? Convert(string valueText, string tag, string fullPath, string key)
+    private static object? Convert(string valueText, string tag, string fullPath, int index, string key)
     {
         object? value = tag switch
         {
@@ -106,7 +122,7 @@ internal static class PreferenceFileFormat
         {
             Log.Error(IsKnownTag(tag)
                 ? $"Preference file {fullPath}: the value of \"{key}\" does not fit its type {tag}; skipped"
-                : "Unsupported type: " + tag);
+                : $"Preference file {fullPath}: entry {index + 1} \"{key}\": Unsupported type: {tag}; skipped");
         }
         return value;
     }

@@ -6,16 +6,58 @@ namespace BubbleGrove.Engine.Storage;
 
 /// <summary>
 /// The engine's own key-value store of texts and ints, kept as a JSON object in a file.
-/// Every change is written at once (atomically), so nothing waits for a save.
+/// Every change is written at once (atomically), so nothing waits for a save. A file that is
+/// there but cannot be read is never replaced; a damaged one is kept beside it as NAME.damaged.
 /// </summary>
 public sealed class PreferenceStore
 {
+    /// <summary>Far above any real content (a few texts and numbers, the pass record among them).</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
+
     private readonly string _fullPath;
+    private readonly StoreLoading _loading;
     private Dictionary<string, object>? _values;
+    private bool _fileUsable = true;
 
     public PreferenceStore(string path)
+        : this(path, StoreLoading.Default)
     {
+    }
+
+    public PreferenceStore(string path, StoreLoading loading)
+    {
+        ArgumentNullException.ThrowIfNull(loading);
         _fullPath = Path.GetFullPath(path);
+        _loading = loading;
+    }
+
+    /// <summary>Puts a text or int entry into <paramref name="values"/>; false (logged) for any other.</summary>
+    private bool Read(JsonProperty property, Dictionary<string, object> values)
+    {
+        if (property.Value.ValueKind == JsonValueKind.String)
+        {
+            values[property.Name] = property.Value.GetString()!;
+            return true;
+        }
+        if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out int number))
+        {
+            values[property.Name] = number;
+            return true;
+        }
+        Log.Error($"Preferences {_fullPath}: \"{property.Name}\" is neither a text nor an int; skipped");
+        return false;
+    }
+
+    /// <summary>Whether changes reach the file: not in a read-only run, nor when the file there could not be read.</summary>
+    public bool Saves
+    {
+        get
+        {
+            _ = Values;
+            return _fileUsable && !_loading.ReadOnly;
+        }
     }
 
     /// <summary>The stored text, or "" when the key is missing or holds an int.</summary>
@@ -56,7 +98,13 @@ public sealed class PreferenceStore
         Save();
     }
 
-    private void Save() => AtomicFile.TryWriteAllText(_fullPath, Serialize(Values));
+    private void Save()
+    {
+        if (Saves)
+        {
+            AtomicFile.TryWriteAllText(_fullPath, Serialize(Values));
+        }
+    }
 
     private static string Serialize(Dictionary<string, object> values)
     {
@@ -83,56 +131,51 @@ public sealed class PreferenceStore
     private Dictionary<string, object> Load()
     {
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
-        if (!File.Exists(_fullPath))
+        if (StoreLoading.ReadFile(_fullPath, MaxFileBytes, out _fileUsable) is not { } content)
         {
             return values;
         }
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(_fullPath));
+            var json = content.AsMemory();
+            if (json.Span.StartsWith(ByteOrderMark))
+            {
+                json = json[ByteOrderMark.Length..];
+            }
+            using var document = JsonDocument.Parse(json);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 throw new JsonException("the file does not hold a JSON object");
             }
+            int index = 0, skipped = 0;
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                if (property.Value.ValueKind == JsonValueKind.String)
+                index++;
+                try
                 {
-                    values[property.Name] = property.Value.GetString()!;
+                    skipped += Read(property, values) ? 0 : 1;
                 }
-                else if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out int number))
+                catch (InvalidOperationException)
                 {
-                    values[property.Name] = number;
+                    // A name or text escaping half of a UTF-16 pair: no string can hold it.
+                    Log.Error($"Preferences {_fullPath}: entry {index} holds an escape that is not a whole character; skipped");
+                    skipped++;
                 }
-                else
-                {
-                    Log.Error($"Preferences {_fullPath}: \"{property.Name}\" is neither a text nor an int; skipped");
-                }
+            }
+            if (skipped > 0 && !_loading.ReadOnly)
+            {
+                StoredFile.KeepDamagedCopy(_fullPath, content, $"{skipped} unreadable entries");
             }
         }
         catch (JsonException e)
         {
-            KeepDamagedCopy(e.Message);
+            values.Clear();
+            if (!_loading.ReadOnly)
+            {
+                StoredFile.KeepDamagedCopy(_fullPath, content, e.Message);
+            }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Cannot read the preferences {_fullPath}: {e.Message}");
-        }
+        _loading.CheckValues(_fullPath, values);
         return values;
-    }
-
-    /// <summary>The next write replaces the damaged file, so its content is kept aside first.</summary>
-    private void KeepDamagedCopy(string reason)
-    {
-        string copy = _fullPath + ".damaged";
-        try
-        {
-            File.Copy(_fullPath, copy, overwrite: true);
-            Log.Error($"Preferences {_fullPath} are damaged ({reason}); starting empty, the old file is kept as {copy}");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Preferences {_fullPath} are damaged ({reason}) and could not be copied aside: {e.Message}");
-        }
     }
 }

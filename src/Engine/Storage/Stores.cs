@@ -25,9 +25,10 @@ public static class Stores
         ArgumentException.ThrowIfNullOrEmpty(settings.DataFolder);
         ArgumentException.ThrowIfNullOrEmpty(settings.FileStoreName);
 
-        var preferences = new PreferenceStore(Path.Combine(settings.DataFolder, PreferenceFileName));
+        var loading = new StoreLoading(settings.ReadOnly, settings.CheckLoaded);
+        var preferences = new PreferenceStore(Path.Combine(settings.DataFolder, PreferenceFileName), loading);
         var encrypted = new EncryptedPreferenceStore(preferences, settings.EncryptionPassword, settings.EncryptionSalt);
-        var file = new FilePreferenceStore(Path.Combine(settings.DataFolder, settings.FileStoreName));
+        var file = new FilePreferenceStore(Path.Combine(settings.DataFolder, settings.FileStoreName), loading);
         (_preferences, _file, _encrypted) = (preferences, file, encrypted);
     }
 

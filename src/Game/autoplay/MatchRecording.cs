@@ -17,6 +17,15 @@ public sealed class MatchRecording
     /// <summary>Frames between two fingerprints.</summary>
     public const int CheckEvery = 60;
 
+    /// <summary>The longest recording a replay runs: four hours of play at 60 frames a second.</summary>
+    public const int MaxFrames = 4 * 60 * 60 * 60;
+
+    /// <summary>Larger than a recording of <see cref="MaxFrames"/> frames with the input changing every frame.</summary>
+    public const int MaxFileBytes = 64 << 20;
+
+    /// <summary>The largest side of the view a recording was made in.</summary>
+    public const int MaxViewportSide = 16384;
+
     public int Seed { get; init; }
 
     public GlobalData.GameMode Mode { get; init; }
@@ -99,10 +108,48 @@ public sealed class MatchRecording
             error = "the seed, mode, level or viewport line is missing";
             return null;
         }
+        error = Implausible(level.Value, width.Value, height.Value, inputs, checks, end);
+        if (error is not null)
+        {
+            return null;
+        }
         var recording = new MatchRecording { Seed = seed.Value, Mode = mode.Value, Level = level.Value, ViewportWidth = width.Value, ViewportHeight = height.Value, End = end };
         recording.Inputs.AddRange(inputs);
         recording.Checks.AddRange(checks);
         return recording;
+    }
+
+    /// <summary>What makes a well-formed recording one that cannot have been made, or null.</summary>
+    private static string? Implausible(int level, int width, int height, List<(int Frame, InputState)> inputs, List<RecordedFrame> checks, RecordedFrame? end)
+    {
+        if (level is < 1 or > GlobalData.LastLevel)
+        {
+            return $"level {level} is not a level of the game (1 to {GlobalData.LastLevel})";
+        }
+        if (width > MaxViewportSide || height > MaxViewportSide)
+        {
+            return $"the viewport {width}x{height} is larger than {MaxViewportSide} on a side";
+        }
+        if (end is not { } last)
+        {
+            return "the end line is missing: the recording is incomplete";
+        }
+        if (last.Frame is < 1 or > MaxFrames)
+        {
+            return $"the end frame {last.Frame} is outside 1 to {MaxFrames} (four hours of play)";
+        }
+        if (inputs.Count > 0 && inputs[^1].Frame >= last.Frame)
+        {
+            return $"an input at frame {inputs[^1].Frame} comes after the end frame {last.Frame}";
+        }
+        for (int i = 0; i < checks.Count; i++)
+        {
+            if (checks[i].Frame < (i == 0 ? 0 : checks[i - 1].Frame) || checks[i].Frame > last.Frame)
+            {
+                return $"the check at frame {checks[i].Frame} is out of order or outside 0 to the end frame {last.Frame}";
+            }
+        }
+        return null;
     }
 
     private static string Line(string kind, RecordedFrame r) =>

@@ -1,6 +1,8 @@
+using System.Text;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Mathematics;
+using BubbleGrove.Engine.Storage;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Autoplay;
@@ -40,17 +42,13 @@ public sealed class PlaySession
     {
         if (options.ReplayPath is { } replayPath)
         {
-            string text;
-            try
+            byte[]? content = StoredFile.Read(Path.GetFullPath(replayPath), MatchRecording.MaxFileBytes, out string? problem);
+            if (content is null)
             {
-                text = File.ReadAllText(replayPath);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"Cannot read the recording \"{replayPath}\": {e.Message}");
+                Log.Error($"Cannot read the recording \"{replayPath}\": {problem ?? "there is no such file"}");
                 return null;
             }
-            if (MatchRecording.Parse(text, out string? error) is not { } recording)
+            if (MatchRecording.Parse(Encoding.UTF8.GetString(content), out string? error) is not { } recording)
             {
                 Log.Error($"The recording \"{replayPath}\" is not a match recording: {error}");
                 return null;
@@ -71,6 +69,11 @@ public sealed class PlaySession
         IInputSource input = options.Autoplay ? new AutoplayInput(seed, AutoplayPace.Demo, DemoSkill) : host.Input;
         if (options.RecordPath is { } recordPath)
         {
+            if (WhyNotWritable(recordPath) is { } why)
+            {
+                Log.Error($"Cannot record to \"{recordPath}\": {why}");
+                return null;
+            }
             var recorder = new InputRecorder(input, seed, host.ViewportSize);
             Log.Info($"Recording the match to {recordPath} (seed {seed}).");
             return new PlaySession(new InputHost(host, recorder), recorder, null, recordPath);
@@ -99,6 +102,28 @@ public sealed class PlaySession
             }
         }
         return 0;
+    }
+
+    /// <summary>Why a file cannot be written at <paramref name="path"/> (tried with a file beside it), or null; asked before the match, not after it.</summary>
+    private static string? WhyNotWritable(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            return "it is a folder";
+        }
+        string probe = path + ".tmp";
+        try
+        {
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write))
+            {
+            }
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
+        }
     }
 
     /// <summary>The demo bot plays well, so it shows the game at its best.</summary>

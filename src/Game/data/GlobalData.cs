@@ -8,6 +8,9 @@ public static partial class GlobalData
     /// <summary>Score span of one endless level.</summary>
     public const int ENDLESS_TARGET_EACHLEVEL = 2000000000;
 
+    /// <summary>The puzzle mode's levels run from 1 to this.</summary>
+    public const int LastLevel = 120;
+
     /// <summary>Every sixth endless level adds a colour to the endless board.</summary>
     public const int LEVELUP_RATE = 6;
 

@@ -34,7 +34,7 @@ public static class MyUtilities
             string[] fields = lines[i].Split('\t');
             if (fields.Length != arrayLength)
             {
-                Log.Error("Misforned input on line " + (i + 1));
+                Log.Error($"{filename}: Misforned input on line {i + 1}");
             }
             int usable = Math.Min(fields.Length, arrayLength);
             for (int j = 0; j < usable; j++)

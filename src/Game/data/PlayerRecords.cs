@@ -89,5 +89,47 @@ public static class PlayerRecords
 
     public static void MarkPlatformOpened() => Stores.Encrypted.SetInt(FirstOpenKey, 1);
 
+    /// <summary>
+    /// The value to keep of a record read from a store's file: the same, or brought into its range;
+    /// null to drop a record that cannot be one (a level that does not exist, a value of the wrong type).
+    /// </summary>
+    public static object? CheckLoaded(string key, object value)
+    {
+        if (IsLevelKey(key, LevelStarPrefix, out bool starLevel))
+        {
+            return starLevel && value is int stars ? Math.Clamp(stars, 0, 3) : null;
+        }
+        if (IsLevelKey(key, LevelHighScorePrefix, out bool scoreLevel))
+        {
+            return scoreLevel && value is int score ? Math.Max(score, 0) : null;
+        }
+        if (IsLevelKey(key, LevelUnlockedPrefix, out bool unlockedLevel))
+        {
+            return unlockedLevel && value is bool ? value : null;
+        }
+        return key switch
+        {
+            LastVisitedLevelKey => value is int level ? Math.Clamp(level, 1, GlobalData.LastLevel) : null,
+            AudioEnableKey => value is bool ? value : null,
+            EndlessHighScoreKey or EachDayBestScoreKey or GameHighScoreKey => value is int score ? Math.Max(score, 0) : null,
+            GameMusicKey or StartMusicKey => value is "True" or "False" ? value : null,
+            _ => value,
+        };
+    }
+
+    /// <summary>Whether <paramref name="key"/> is one of <paramref name="prefix"/>'s keys; <paramref name="known"/> when it names a level of the game.</summary>
+    private static bool IsLevelKey(string key, string prefix, out bool known)
+    {
+        known = false;
+        if (!key.StartsWith(prefix, StringComparison.Ordinal))
+        {
+            return false;
+        }
+        known = int.TryParse(key.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int level)
+            && level is >= 1 and <= GlobalData.LastLevel
+            && LevelKey(prefix, level) == key;
+        return true;
+    }
+
     private static string LevelKey(string prefix, int level) => prefix + level.ToString(CultureInfo.InvariantCulture);
 }

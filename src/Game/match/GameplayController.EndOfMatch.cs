@@ -15,7 +15,6 @@ namespace BubbleGrove.Game.Match;
 /// <summary>The end of a match: the victory and defeat sequences and the records they keep.</summary>
 public sealed partial class GameplayController
 {
-    private const int LastLevel = 120;
     private const int BonusRowCap = 14;
     private const int BonusColumn = 2;
     private const int BonusColours = 9;
@@ -177,7 +176,7 @@ public sealed partial class GameplayController
         int high = Math.Max(PlayerRecords.GetLevelHighScore(level), levelScore);
         PlayerRecords.SetLevelHighScore(level, high);
         PlayerRecords.SetLevelStar(level, Math.Max(PlayerRecords.GetLevelStar(level), stars));
-        if (level + 1 <= LastLevel)
+        if (level + 1 <= GlobalData.LastLevel)
         {
             PlayerRecords.UnlockLevel(level + 1);
             LevelSelectController.NewUnlockedLevel = level + 1;

@@ -7,6 +7,7 @@ using BubbleGrove.Engine.UI;
 using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Engine.UI.EventSystems;
+using BubbleGrove.Engine.Web;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Grove;
 using BubbleGrove.Game.Art.Menus;
@@ -141,5 +142,19 @@ internal static class MenuSceneParts
         var pop = root.AddComponent<Animation>();
         pop.AddClip(new AnimationClip("Pop").Add("", "localScale", new AnimationCurve(new Keyframe(0f, 0.6f), new Keyframe(0.16f, 1.05f), new Keyframe(0.26f, 1f))));
         return root;
+    }
+
+    /// <summary>The store notice pill at the top of the screen, over everything, kept across scene loads; hidden until a notice comes.</summary>
+    public static StoreNoticeBanner StoreNoticeBanner()
+    {
+        var canvas = OverlayCanvas(nameof(UI.StoreNoticeBanner), WebViewLayer.OverlaySortingOrder + 1);
+        EngineObject.DontDestroyOnLoad(canvas.gameObject);
+        var banner = canvas.gameObject.AddComponent<StoreNoticeBanner>();
+        var pill = Picture(canvas.transform, "Notice", new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(660, 130), GroveSprites.Pill, GroveSprites.PillBorder);
+        pill.raycastTarget = false; // a notice, not a control: taps reach the buttons under it
+        banner.Message = Label(pill.rectTransform, "Message", new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(620, 110), "", 28, Ink);
+        banner.Panel = pill.gameObject;
+        banner.Panel.SetActive(false);
+        return banner;
     }
 }

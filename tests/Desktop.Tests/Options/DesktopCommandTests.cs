@@ -67,6 +67,7 @@ public class DesktopCommandTests
     [InlineData("--frames", "many")]
     [InlineData("--seed", "1.5")]
     [InlineData("--bogus", "1")]
+    [InlineData("@/dev/zero", "1")] // no response files: they would be read whole, this one for ever
     public void A_bad_option_is_reported_and_the_game_does_not_start(string option, string value)
     {
         var (exitCode, options, errors) = Run(option, value);
@@ -77,6 +78,19 @@ public class DesktopCommandTests
         Assert.Single(errors.TrimEnd('\n').Split('\n'));
         Assert.StartsWith("BubbleGrove: ", errors);
         Assert.EndsWith("See BubbleGrove --help.\n", errors);
+    }
+
+    [Theory]
+    [InlineData("--seed abc", "--seed expects a whole number from -2147483648 to 2147483647 (got \"abc\").")]
+    [InlineData("--seed 2147483648", "--seed expects a whole number from -2147483648 to 2147483647 (got \"2147483648\").")]
+    [InlineData("--frames 99999999999", "--frames expects a number of frames from 1 to 2147483647 (got \"99999999999\").")]
+    public void A_number_outside_its_option_s_range_is_named_with_the_range(string args, string error)
+    {
+        var (exitCode, options, errors) = Run(args.Split(' '));
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Null(options);
+        Assert.Equal($"BubbleGrove: {error} See BubbleGrove --help.", errors.Trim());
     }
 
     [Theory]

@@ -119,10 +119,10 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [Fact]
     public void A_failed_rename_leaves_no_temporary_file()
     {
-        // The target is a folder: the temporary file is written but cannot replace it.
-        Directory.CreateDirectory(FilePath);
         var store = new FilePreferenceStore(FilePath);
         store.SetBool("b", true);
+        // The target became a folder after the read: the temporary file is written but cannot replace it.
+        Directory.CreateDirectory(FilePath);
         using var log = new LogCapture();
 
         store.Flush();

@@ -109,13 +109,13 @@ public sealed class PreferenceFileFormatTests
     }
 
     [Fact]
-    public void An_unsupported_type_is_reported_with_its_tag_alone()
+    public void An_unsupported_type_is_reported_with_its_tag_the_file_the_key_and_that_it_was_skipped()
     {
         using var log = new LogCapture();
 
-        Parse("a : 1 : Q");
+        Parse("b : 2 : I ; a : 1 : Q");
 
-        Assert.Equal(["Unsupported type: Q"], log.Errors);
+        Assert.Equal(["Preference file /prefs/test.txt: entry 2 \"a\": Unsupported type: Q; skipped"], log.Errors);
     }
 
     [Fact]

@@ -94,7 +94,23 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(1, store.GetInt("ok", 0));
         Assert.Equal("x", store.GetString("name"));
         Assert.False(store.HasKey("real"));
-        Assert.Equal(2, log.Errors.Count);
+        Assert.Equal(3, log.Errors.Count);
+        Assert.True(File.Exists(FilePath + ".damaged"), "the file the next write would thin out is kept aside");
+    }
+
+    [Theory]
+    [InlineData("{ \"a\": \"\\ud800x\", \"ok\": 1 }")]
+    [InlineData("{ \"\\udc00\": \"x\", \"ok\": 1 }")]
+    public void An_escape_of_half_a_character_skips_its_entry_instead_of_failing_the_load(string json)
+    {
+        File.WriteAllText(FilePath, json);
+        using var log = new LogCapture();
+
+        var store = new PreferenceStore(FilePath);
+
+        Assert.Equal(1, store.GetInt("ok", 0));
+        Assert.Contains(log.Errors, line => line.Contains("entry 1 holds an escape that is not a whole character", StringComparison.Ordinal));
+        Assert.Equal(json, File.ReadAllText(FilePath + ".damaged"));
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public sealed class MyUtilitiesTests : IDisposable
         Assert.Equal(columns, grid.GetLength(1));
         Assert.Equal(ParseRows(expectedRows), Rows(grid));
         Assert.Equal(
-            malformedLines.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(n => "Misforned input on line " + n),
+            malformedLines.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(n => $"{Name}: Misforned input on line {n}"),
             _log.Errors);
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using BubbleGrove.Engine.Storage;
+using BubbleGrove.Game;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Tests.Data;
@@ -127,6 +128,29 @@ public sealed class RecordsTests : IDisposable
 
         Assert.True(PlayerRecords.HasOpenedPlatform());
         Assert.DoesNotContain("FirstOpen", File.ReadAllText(Path.Combine(_folder.FullName, Stores.PreferenceFileName)));
+    }
+
+    [Fact]
+    public void Records_outside_their_ranges_are_brought_in_or_dropped_on_load_each_logged_with_file_and_key()
+    {
+        string records = Path.Combine(_folder.FullName, FileStoreName);
+        File.WriteAllText(records, "LevelStar-9 : -5 : I ; LevelStar-10 : 1000000 : I ; LevelStar-999 : 3 : I ; LevelStar-3 : 2 : I ; "
+            + "LevelUnlocked-2 : 1 : I ; LastVisitedLevel : 500 : I ; EndlessHighScore : -1 : I ; AudioEnable : False : B");
+        File.WriteAllText(Path.Combine(_folder.FullName, Stores.PreferenceFileName), "{\"GameHighScore\": -30, \"GameMusic\": \"maybe\"}");
+        using var log = new LogCapture();
+
+        GameBoot.Configure(_folder.FullName, new GameSettings(FileStoreName, "records test password", "records test salt"));
+
+        Assert.Equal((0, 3, 2), (PlayerRecords.GetLevelStar(9), PlayerRecords.GetLevelStar(10), PlayerRecords.GetLevelStar(3)));
+        Assert.False(PlayerRecords.IsLevelUnlocked(2));
+        Assert.Equal((0, 0, ""), (PlayerRecords.GetEndlessHighScore(), PlayerRecords.GetGameHighScore(), PlayerRecords.GetGameMusic()));
+        Assert.False(PlayerRecords.GetAudioEnable());
+        foreach (string key in new[] { "LevelStar-9", "LevelStar-10", "LevelStar-999", "LevelUnlocked-2", "LastVisitedLevel", "EndlessHighScore" })
+        {
+            Assert.Contains(log.Errors, line => line.StartsWith($"{records}: \"{key}\" holds", StringComparison.Ordinal));
+        }
+        Assert.Contains(log.Errors, line => line.Contains("\"GameHighScore\" holds -30, outside its range; 0 is used", StringComparison.Ordinal));
+        Assert.Equal(8, log.Errors.Count);
     }
 
     /// <summary>A new run of the app: the stores start again from what is on disk.</summary>

@@ -85,7 +85,8 @@ public sealed class ShippedDataTests : IDisposable
     public void PackagedTablesAreFoundByTheirExactNameOnly(string name, bool found)
     {
         Assert.Equal(found, MyUtilities.ParseFile(name, 1) is not null);
-        Assert.Equal(!found, _log.Errors.Any(line => line.Contains(name, StringComparison.Ordinal)));
+        // Read with one column, a found table's lines are all reported as misformed; only a missing one is reported as missing.
+        Assert.Equal(!found, _log.Errors.Any(line => line.Contains(name, StringComparison.Ordinal) && !line.Contains("Misforned", StringComparison.Ordinal)));
     }
 
     [Fact]

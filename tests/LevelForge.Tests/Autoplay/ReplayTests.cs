@@ -130,6 +130,15 @@ public sealed class ReplayTests : IDisposable
     [InlineData("BubbleGrove replay 1\nseed 1\nmode PUZZLE_MODE\nlevel 1\nviewport 720 1280\ninput 0 1 2 1 9 0 - -\n", "line 6: malformed")]
     [InlineData("BubbleGrove replay 1\nseed 1\nmode PUZZLE_MODE\nlevel 1\nviewport 720 1280\ninput 0 1 2 1 0 0 - Nokey\n", "line 6: malformed")]
     [InlineData("BubbleGrove replay 1\nseed 1\nmode PUZZLE_MODE\nlevel 1\nviewport 720 1280\nend 10 5 zz\n", "line 6: malformed")]
+    [InlineData("BubbleGrove replay 1\nseed 1\nmode PUZZLE_MODE\nlevel 999\nviewport 720 1280\nend 10 5 0\n", "level 999 is not a level of the game (1 to 120)")]
+    [InlineData("BubbleGrove replay 1\nseed 1\nmode ENDLESS_MODE\nlevel 121\nviewport 720 1280\nend 10 5 0\n", "level 121 is not a level of the game")]
+    [InlineData("BubbleGrove replay 1\nseed 1\nmode PUZZLE_MODE\nlevel 1\nviewport 720 1280\nend 2147483647 5 0\n", "the end frame 2147483647 is outside 1 to 864000")]
+    [InlineData("BubbleGrove replay 1\nseed 1\nmode PUZZLE_MODE\nlevel 1\nviewport 720 1280\nend -5 5 0\n", "the end frame -5 is outside")]
+    [InlineData("BubbleGrove replay 1\nseed 1\nmode PUZZLE_MODE\nlevel 1\nviewport 720 1280\ncheck -5 0 0\nend 10 5 0\n", "the check at frame -5 is out of order")]
+    [InlineData("BubbleGrove replay 1\nseed 1\nmode PUZZLE_MODE\nlevel 1\nviewport 720 1280\ncheck 20 0 0\nend 10 5 0\n", "the check at frame 20 is out of order")]
+    [InlineData("BubbleGrove replay 1\nseed 1\nmode PUZZLE_MODE\nlevel 1\nviewport 720 1280\ninput 10 1 2 1 0 0 - -\nend 10 5 0\n", "an input at frame 10 comes after the end frame 10")]
+    [InlineData("BubbleGrove replay 1\nseed 1\nmode PUZZLE_MODE\nlevel 1\nviewport 720 1280\n", "the end line is missing")]
+    [InlineData("BubbleGrove replay 1\nseed 1\nmode PUZZLE_MODE\nlevel 1\nviewport 99999 1280\nend 10 5 0\n", "larger than 16384 on a side")]
     public void AMalformedRecordingIsRefusedSayingWhichLine(string text, string message)
     {
         Assert.Null(MatchRecording.Parse(text, out string? error));
