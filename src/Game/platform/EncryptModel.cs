@@ -60,6 +60,8 @@ public sealed class EncryptModel
                     computeEvents += step;
                 }
             }
+            // A specification of unknown operators only is an empty chain, which leaves values as they are.
+            computeEvents ??= Identity;
         }
         if (isEncryptType)
         {
