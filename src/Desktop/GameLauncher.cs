@@ -1,4 +1,5 @@
 using BubbleGrove.Desktop.Options;
+using BubbleGrove.Desktop.Plugins;
 using BubbleGrove.Desktop.Startup;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Logging;
@@ -8,6 +9,7 @@ using BubbleGrove.Desktop.Settings;
 using BubbleGrove.Game;
 using BubbleGrove.Game.Autoplay;
 using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Scenes;
 
 namespace BubbleGrove.Desktop;
@@ -34,6 +36,8 @@ internal static class GameLauncher
         try
         {
             GameBoot.Configure(Application.persistentDataPath, BuildSettings.Read());
+            PlatformSettings.Current = BuildSettings.ReadPlatform();
+            DesktopPlugins.Register(DataFolder.DataHome(Environment.GetEnvironmentVariable), Environment.GetEnvironmentVariable);
             return RunWindow(options, sceneName);
         }
         finally

@@ -3,7 +3,10 @@ namespace BubbleGrove.Desktop.Options;
 /// <summary>The user's data folder: the XDG data home (or ~/.local/share) + "BubbleGrove".</summary>
 internal static class DataFolder
 {
-    public static string Default(Func<string, string?> environment)
+    public static string Default(Func<string, string?> environment) => Path.Combine(DataHome(environment), "BubbleGrove");
+
+    /// <summary>The XDG data home, where the user's applications keep their data.</summary>
+    public static string DataHome(Func<string, string?> environment)
     {
         // XDG asks to ignore a relative data home.
         string? dataHome = environment("XDG_DATA_HOME");
@@ -13,6 +16,6 @@ internal static class DataFolder
             dataHome = Path.Combine(home, ".local", "share");
         }
 
-        return Path.Combine(dataHome, "BubbleGrove");
+        return dataHome;
     }
 }

@@ -8,15 +8,18 @@ namespace BubbleGrove.Engine.Storage;
 /// never a half-written file: the text goes to a temporary file beside it, reaches the disk,
 /// and is then renamed over the target.
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     private static readonly UTF8Encoding Utf8WithoutMark = new(encoderShouldEmitUTF8Identifier: false);
 
     /// <summary>The temporary file lives in the same folder so the rename never crosses file systems.</summary>
-    internal static string TemporaryPathFor(string path) => path + ".tmp";
+    public static string TemporaryPathFor(string path) => path + ".tmp";
 
-    /// <summary>Writes <paramref name="text"/> to <paramref name="fullPath"/>; on failure logs an error naming the path and returns false.</summary>
-    internal static bool TryWriteAllText(string fullPath, string text)
+    /// <summary>
+    /// Writes <paramref name="text"/> to <paramref name="fullPath"/>; on failure logs an error naming the path and returns false.
+    /// With <paramref name="unixMode"/> the file gets that mode before it takes the target's place (not on Windows).
+    /// </summary>
+    public static bool TryWriteAllText(string fullPath, string text, UnixFileMode? unixMode = null)
     {
         string temporary = TemporaryPathFor(fullPath);
         try
@@ -26,6 +29,10 @@ internal static class AtomicFile
             {
                 stream.Write(Utf8WithoutMark.GetBytes(text));
                 stream.Flush(flushToDisk: true);
+            }
+            if (unixMode is { } mode && !OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(temporary, mode);
             }
             File.Move(temporary, fullPath, overwrite: true);
             return true;
