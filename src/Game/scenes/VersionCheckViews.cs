@@ -50,11 +50,10 @@ public static class VersionCheckViews
         return check;
     }
 
-    /// <summary>A panel over the waiting view's dim, which is dim enough on its own.</summary>
+    /// <summary>An update panel with its message; it dims the screen once more over the waiting view.</summary>
     private static RectTransform UpdatePanel(RectTransform root, string name, string title, ButtonColour ribbon, string message)
     {
         var panel = Panel(root, name, new Vector2(580, name == CheckVersion.ForcedViewName ? 500 : 620), title, ribbon);
-        panel.parent!.GetComponent<Image>()!.color = Color.Clear;
         float y = name == CheckVersion.ForcedViewName ? 40 : 90;
         Label(panel, "Message", Centre, new Vector2(0, y), new Vector2(500, 150), message, 30, Ink);
         return panel;
