@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.RegularExpressions;
 using BubbleGrove.Engine.Logging;
 
@@ -37,7 +36,7 @@ internal sealed partial class PlatformGames
     {
         if (!IsPackageName(packageName))
         {
-            Log.Error($"\"{Printable(packageName)}\" is not a package name; no game is looked for");
+            Log.Error($"\"{DesktopLaunch.Printable(packageName, 80)}\" is not a package name; no game is looked for");
             return null;
         }
         foreach (string folder in _applicationFolders)
@@ -58,23 +57,10 @@ internal sealed partial class PlatformGames
     {
         if (Find(packageName) is not { Count: > 0 } command)
         {
-            Log.Error($"The platform game {Printable(packageName)} is not installed on this desktop; nothing is started");
+            Log.Error($"The platform game {DesktopLaunch.Printable(packageName, 80)} is not installed on this desktop; nothing is started");
             return;
         }
-        var start = new ProcessStartInfo(command[0]) { UseShellExecute = false };
-        foreach (string argument in command.Skip(1))
-        {
-            start.ArgumentList.Add(argument);
-        }
-        try
-        {
-            using var process = Process.Start(start);
-            Log.Info($"Started the platform game {packageName}");
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            Log.Error($"The platform game {packageName} could not be started: {e.Message}");
-        }
+        DesktopLaunch.Start(command[0], command.Skip(1), "the platform game " + packageName);
     }
 
     private static IReadOnlyList<string>? Arguments(string path)
@@ -100,8 +86,6 @@ internal sealed partial class PlatformGames
         }
         return arguments;
     }
-
-    private static string Printable(string text) => text.Length > 80 ? text[..80] + "…" : text.ReplaceLineEndings(" ");
 
     [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9_]*(\.[A-Za-z][A-Za-z0-9_]*)+\z")]
     private static partial Regex PackagePattern();

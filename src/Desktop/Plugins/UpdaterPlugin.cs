@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Plugins;
 
@@ -35,21 +34,9 @@ internal sealed class UpdaterPlugin
     {
         if (!IsUpdateLink(link, out Uri? address))
         {
-            Log.Error($"The update link is not an http or https address; it is not opened: \"{Printable(link)}\"");
+            Log.Error($"The update link is not an http or https address; it is not opened: \"{DesktopLaunch.Printable(link)}\"");
             return;
         }
-        var start = new ProcessStartInfo(_opener) { UseShellExecute = false };
-        start.ArgumentList.Add(address!.AbsoluteUri);
-        try
-        {
-            using var process = Process.Start(start);
-            Log.Info($"The update page {address.AbsoluteUri} is handed to {_opener}");
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            Log.Error($"The update page could not be opened with {_opener}: {e.Message}");
-        }
+        DesktopLaunch.Start(_opener, [address!.AbsoluteUri], $"{_opener} for the update page {address.AbsoluteUri}");
     }
-
-    private static string Printable(string? text) => text is null ? "" : text.Length > 120 ? text[..120] + "…" : text.ReplaceLineEndings(" ");
 }
