@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using BubbleGrove.Engine.Logging;
@@ -12,6 +13,9 @@ public static class InitRecord
     public const int MaxBytes = 256 * 1024;
 
     private const string Hidden = "(hidden)";
+
+    // The log keeps the record's characters as they came ("<", "+" unescaped), so it stays readable.
+    private static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private static readonly string[] SecretKeys = ["encryptKey", "decryptKey"];
 
     /// <summary>The answer's text, or null when it is empty (also after a network failure) or too large (logged).</summary>
@@ -40,7 +44,7 @@ public static class InitRecord
                         record[key] = Hidden;
                     }
                 }
-                return record.ToJsonString();
+                return record.ToJsonString(Readable);
             }
         }
         catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
