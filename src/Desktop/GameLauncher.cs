@@ -8,6 +8,7 @@ using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Desktop.Settings;
 using BubbleGrove.Game;
 using BubbleGrove.Game.Autoplay;
+using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Scenes;
@@ -82,6 +83,8 @@ internal static class GameLauncher
             {
                 return 1;
             }
+            // The cards that explain special bubbles wait for a person: a bot, a recording or a replay plays on without them.
+            SpecialBubbleCards.forPlayer = !options.Autoplay && options.Record is null && options.Replay is null;
             var runtime = new GameRuntime(session.Host);
             SceneManager.SetBuildList(BuildList);
             SceneManager.LoadScene(sceneName);

@@ -13,7 +13,9 @@ start_virtual_devices() {
   # A virtual screen on the first free display number.
   local display=90
   while [[ -e /tmp/.X$display-lock || -e /tmp/.X11-unix/X$display ]]; do display=$((display + 1)); done
-  Xvfb ":$display" -screen 0 1280x1024x24 -nolisten tcp > "$folder/xvfb.log" 2>&1 &
+  # -noreset: without it the server resets whenever its last client leaves, and a window test that
+  # opens the next window during that reset takes the test host down.
+  Xvfb ":$display" -screen 0 1280x1024x24 -nolisten tcp -noreset > "$folder/xvfb.log" 2>&1 &
   virtual_screen_pid=$!
   for _ in $(seq 100); do
     [[ -e /tmp/.X11-unix/X$display ]] && break

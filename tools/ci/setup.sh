@@ -8,7 +8,7 @@ cd "$(dirname "$0")/../.."
 
 packages=(libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 libgl1 libglx-mesa0 libgl1-mesa-dri)
 case "${1:-}" in
-  --tests) packages+=(xvfb xauth) ;;
+  --tests) packages+=(xvfb xauth libxtst6) ;;
   --bench) packages+=(xvfb xauth time) ;;
 esac
 

@@ -89,6 +89,7 @@ public sealed class RaylibHost : IGameHost
             WaitTime(wait);
         }
 
+        _input.BeforeWindowPoll();
         PollInputEvents();
         HandleWindowKeys();
         var fitted = FitViewport();
@@ -135,6 +136,7 @@ public sealed class RaylibHost : IGameHost
         }
 
         _disposed = true;
+        _input.Dispose();
         _audio.Dispose();
         _renderer.Dispose();
         CloseWindow();

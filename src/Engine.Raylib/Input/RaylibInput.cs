@@ -1,22 +1,38 @@
 using System.Numerics;
 using BubbleGrove.Engine.Hosting;
+using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.Raylib.Hosting;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace BubbleGrove.Engine.Raylib.Input;
 
-/// <summary>Reads mouse, wheel, touches and keys, with positions in viewport pixels, y up.</summary>
-public sealed class RaylibInput : IInputSource
+/// <summary>
+/// Reads mouse, wheel, touches and keys, with positions in viewport pixels, y up, and latches every
+/// press and release between frames: buttons from the X server's raw events, keys from raylib's
+/// queue of keys pressed in the frame. Where raw events are missing it falls back to the held state.
+/// </summary>
+public sealed class RaylibInput : IInputSource, IDisposable
 {
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
     private readonly Func<PixelRect> _viewport;
+    private readonly X11RawButtons? _raw;
+    private readonly List<X11RawButtons.ButtonEdge> _rawEdges = new();
+    private readonly bool[] _buttonsHeld = new bool[3];
+    private readonly KeyLatchReader _keys = new();
 
     internal RaylibInput(Func<PixelRect> viewport)
     {
         _viewport = viewport;
+        _raw = X11RawButtons.TryOpen();
     }
+
+    /// <summary>
+    /// Takes the raw button events that came so far; called just before the window's own poll, so
+    /// that the pointer position the window then reports is no older than these events.
+    /// </summary>
+    internal void BeforeWindowPoll() => _raw?.Drain(_rawEdges);
 
     public void Poll(InputSnapshot snapshot)
     {
@@ -25,9 +41,16 @@ public sealed class RaylibInput : IInputSource
         Vector2 mouse = GetMousePosition();
         snapshot.PointerPosition = ToViewport(mouse, viewport);
         snapshot.PointerInside = IsCursorOnScreen() && viewport.Contains(mouse.X, mouse.Y);
-        for (int b = 0; b < Buttons.Length; b++)
+        if (_raw is null)
         {
-            snapshot.ButtonsHeld[b] = IsMouseButtonDown(Buttons[b]);
+            for (int b = 0; b < Buttons.Length; b++)
+            {
+                snapshot.ButtonsHeld[b] = IsMouseButtonDown(Buttons[b]);
+            }
+        }
+        else
+        {
+            LatchButtons(snapshot);
         }
 
         snapshot.WheelDelta = GetMouseWheelMove();
@@ -37,15 +60,26 @@ public sealed class RaylibInput : IInputSource
             snapshot.Touches.Add(new RawTouch(GetTouchPointId(i), ToViewport(GetTouchPosition(i), viewport)));
         }
 
-        snapshot.KeysHeld.Clear();
-        foreach (var (code, key) in KeyMap.Pairs)
-        {
-            if (IsKeyDown(key))
-            {
-                snapshot.KeysHeld.Add(code);
-            }
-        }
+        _keys.Read(snapshot);
     }
+
+    /// <summary>A press counts over the game's view; a release always ends a press it counted.</summary>
+    private void LatchButtons(InputSnapshot snapshot)
+    {
+        foreach (var edge in _rawEdges)
+        {
+            if (edge.Pressed == _buttonsHeld[edge.Button] || (edge.Pressed && !snapshot.PointerInside))
+            {
+                continue;
+            }
+            _buttonsHeld[edge.Button] = edge.Pressed;
+            snapshot.Edges.Add(new InputEdge(InputDevice.Button, edge.Button, edge.Pressed));
+        }
+        _rawEdges.Clear();
+        Array.Copy(_buttonsHeld, snapshot.ButtonsHeld, _buttonsHeld.Length);
+    }
+
+    public void Dispose() => _raw?.Dispose();
 
     /// <summary>A window position (top-left origin, y down) as viewport pixels with the origin bottom-left, y up.</summary>
     internal static Vector2 ToViewport(Vector2 window, PixelRect viewport) =>

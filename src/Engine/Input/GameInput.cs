@@ -4,21 +4,20 @@ using BubbleGrove.Engine.Hosting;
 namespace BubbleGrove.Engine.Input;
 
 /// <summary>
-/// Input of the current frame, derived from the host's raw state: pointer buttons with their
-/// down / held / up edges, touches with phases and keys. Positions are screen pixels, y up.
+/// Input of the current frame, derived from the host's raw state and the presses and releases it
+/// latched since the last frame: pointer buttons with their down / held / up edges, touches with
+/// phases and keys. No press is lost however short; positions are screen pixels, y up.
 /// </summary>
 public static class GameInput
 {
-    private static readonly bool[] Held = new bool[3];
-    private static readonly bool[] Down = new bool[3];
-    private static readonly bool[] Up = new bool[3];
-    private static readonly HashSet<KeyCode> KeysHeld = new();
-    private static readonly HashSet<KeyCode> KeysDown = new();
-    private static readonly HashSet<KeyCode> KeysUp = new();
+    private static readonly PressLatch[] Buttons = [new(), new(), new()];
+    private static readonly KeyCode[] AllKeys = Enum.GetValues<KeyCode>();
+    private static readonly PressLatch[] Keys = AllKeys.Select(_ => new PressLatch()).ToArray();
     private static readonly List<Touch> CurrentTouches = new();
     private static readonly Dictionary<int, Vector2> LastTouchPositions = new();
+    private static readonly Dictionary<int, Queue<InputEdge>> PendingTouches = new();
+    private static readonly List<int> FingerOrder = new();
     private static readonly HashSet<int> SeenTouchIds = new();
-    private static readonly List<int> GoneTouchIds = new();
 
     public static Vector2 mousePosition { get; private set; }
 
@@ -31,53 +30,64 @@ public static class GameInput
 
     public static Touch GetTouch(int index) => CurrentTouches[index];
 
-    public static bool GetMouseButtonDown(int button) => Down[button];
+    public static bool GetMouseButtonDown(int button) => Buttons[button].Down;
 
-    public static bool GetMouseButton(int button) => Held[button];
+    public static bool GetMouseButton(int button) => Buttons[button].Held;
 
-    public static bool GetMouseButtonUp(int button) => Up[button];
+    public static bool GetMouseButtonUp(int button) => Buttons[button].Up;
 
-    public static bool GetKeyDown(KeyCode key) => KeysDown.Contains(key);
+    public static bool GetKeyDown(KeyCode key) => Keys[(int)key].Down;
 
-    public static bool GetKey(KeyCode key) => KeysHeld.Contains(key);
+    public static bool GetKey(KeyCode key) => Keys[(int)key].Held;
 
-    public static bool GetKeyUp(KeyCode key) => KeysUp.Contains(key);
+    public static bool GetKeyUp(KeyCode key) => Keys[(int)key].Up;
 
-    /// <summary>Takes the raw state of the new frame and works out the edges against the last one.</summary>
+    /// <summary>Takes the raw state and the edges of the new frame and works out this frame's presses and releases.</summary>
     internal static void Update(InputSnapshot raw)
     {
         mousePosition = raw.PointerPosition;
         mouseScrollDelta = raw.WheelDelta;
-        for (int b = 0; b < Held.Length; b++)
+        foreach (var edge in raw.Edges)
         {
-            bool now = raw.ButtonsHeld[b];
-            Down[b] = now && !Held[b];
-            Up[b] = !now && Held[b];
-            Held[b] = now;
-        }
-
-        KeysDown.Clear();
-        KeysUp.Clear();
-        foreach (var key in raw.KeysHeld)
-        {
-            if (!KeysHeld.Contains(key))
+            switch (edge.Device)
             {
-                KeysDown.Add(key);
+                case InputDevice.Button when edge.Code >= 0 && edge.Code < Buttons.Length:
+                    Buttons[edge.Code].Enqueue(edge.Pressed);
+                    break;
+                case InputDevice.Key when edge.Code > 0 && edge.Code < Keys.Length:
+                    Keys[edge.Code].Enqueue(edge.Pressed);
+                    break;
+                case InputDevice.Touch when touchSupported:
+                    PendingFinger(edge.Code).Enqueue(edge);
+                    break;
             }
         }
-        foreach (var key in KeysHeld)
+        for (int b = 0; b < Buttons.Length; b++)
         {
-            if (!raw.KeysHeld.Contains(key))
-            {
-                KeysUp.Add(key);
-            }
+            Buttons[b].Step(raw.ButtonsHeld[b]);
         }
-        KeysHeld.Clear();
-        KeysHeld.UnionWith(raw.KeysHeld);
-
+        for (int k = 1; k < Keys.Length; k++)
+        {
+            Keys[k].Step(raw.KeysHeld.Contains(AllKeys[k]));
+        }
         UpdateTouches(raw.Touches);
     }
 
+    private static Queue<InputEdge> PendingFinger(int id)
+    {
+        if (!PendingTouches.TryGetValue(id, out var queue))
+        {
+            queue = new Queue<InputEdge>();
+            PendingTouches[id] = queue;
+        }
+        return queue;
+    }
+
+    /// <summary>
+    /// One phase per finger and frame: a finger with latched edges takes the next one (so a tap
+    /// inside one frame begins in this frame and ends in the next); the others follow the source's
+    /// list of fingers down.
+    /// </summary>
     private static void UpdateTouches(List<RawTouch> raw)
     {
         CurrentTouches.Clear();
@@ -85,46 +95,95 @@ public static class GameInput
         {
             return;
         }
+        FingerOrder.Clear();
         SeenTouchIds.Clear();
         foreach (var t in raw)
         {
             SeenTouchIds.Add(t.FingerId);
-            if (LastTouchPositions.TryGetValue(t.FingerId, out var last))
-            {
-                var delta = t.Position - last;
-                CurrentTouches.Add(new Touch(t.FingerId, t.Position, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
-            }
-            else
-            {
-                CurrentTouches.Add(new Touch(t.FingerId, t.Position, Vector2.Zero, TouchPhase.Began));
-            }
-            LastTouchPositions[t.FingerId] = t.Position;
+            FingerOrder.Add(t.FingerId);
         }
-        GoneTouchIds.Clear();
-        foreach (var (id, position) in LastTouchPositions)
+        foreach (var id in LastTouchPositions.Keys)
         {
             if (!SeenTouchIds.Contains(id))
             {
-                CurrentTouches.Add(new Touch(id, position, Vector2.Zero, TouchPhase.Ended));
-                GoneTouchIds.Add(id);
+                FingerOrder.Add(id);
             }
         }
-        foreach (var id in GoneTouchIds)
+        foreach (var (id, queue) in PendingTouches)
         {
-            LastTouchPositions.Remove(id);
+            if (queue.Count > 0 && !FingerOrder.Contains(id))
+            {
+                FingerOrder.Add(id);
+            }
         }
+        foreach (int id in FingerOrder)
+        {
+            bool down = LastTouchPositions.TryGetValue(id, out var last);
+            Vector2? now = null;
+            foreach (var t in raw)
+            {
+                if (t.FingerId == id)
+                {
+                    now = t.Position;
+                    break;
+                }
+            }
+            if (PendingTouches.TryGetValue(id, out var queue) && TakeFingerEdge(id, queue, down, last))
+            {
+                continue;
+            }
+            if (now is { } position)
+            {
+                var delta = down ? position - last : Vector2.Zero;
+                var phase = !down ? TouchPhase.Began : delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+                CurrentTouches.Add(new Touch(id, position, delta, phase));
+                LastTouchPositions[id] = position;
+            }
+            else if (down)
+            {
+                CurrentTouches.Add(new Touch(id, last, Vector2.Zero, TouchPhase.Ended));
+                LastTouchPositions.Remove(id);
+            }
+        }
+    }
+
+    /// <summary>Applies the finger's next edge that changes it; false when none is left.</summary>
+    private static bool TakeFingerEdge(int id, Queue<InputEdge> queue, bool down, Vector2 last)
+    {
+        while (queue.TryDequeue(out var edge))
+        {
+            if (edge.Pressed == down)
+            {
+                continue;
+            }
+            if (edge.Pressed)
+            {
+                CurrentTouches.Add(new Touch(id, edge.Position, Vector2.Zero, TouchPhase.Began));
+                LastTouchPositions[id] = edge.Position;
+            }
+            else
+            {
+                CurrentTouches.Add(new Touch(id, last, Vector2.Zero, TouchPhase.Ended));
+                LastTouchPositions.Remove(id);
+            }
+            return true;
+        }
+        return false;
     }
 
     internal static void Reset()
     {
-        Array.Clear(Held);
-        Array.Clear(Down);
-        Array.Clear(Up);
-        KeysHeld.Clear();
-        KeysDown.Clear();
-        KeysUp.Clear();
+        foreach (var latch in Buttons)
+        {
+            latch.Reset();
+        }
+        foreach (var latch in Keys)
+        {
+            latch.Reset();
+        }
         CurrentTouches.Clear();
         LastTouchPositions.Clear();
+        PendingTouches.Clear();
         mousePosition = Vector2.Zero;
     }
 }

@@ -47,6 +47,8 @@ public static class GroveSprites
 
     public static Sprite AimDot => World("aim-dot", 0.16f, 0.16f, EffectPainter.AimDot);
 
+    public static Sprite WaitingBacking => World("waiting-backing", 0.62f, 0.62f, EffectPainter.WaitingBacking);
+
     public static Sprite DeadLine => World("dead-line", 4.44f, 0.18f, EffectPainter.DeadLine);
 
     public static Sprite Firework => World("firework", 2f, 2f, EffectPainter.Firework);

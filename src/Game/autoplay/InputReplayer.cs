@@ -50,8 +50,11 @@ public sealed class InputReplayer : IInputSource
         {
             Pointer = _state.Pointer * _scale,
             Touches = [.. _state.Touches.Select(t => t with { Position = t.Position * _scale })],
+            Edges = [.. _state.Edges.Select(e => e with { Position = e.Position * _scale })],
         };
         scaled.ApplyTo(snapshot);
+        // A frame's presses and releases happen once; the held state goes on until the next change.
+        _state = _state with { Edges = [] };
         _frame++;
     }
 

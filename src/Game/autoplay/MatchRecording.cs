@@ -82,7 +82,7 @@ public sealed class MatchRecording
                 "level" => f.Length == 2 && Int(f[1], out level) && level >= 1,
                 "mode" => f.Length == 2 && Enum.TryParse(f[1], out GlobalData.GameMode m) && Enum.IsDefined(m) && (mode = m) is not null,
                 "viewport" => f.Length == 3 && Int(f[1], out width) && Int(f[2], out height) && width > 0 && height > 0,
-                "input" => f.Length == 9 && Int(f[1], out int? frame) && frame >= (inputs.Count == 0 ? 0 : inputs[^1].Item1 + 1)
+                "input" => f.Length is 9 or 10 && Int(f[1], out int? frame) && frame >= (inputs.Count == 0 ? 0 : inputs[^1].Item1 + 1)
                     && InputState.Read(f.AsSpan(2)) is { } state && Add(inputs, (frame!.Value, state)),
                 "check" => Frame(f) is { } c && Add(checks, c),
                 "end" => end is null && Frame(f) is { } e && (end = e) is not null,

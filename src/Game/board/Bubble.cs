@@ -197,27 +197,37 @@ public sealed class Bubble : Component
         {
             return;
         }
-        const float halfCell = BUBBLE_RADIUS / 2;
         var p = transform.position;
-        p.X += velocity.X;
+        int code = FlightStep(ref p, ref velocity, position => motionDelegate?.Invoke(position, this) ?? 0);
         transform.position = p;
-        switch (motionDelegate?.Invoke(transform.position, this))
-        {
-            case 2:
-                velocity.X = -velocity.X;
-                p.X = GameplayController.RightWall - halfCell;
-                break;
-            case 1:
-                velocity.X = -velocity.X;
-                p.X = GameplayController.LeftWall + halfCell;
-                break;
-        }
-        p.Y += velocity.Y;
-        transform.position = p;
-        if (motionDelegate?.Invoke(transform.position, this) == 4)
+        if (code == 4)
         {
             gameplayController?.StartCoroutine(kill());
         }
+    }
+
+    /// <summary>
+    /// One frame of a shot's flight, shared by the flight itself and the landing preview: the x step
+    /// with its bounce off a side wall, then the y step. <paramref name="wallTest"/> answers the motion
+    /// check's codes (1 left wall, 2 right wall, 4 below the bottom); its code after the y step is returned.
+    /// </summary>
+    public static int FlightStep(ref Vector3 position, ref Vector2 velocity, Func<Vector3, int> wallTest)
+    {
+        const float halfCell = BUBBLE_RADIUS / 2;
+        position.X += velocity.X;
+        switch (wallTest(position))
+        {
+            case 2:
+                velocity.X = -velocity.X;
+                position.X = GameplayController.RightWall - halfCell;
+                break;
+            case 1:
+                velocity.X = -velocity.X;
+                position.X = GameplayController.LeftWall + halfCell;
+                break;
+        }
+        position.Y += velocity.Y;
+        return wallTest(position);
     }
 
     /// <summary>Takes this bubble out of its neighbours' links; popped (<paramref name="isKilled"/>), it thaws its frozen neighbours.</summary>

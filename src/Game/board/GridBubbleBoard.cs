@@ -37,6 +37,9 @@ public abstract class GridBubbleBoard : IBubbleBoard
     /// <summary>The shot that landed last and is not processed yet.</summary>
     internal Bubble? _lastFlyingBubble;
 
+    // A shot crosses the field in well under this many frames; one that has not landed by then never will.
+    private const int MaxFlightFrames = 2000;
+
     public bool needUpdateBoard = true;
     public bool needUpdateMoving = true;
     public bool didFinishLoading;
@@ -153,25 +156,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
         b.tag = RestingTag;
         b.transform.SetParent(transform, worldPositionStays: true);
 
-        var step = new Vector3(b.velocity / 10f, 0);
-        var (d, a) = BoardGrid.CellAt(Map, b.transform.localPosition);
-        while (GetBubbleAtGrid(d, a) is not null)
-        {
-            var p = b.transform.position - step;
-            if (p.X <= GameplayController.LeftWall + R / 2)
-            {
-                p.X = GameplayController.LeftWall + R / 2;
-                step.X = -step.X;
-            }
-            else if (p.X >= GameplayController.RightWall - R / 2)
-            {
-                p.X = GameplayController.RightWall - R / 2;
-                step.X = -step.X;
-            }
-            b.transform.position = p;
-            (d, a) = BoardGrid.CellAt(Map, b.transform.localPosition);
-        }
-
+        var (d, a) = SnapCell(b.transform.localPosition, b.velocity);
         b.transform.localPosition = BoardGrid.CellCentre(Map, d, a);
         b._positionX = d;
         b._positionY = a;
@@ -201,6 +186,65 @@ public abstract class GridBubbleBoard : IBubbleBoard
 
         _lastFlyingBubble = b;
         needUpdateBoard = true;
+    }
+
+    /// <summary>
+    /// The free cell a shot caught at <paramref name="local"/> (board coordinates) settles in: while its
+    /// cell is taken it backs out along its path in tenths of a frame's step, bouncing off the walls.
+    /// </summary>
+    private (int X, int Y) SnapCell(Vector3 local, Vector2 velocity)
+    {
+        var step = new Vector3(velocity / 10f, 0);
+        var (d, a) = BoardGrid.CellAt(Map, local);
+        while (GetBubbleAtGrid(d, a) is not null)
+        {
+            var p = transform.TransformPoint(local) - step;
+            if (p.X <= GameplayController.LeftWall + R / 2)
+            {
+                p.X = GameplayController.LeftWall + R / 2;
+                step.X = -step.X;
+            }
+            else if (p.X >= GameplayController.RightWall - R / 2)
+            {
+                p.X = GameplayController.RightWall - R / 2;
+                step.X = -step.X;
+            }
+            local = transform.InverseTransformPoint(p);
+            (d, a) = BoardGrid.CellAt(Map, local);
+        }
+        return (d, a);
+    }
+
+    /// <summary>
+    /// The landing of a shot by the very rules a fired bubble meets: its flight step, the board's catch
+    /// test at every position it passes (from the launch on, as the board tests a flying bubble each
+    /// frame) and the snap. Wall bounces along the way are added to <paramref name="bounces"/>.
+    /// </summary>
+    public override ShotLanding? PredictLanding(Vector3 from, Vector2 velocity, List<Vector3>? bounces = null)
+    {
+        if (mapData is null)
+        {
+            return null;
+        }
+        var p = from;
+        for (int frame = 0; frame < MaxFlightFrames; frame++)
+        {
+            if (p.Y >= lowestBubblePos - R && Catches(p))
+            {
+                var (x, y) = SnapCell(transform.InverseTransformPoint(p), velocity);
+                return new ShotLanding(x, y, transform.TransformPoint(BoardGrid.CellCentre(Map, x, y)));
+            }
+            float vx = velocity.X;
+            if (Bubble.FlightStep(ref p, ref velocity, GameplayController.WallCode) == 4)
+            {
+                return null;
+            }
+            if (velocity.X != vx)
+            {
+                bounces?.Add(p);
+            }
+        }
+        return null;
     }
 
     /// <summary>

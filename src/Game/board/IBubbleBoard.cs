@@ -35,4 +35,7 @@ public abstract class IBubbleBoard : Component
     }
 
     public virtual bool MeetAnyBubble(Vector3 pos) => false;
+
+    /// <summary>Where a shot fired from <paramref name="from"/> at <paramref name="velocity"/> would come to rest against the board as it stands; null when it would not land.</summary>
+    public virtual ShotLanding? PredictLanding(Vector3 from, Vector2 velocity, List<Vector3>? bounces = null) => null;
 }

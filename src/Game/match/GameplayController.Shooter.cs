@@ -24,6 +24,9 @@ public sealed partial class GameplayController
     private static readonly Vector3 BarrelRecoiled = new(0.05f, 0.42f, 0);
     private static readonly Vector3 BarrelAtRest = new(0.05f, 0.613f, 0);
 
+    /// <summary>How far a press on the launcher must move before it is an aim rather than a tap.</summary>
+    private const float DragStart = 0.25f;
+
     /// <summary>Flight speed divisor: a shot travels 1/<c>_FlyingSpeedDiv</c> world units per frame.</summary>
     public int _FlyingSpeedDiv = 7;
     public Bubble? _loadedBubble;
@@ -34,9 +37,15 @@ public sealed partial class GameplayController
     public bool _displayingArrow;
     public bool needUpdateArrowPosition = true;
 
+    /// <summary>Swaps made in this match.</summary>
+    public int swapCount;
+
     /// <summary>Template and parent of the one-shot-less notice.</summary>
     public GameObject subBubbleTextPrefab = null!;
     public Transform subTextRoot = null!;
+
+    // A press on the launcher: a drag from it aims, a release without one swaps.
+    private Vector3? _launcherPress;
 
     // The flight list may shrink while it is walked; the walk goes over this copy.
     private readonly List<Bubble> _flightWalk = [];
@@ -191,12 +200,31 @@ public sealed partial class GameplayController
         }
         else if (IsInside(pos, swapBubbleArea))
         {
-            SwapBubbles();
+            if (IsOnLauncher(pos))
+            {
+                _launcherPress = pos;
+            }
+            else
+            {
+                SwapBubbles();
+            }
         }
+    }
+
+    /// <summary>Whether a point of the swap area is nearer the launcher than the waiting slot.</summary>
+    private bool IsOnLauncher(Vector3 pos)
+    {
+        var flat = pos with { Z = 0 };
+        return Vector3.Distance(flat, LoadedPosition.position with { Z = 0 }) < Vector3.Distance(flat, WaitingPosition.position with { Z = 0 });
     }
 
     public void TouchMoved(Vector3 pos)
     {
+        if (_launcherPress is { } start && Vector2.Distance(new Vector2(pos.X, pos.Y), new Vector2(start.X, start.Y)) > DragStart)
+        {
+            _launcherPress = null;
+            _usingArrow = true;
+        }
         if (!_usingArrow)
         {
             return;
@@ -216,6 +244,11 @@ public sealed partial class GameplayController
     public void TouchEnded(Vector3 pos)
     {
         _displayingArrow = false;
+        if (_launcherPress is not null)
+        {
+            _launcherPress = null;
+            SwapBubbles();
+        }
         if (!_loadedBubble.IsAlive() || _loadedBubble!.isMoving || !_usingArrow)
         {
             return;
@@ -233,13 +266,19 @@ public sealed partial class GameplayController
     public void ShootBubble(Vector3 pos)
     {
         float a = AimAt(pos);
-        float r = (90f - a) * Pi / 180f;
         var shot = _loadedBubble!;
-        shot.velocity = new Vector2(MathF.Sin(r) / _FlyingSpeedDiv, MathF.Cos(r) / _FlyingSpeedDiv);
+        shot.velocity = ShotVelocity(a);
         shot.isMoving = true;
         _flyingBubbles.Add(shot);
         _loadedBubble = null;
         PlayerSquirrel.Play("Player-Throw");
+    }
+
+    /// <summary>The per-frame velocity of a shot fired at <paramref name="a"/> degrees from +x.</summary>
+    public Vector2 ShotVelocity(float a)
+    {
+        float r = (90f - a) * Pi / 180f;
+        return new Vector2(MathF.Sin(r) / _FlyingSpeedDiv, MathF.Cos(r) / _FlyingSpeedDiv);
     }
 
     /// <summary>Turns the aim guide towards <paramref name="pos"/> and the launcher with it; the angle in degrees from +x.</summary>
@@ -275,6 +314,7 @@ public sealed partial class GameplayController
             return;
         }
         (_loadedBubble, _waitingBubble) = (_waitingBubble, _loadedBubble);
+        swapCount++;
         _waitingBubble.moveTo(WaitingPosition.position, HopSeconds, Hop);
         _loadedBubble.moveTo(LoadedPosition.position, HopSeconds, Hop);
     }
@@ -299,6 +339,17 @@ public sealed partial class GameplayController
     /// </summary>
     public int onBubbleMove(Vector3 position, Bubble b)
     {
+        int code = WallCode(position);
+        if (code == 4)
+        {
+            _flyingBubbles.Remove(b);
+        }
+        return code;
+    }
+
+    /// <summary>The motion check's code for a point, without its effect on the flight list.</summary>
+    public static int WallCode(Vector3 position)
+    {
         float half = Bubble.BUBBLE_RADIUS / 2f;
         if (position.Y > TopWall - half)
         {
@@ -306,7 +357,6 @@ public sealed partial class GameplayController
         }
         if (position.Y < BotWall + half)
         {
-            _flyingBubbles.Remove(b);
             return 4;
         }
         if (position.X < LeftWall + half)

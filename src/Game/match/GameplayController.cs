@@ -165,6 +165,9 @@ public sealed partial class GameplayController : Component
         ShowArrow();
     }
 
+    /// <summary>A card over the match answers the back key itself.</summary>
+    public bool backKeyTaken;
+
     protected override void Update()
     {
         if (!IsRunning)
@@ -182,7 +185,7 @@ public sealed partial class GameplayController : Component
         UpdateHUD();
 
         // The back key pauses and, pressed again while paused, resumes.
-        if (gameStarted && !IsOver && GameInput.GetKeyDown(KeyCode.Escape))
+        if (gameStarted && !IsOver && !backKeyTaken && GameInput.GetKeyDown(KeyCode.Escape))
         {
             gameSceneController?.PauseGame();
         }
@@ -234,6 +237,9 @@ public sealed partial class GameplayController : Component
             ? StarRating.EndlessFill(CurrentScore, EndlessLastScore, EndlessTargetScore)
             : StarRating.PuzzleFill(CurrentScore, StarTargets);
 
+    /// <summary>The shots a puzzle level gives: its table's count, and more on the later levels.</summary>
+    public static int ShotsOfLevel(int level, int tableShots) => tableShots + (level >= ExtraShotsFromLevel ? ExtraShots : 0);
+
     private void SetUpPuzzle()
     {
         _bubbleBoard = CreateBoard(ModePuzzlePrefab);
@@ -248,7 +254,7 @@ public sealed partial class GameplayController : Component
         }
         if (GlobalData.StarTarget.TryGetValue(level, out int[]? rules))
         {
-            RemainBubbleShoot = rules[0] + (level >= ExtraShotsFromLevel ? ExtraShots : 0);
+            RemainBubbleShoot = ShotsOfLevel(level, rules[0]);
             StarTargets = [rules[1], rules[2], rules[3]];
         }
         else

@@ -31,6 +31,7 @@ public static class GameScene
         var effects = GameSceneEffects.Build();
         var hud = GameSceneHud.Build(camera, endless);
         var menus = GameSceneMenus.Build(endless);
+        GameSceneSpecialCard.Build();
         GameSceneMatch.Wire(controller, camera, launcher, character, effects, hud, menus);
         GameSceneFlow.Wire(controller, launcher, effects, hud, menus, endless);
         new GameObject("EventSystem").AddComponent<EventSystem>();

@@ -28,6 +28,7 @@ internal static class GameSceneEffects
         firework.AddComponent<Lifetime>().seconds = 1.2f;
 
         var scoreParent = new GameObject("ScorePopups");
+        scoreParent.AddComponent<Match.ScorePopupMerger>();
         var popup = new GameObject("ScorePopup");
         popup.transform.SetParent(templates.transform, worldPositionStays: false);
         var text = new GameObject("Text");
@@ -59,7 +60,8 @@ internal static class GameSceneEffects
         return new EffectParts(firework, popup, scoreParent, deadLine, readyGo);
     }
 
-    private static void WorldText(GameObject go, string text, Color color, float height)
+    /// <summary>A line of text in the world, <paramref name="height"/> units tall.</summary>
+    internal static void WorldText(GameObject go, string text, Color color, float height)
     {
         var mesh = go.AddComponent<TextMesh>();
         mesh.font = GroveFonts.Bold;

@@ -43,20 +43,24 @@ internal static class GameSceneHud
         root.sizeDelta = new Vector2(720, 1280);
         root.localScale = new Vector3(1f / GroveSprites.ReferencePixelsPerUnit, 1f / GroveSprites.ReferencePixelsPerUnit, 1f);
 
-        Picture(root, "HudStrip", Top, new Vector2(0, -75), new Vector2(720, 150), GroveSprites.HudStrip);
+        var strip = Picture(root, "HudStrip", Top, new Vector2(0, -75), new Vector2(720, 150), GroveSprites.HudStrip);
+        var clearance = go.AddComponent<HudClearance>();
+        clearance.strip = strip;
+        clearance.stripDepth = 150f / GroveSprites.ReferencePixelsPerUnit;
         var pause = GameSceneUi.Button(root, "PauseButton", TopLeft, new Vector2(60, -54), new Vector2(86, 92), ButtonColour.Green, ButtonIcon.Pause, null);
 
         var levelPill = Picture(root, "LevelBoard", TopLeft, new Vector2(172, -50), new Vector2(116, 62), GroveSprites.Pill, GroveSprites.PillBorder).rectTransform;
         Label(levelPill, "Caption", Top, new Vector2(0, -14), new Vector2(110, 20), "LEVEL", 15, Ink.WithAlpha(0.7f));
         var level = Label(levelPill, "txtLevel", new Vector2(0.5f, 0.5f), new Vector2(0, -8), new Vector2(110, 36), "1", 30, Ink);
 
-        var scoreBoard = Rect(root, "RECT_ScoreBoard", Top, new Vector2(-88, -12), new Vector2(252, 54));
+        // The score and the star bar sit high, so that the bar stays above the top row of a full board.
+        var scoreBoard = Rect(root, "RECT_ScoreBoard", Top, new Vector2(-88, -8), new Vector2(252, 54));
         scoreBoard.pivot = new Vector2(0f, 1f);
         Picture(scoreBoard, GroveSprites.Pill, GroveSprites.PillBorder);
         var score = Label(scoreBoard, "txtScore", new Vector2(0.5f, 0.5f), new Vector2(0, -2), new Vector2(230, 46), "0", 34, Ink);
 
         // The endless match moves the bar up under the score; a taller holder keeps the bar clear of the score's pill.
-        var starBar = Rect(root, "RECT_StarBar", Top, new Vector2(-81, -92), new Vector2(StarBarLength, endless ? 50 : 26));
+        var starBar = Rect(root, "RECT_StarBar", Top, new Vector2(-81, -70), new Vector2(StarBarLength, endless ? 50 : 26));
         starBar.pivot = new Vector2(0f, 1f);
         var realBar = Rect(starBar, "RECT_StarRealBar", new Vector2(0f, 0.5f), new Vector2(0, 0), new Vector2(StarBarLength, StarBarHeight + 8));
         realBar.pivot = new Vector2(0f, 0.5f);

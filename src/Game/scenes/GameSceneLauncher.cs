@@ -1,8 +1,10 @@
 using System.Numerics;
+using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Physics;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Art;
+using BubbleGrove.Game.Match;
 
 namespace BubbleGrove.Game.Scenes;
 
@@ -38,7 +40,29 @@ internal static class GameSceneLauncher
         extender.transform.SetParent(arrow.transform, worldPositionStays: false);
         var big = Dot("BigDot", 1f);
         var small = Dot("SmallDot", 0.62f);
-        return new LauncherParts(ring, nozzle, loaded, waiting, touchable, swap, arrow, extender, big, small);
+        var cue = WaitingCue();
+        var path = Dot("PathDot", 0.5f);
+        path.GetComponent<SpriteRenderer>()!.color = Color.White.WithAlpha(0.6f);
+        return new LauncherParts(ring, nozzle, loaded, waiting, touchable, swap, arrow, extender, big, small, path, cue);
+    }
+
+    /// <summary>The waiting slot's seat with its "NEXT" caption, and the swap hint above it.</summary>
+    private static WaitingSlotCue WaitingCue()
+    {
+        var cue = new GameObject("WaitingSlotCue").AddComponent<WaitingSlotCue>();
+        var backing = Sprite("WaitingBacking", GroveSprites.WaitingBacking, Waiting with { Z = 0.4f });
+        var caption = new GameObject("NextCaption");
+        caption.transform.SetParent(backing.transform, worldPositionStays: false);
+        caption.transform.localPosition = new Vector3(0f, -0.42f, 0f);
+        GameSceneEffects.WorldText(caption, "NEXT", Color.FromBytes(0xFF, 0xF7, 0xE6), 0.2f);
+        var hint = new GameObject("SwapHint");
+        hint.transform.position = Waiting + new Vector3(-0.02f, 0.5f, -0.2f);
+        GameSceneEffects.WorldText(hint, "tap to swap", Color.FromBytes(0xFF, 0xF7, 0xE6), 0.17f);
+        backing.SetActive(false);
+        hint.SetActive(false);
+        cue.backing = backing;
+        cue.swapHint = hint;
+        return cue;
     }
 
     private static GameObject Sprite(string name, Sprite sprite, Vector3 position)

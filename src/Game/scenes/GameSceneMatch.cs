@@ -34,6 +34,7 @@ internal static class GameSceneMatch
         controller.paoTong = launcher.PaoTong;
         controller._shootArrow = AimGuide(controller, launcher);
         new GameObject("WaitingBubbleClarity").AddComponent<WaitingBubbleClarity>();
+        LandingPreview(launcher);
 
         controller.PlayerSquirrel = character.PlayerSquirrel;
         controller.ReadyGoText = effects.ReadyGoText.GetComponent<Engine.Animation.Animation>()!;
@@ -69,6 +70,16 @@ internal static class GameSceneMatch
         controller.bestToday = menus.BestToday;
         controller.bestAllTime = menus.BestAllTime;
         menus.LoseMenu.AddComponent<GameScore>();
+    }
+
+    private static void LandingPreview(LauncherParts launcher)
+    {
+        var preview = new GameObject("LandingPreview").AddComponent<LandingPreview>();
+        var ghost = new GameObject("Ghost");
+        ghost.transform.SetParent(preview.transform, worldPositionStays: false);
+        preview.ghost = ghost.AddComponent<SpriteRenderer>();
+        ghost.SetActive(false);
+        preview.pathDotTemplate = launcher.PathDot;
     }
 
     /// <summary>The guide is set up while inactive, so that when it wakes it takes its place at its start point.</summary>

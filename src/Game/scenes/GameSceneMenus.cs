@@ -92,7 +92,7 @@ internal static class GameSceneMenus
     /// <summary>The object shown and hidden for a panel: the dimmed screen that holds it.</summary>
     private static GameObject Holder(RectTransform panel) => panel.parent!.gameObject;
 
-    private static RectTransform OverlayCanvas(string name, int order)
+    internal static RectTransform OverlayCanvas(string name, int order)
     {
         var go = new GameObject(name);
         var canvas = go.AddComponent<Canvas>();

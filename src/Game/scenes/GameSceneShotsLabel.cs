@@ -6,8 +6,9 @@ using BubbleGrove.Game.Match;
 namespace BubbleGrove.Game.Scenes;
 
 /// <summary>
-/// Shows on the remaining-bubble board how many bubbles the puzzle level still has to issue, so the
-/// player sees the supply run down; the match controller keeps the count but writes it nowhere.
+/// Shows on the remaining-bubble board how many shots the player still has: the bubbles the puzzle
+/// level has yet to issue plus the two in the launcher's slots, so it reads 1 with the last bubble
+/// loaded and 0 only when nothing is left to fire.
 /// </summary>
 public sealed class GameSceneShotsLabel : Component
 {
@@ -18,11 +19,18 @@ public sealed class GameSceneShotsLabel : Component
 
     protected override void LateUpdate()
     {
-        if (_label is null || GameplayController.instance is not { } controller || !controller.IsAlive() || controller.RemainBubbleShoot == _shown)
+        if (_label is null || GameplayController.instance is not { } controller || !controller.IsAlive())
         {
             return;
         }
-        _shown = controller.RemainBubbleShoot;
-        _label.text = Math.Max(0, _shown).ToString(CultureInfo.InvariantCulture);
+        int shots = ShotsLeft(controller);
+        if (shots != _shown)
+        {
+            _shown = shots;
+            _label.text = shots.ToString(CultureInfo.InvariantCulture);
+        }
     }
+
+    public static int ShotsLeft(GameplayController c) =>
+        Math.Max(0, c.RemainBubbleShoot) + (c._loadedBubble.IsAlive() ? 1 : 0) + (c._waitingBubble.IsAlive() ? 1 : 0);
 }

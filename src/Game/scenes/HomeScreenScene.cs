@@ -8,6 +8,7 @@ using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Grove;
 using BubbleGrove.Game.Art.Menus;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.UI;
 using BubbleGrove.Game.UI.Views;
@@ -90,11 +91,12 @@ public static class HomeScreenScene
 
     private static GameObject Options(Transform parent, HomeScene screen)
     {
-        var panel = Panel(parent, "Options", new Vector2(560, 470), "Options", ButtonColour.Wood);
-        var quality = MenuSceneParts.SwitchRow(panel, "Quality", new Vector2(0, 60), "High quality", on: true);
+        var panel = Panel(parent, "Options", new Vector2(560, 690), "Options", ButtonColour.Wood);
+        var quality = MenuSceneParts.SwitchRow(panel, "Quality", new Vector2(0, 170), "High quality", on: true);
         quality.onValueChanged.AddListener(_ => screen.SetQuality());
-        var frameRate = MenuSceneParts.SwitchRow(panel, "Frame Rate", new Vector2(0, -50), "Frame rate (F3)", on: false);
-        frameRate.onValueChanged.AddListener(MenuSceneParts.ShowFrameRate);
+        MenuSceneParts.LiveSwitchRow(panel, "Frame Rate", new Vector2(0, 60), "Frame rate (F3)", MenuSceneParts.FrameRateShown, MenuSceneParts.ShowFrameRate);
+        MenuSceneParts.LiveSwitchRow(panel, "Landing Preview", new Vector2(0, -50), "Landing preview", () => PlayerOptions.LandingPreview, on => PlayerOptions.LandingPreview = on);
+        MenuSceneParts.LiveSwitchRow(panel, "Special Cards", new Vector2(0, -160), "Special bubble tips", () => PlayerOptions.SpecialCards, on => PlayerOptions.SpecialCards = on);
         var close = Button(panel, "Close", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(280, 100), ButtonColour.Green, ButtonIcon.Check, "Done");
         close.onClick.AddListener(screen.HideOptionMenu);
         return panel.parent!.gameObject;

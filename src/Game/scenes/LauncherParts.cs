@@ -1,5 +1,6 @@
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Physics;
+using BubbleGrove.Game.Match;
 
 namespace BubbleGrove.Game.Scenes;
 
@@ -14,4 +15,6 @@ internal sealed record LauncherParts(
     GameObject ShootArrow,
     GameObject Extender,
     GameObject BigDot,
-    GameObject SmallDot);
+    GameObject SmallDot,
+    GameObject PathDot,
+    WaitingSlotCue WaitingCue);

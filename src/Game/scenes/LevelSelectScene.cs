@@ -114,6 +114,7 @@ public static class LevelSelectScene
         // The locked stone shows a level is closed; the button needs no grey tint on top.
         button.colors = button.colors with { pressedColor = new Color(0.85f, 0.85f, 0.85f), disabledColor = Color.White };
         var select = rect.gameObject.AddComponent<SelectLevel>();
+        rect.gameObject.AddComponent<LockedLevelNudge>().level = select;
         select.OpenSprite = MenuSprites.LevelOpen;
         select.LockedSprite = MenuSprites.LevelLocked;
         select.MapName = Label(rect, "Number", new Vector2(0.5f, 0.5f), new Vector2(0, 1), new Vector2(80, 50), "", 34, Ink);
@@ -157,7 +158,7 @@ public static class LevelSelectScene
     {
         var root = WorldCanvas("Play Dialog", Vector3.Zero, sortingOrder: 10);
         ((RectTransform)root.transform).sizeDelta = new Vector2(720, 1280);
-        var panel = Panel(root.transform, "Confirm", new Vector2(560, 600), "Level", ButtonColour.Green);
+        var panel = Panel(root.transform, "Confirm", new Vector2(560, 780), "Level", ButtonColour.Green);
         panel.parent!.gameObject.SetActive(true);
         controller.ConfirmPlayMenu = root;
         controller.ConfirmPlayPopup = panel.gameObject;
@@ -169,11 +170,22 @@ public static class LevelSelectScene
         controller.LevelText = ShadowedLabel(panel, "Level Number", new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(300, 110), "01", 96, LevelNumberColour);
         for (int i = 0; i < 3; i++)
         {
-            var slot = Picture(panel, $"Star Slot {i + 1}", new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 130, i == 1 ? 36 : 14), new Vector2(118, 118), GroveSprites.BigStar(false));
+            var slot = Picture(panel, $"Star Slot {i + 1}", new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 130, i == 1 ? 116 : 94), new Vector2(118, 118), GroveSprites.BigStar(false));
             controller.HighestStars[i] = Picture(slot.rectTransform, "Star", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(118, 118), GroveSprites.BigStar(true)).gameObject;
         }
-        Label(panel, "Best Caption", new Vector2(0.5f, 0.5f), new Vector2(0, -70), new Vector2(400, 40), "Best score", 28, Ink, bold: false);
-        controller.HighScoreText = Label(panel, "Best Score", new Vector2(0.5f, 0.5f), new Vector2(0, -114), new Vector2(400, 56), "0", 46, Ink);
+        Picture(panel, "Goal Face", new Vector2(0.5f, 0.5f), new Vector2(-220, 10), new Vector2(52, 52), GroveSprites.SquirrelFace);
+        controller.GoalText = Label(panel, "Goal", new Vector2(0.5f, 0.5f), new Vector2(24, 10), new Vector2(440, 48), "", 30, Ink);
+        for (int i = 0; i < 3; i++)
+        {
+            float x = (i - 1) * 160;
+            for (int s = 0; s <= i; s++)
+            {
+                Picture(panel, $"Star Score {i + 1} Star {s + 1}", new Vector2(0.5f, 0.5f), new Vector2(x + (s - i / 2f) * 30, -48), new Vector2(30, 30), GroveSprites.BigStar(true));
+            }
+            controller.StarScoreTexts[i] = Label(panel, $"Star Score {i + 1}", new Vector2(0.5f, 0.5f), new Vector2(x, -84), new Vector2(150, 40), "", 28, Ink);
+        }
+        Label(panel, "Best Caption", new Vector2(0.5f, 0.5f), new Vector2(0, -134), new Vector2(400, 40), "Best score", 26, Ink, bold: false);
+        controller.HighScoreText = Label(panel, "Best Score", new Vector2(0.5f, 0.5f), new Vector2(0, -174), new Vector2(400, 56), "0", 44, Ink);
 
         var play = Button(panel, "Play", new Vector2(0.5f, 0f), new Vector2(0, 92), new Vector2(300, 104), ButtonColour.Green, ButtonIcon.Play, "Play");
         play.onClick.AddListener(controller.PlayGame);
@@ -191,6 +203,16 @@ public static class LevelSelectScene
         Picture(pill.rectTransform, "Star", new Vector2(0f, 0.5f), new Vector2(30, 2), new Vector2(58, 58), GroveSprites.BigStar(true));
         controller.StarCounterDisplay = Label(pill.rectTransform, "Count", new Vector2(0.5f, 0.5f), new Vector2(22, 0), new Vector2(150, 60), "0/360", 32, Ink);
         MenuSceneParts.FrameRate(hud.transform);
+
+        var notice = Picture(hud.transform, "Locked Notice", new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(560, 80), GroveSprites.Pill, GroveSprites.PillBorder);
+        var mapNotice = notice.gameObject.AddComponent<MapNotice>();
+        mapNotice.panel = notice.gameObject;
+        mapNotice.label = Label(notice.rectTransform, "Text", new Vector2(0.5f, 0.5f), new Vector2(0, -2), new Vector2(520, 60), "", 30, Ink);
+        notice.gameObject.SetActive(false);
+        foreach (var nudge in EngineObject.FindObjectsOfType<LockedLevelNudge>(includeInactive: true))
+        {
+            nudge.notice = mapNotice;
+        }
     }
 
     private static void LoadingCover(LevelSelectController controller)

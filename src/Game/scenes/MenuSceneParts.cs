@@ -101,6 +101,21 @@ internal static class MenuSceneParts
         return toggle;
     }
 
+    /// <summary>A switch row that always shows the state <paramref name="read"/> gives and sets it through <paramref name="write"/>.</summary>
+    public static Toggle LiveSwitchRow(Transform panel, string name, Vector2 position, string caption, Func<bool> read, Action<bool> write)
+    {
+        var toggle = SwitchRow(panel, name, position, caption, read());
+        toggle.onValueChanged.AddListener(on => write(on));
+        var live = toggle.gameObject.AddComponent<LiveSwitch>();
+        live.toggle = toggle;
+        live.onLook = toggle.transform.Find("On")!.gameObject;
+        live.read = read;
+        return toggle;
+    }
+
+    /// <summary>Whether the scene's frame-rate readout is showing.</summary>
+    public static bool FrameRateShown() => EngineObject.FindObjectOfType<FPSDisplay>()?.GetComponent<Text>() is { enabled: true };
+
     /// <summary>Shows or hides the scene's frame-rate readout.</summary>
     public static void ShowFrameRate(bool show)
     {

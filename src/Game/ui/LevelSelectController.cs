@@ -38,6 +38,9 @@ public sealed class LevelSelectController : Component
     private const float FlickVelocity = 0.2f;
     private const float GlideDecay = 0.9f;
 
+    /// <summary>World units the map moves for one notch of the mouse wheel.</summary>
+    private const float WheelStep = 1.2f;
+
     public static float maxCam = 72.0f;
     public static float minCam = 0.0f;
     public static int StarCounter;
@@ -73,6 +76,12 @@ public sealed class LevelSelectController : Component
     public GameObject? ConfirmPlayPopup;
     public Text? LevelText;
     public Text? HighScoreText;
+
+    /// <summary>The level's goal in the play dialog: the squirrels to rescue and the shots to do it with.</summary>
+    public Text? GoalText;
+
+    /// <summary>The scores of one, two and three stars in the play dialog.</summary>
+    public Text?[] StarScoreTexts = new Text?[3];
     public GameObject?[] HighestStars = new GameObject?[3];
     public Button? PlayButton;
     public GameObject? SquirrelIcon;
@@ -237,6 +246,26 @@ public sealed class LevelSelectController : Component
         }
     }
 
+    /// <summary>Writes the level's squirrels, shots and star scores from the rule tables into the dialog.</summary>
+    private void ShowGoal(int level)
+    {
+        GlobalData.LoadLevelData();
+        bool known = GlobalData.LevelRequire.TryGetValue(level, out int squirrels) & GlobalData.StarTarget.TryGetValue(level, out int[]? rules);
+        if (GoalText is not null)
+        {
+            GoalText.text = known
+                ? $"Rescue {squirrels} {(squirrels == 1 ? "squirrel" : "squirrels")} with {GameplayController.ShotsOfLevel(level, rules![0])} shots"
+                : "";
+        }
+        for (int i = 0; i < StarScoreTexts.Length; i++)
+        {
+            if (StarScoreTexts[i] is { } text)
+            {
+                text.text = known ? rules![i + 1].ToString(CultureInfo.InvariantCulture) : "";
+            }
+        }
+    }
+
     private void OpenPlayDialog()
     {
         if (LevelText is not null)
@@ -251,6 +280,7 @@ public sealed class LevelSelectController : Component
         {
             HighestStars[i]?.SetActive(i < QueuedStar);
         }
+        ShowGoal(QueuedLevel);
         if (ConfirmPlayMenu is null)
         {
             return;
@@ -314,8 +344,19 @@ public sealed class LevelSelectController : Component
             if (!isSwiping)
             {
                 Glide();
+                Scroll(GameInput.mouseScrollDelta);
             }
             ReadTouches();
+        }
+    }
+
+    /// <summary>The mouse wheel moves the map a step per notch, up the path for a turn away from the player.</summary>
+    private void Scroll(float notches)
+    {
+        if (notches != 0)
+        {
+            velocity = 0;
+            MoveCamera(CameraHeight + notches * WheelStep);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.Raylib.Hosting;
 using BubbleGrove.Engine.Raylib.Input;
@@ -36,5 +37,39 @@ public class RaylibInputTests
 
         Assert.DoesNotContain(KeyboardKey.Null, keys);
         Assert.Equal(keys.Count, keys.Distinct().Count());
+    }
+
+    public static TheoryData<string, bool, int, bool, string> KeySequences => new()
+    {
+        { "a tap inside one frame", false, 1, false, "+-" },
+        { "a press that is still held", false, 1, true, "+" },
+        { "a release with no press", true, 0, false, "-" },
+        { "held throughout", true, 0, true, "" },
+        { "two taps inside one frame", false, 2, false, "+-+-" },
+        { "released and pressed again inside one frame", true, 1, true, "-+" },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeySequences))]
+    public void The_keys_pressed_in_a_frame_and_the_held_state_around_it_give_every_edge_in_order(string what, bool before, int presses, bool after, string expected)
+    {
+        var edges = new List<InputEdge>();
+
+        KeyLatchReader.AddEdges(edges, KeyCode.Space, before, presses, after);
+
+        Assert.True(edges.All(e => e.Device == InputDevice.Key && e.Code == (int)KeyCode.Space), what);
+        Assert.Equal(expected, string.Concat(edges.Select(e => e.Pressed ? '+' : '-')));
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 1)]
+    [InlineData(2, 2)]
+    [InlineData(4, null)]
+    [InlineData(5, null)]
+    [InlineData(8, null)]
+    public void X_buttons_map_to_the_engine_s_left_right_middle_and_the_wheel_is_no_button(int xButton, int? engineButton)
+    {
+        Assert.Equal(engineButton, X11RawButtons.ToEngine(xButton));
     }
 }

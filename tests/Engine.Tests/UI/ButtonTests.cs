@@ -43,6 +43,19 @@ public class ButtonTests
         Assert.Equal(["shared", "template only"], calls);
     }
 
+    [Fact]
+    public void A_click_pressed_and_released_between_two_frames_clicks_once()
+    {
+        var (ui, button, _) = OneButton();
+        int clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+
+        ui.Game.Input.Click(Centre);
+        ui.Frames(3);
+
+        Assert.Equal(1, clicks);
+    }
+
     [Theory]
     [InlineData("button not interactable")]
     [InlineData("group not interactable")]

@@ -2,6 +2,7 @@ using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.Net;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Data;
@@ -80,6 +81,29 @@ public sealed class HomeScreenTests : IDisposable
 
         _run.Click(Child(home.OptionMenu, "Close"));
         Assert.False(home.OptionMenu.activeSelf);
+    }
+
+    [Fact]
+    public void The_options_switches_show_the_true_state_also_after_F3_and_set_the_preview_and_the_cards()
+    {
+        var home = OpenHome();
+        Game.TapKey(KeyCode.F3);
+        Game.Frames();
+
+        _run.Click(Child(home.UIs!, "Options"));
+        Game.Frames();
+        var frameRate = Child(home.OptionMenu!, "Frame Rate").GetComponentInChildren<Toggle>()!;
+        bool shownAfterF3 = frameRate.isOn && Child(frameRate.gameObject, "On").activeSelf;
+        Game.TapKey(KeyCode.F3);
+        Game.Frames();
+        bool hiddenAfterF3 = !frameRate.isOn && !Child(frameRate.gameObject, "On").activeSelf;
+        _run.Click(Child(home.OptionMenu!, "Landing Preview").GetComponentInChildren<Toggle>()!.gameObject);
+        _run.Click(Child(home.OptionMenu!, "Special Cards").GetComponentInChildren<Toggle>()!.gameObject);
+
+        Assert.True(shownAfterF3, "the switch shows the readout that F3 turned on");
+        Assert.True(hiddenAfterF3, "the switch follows F3 while the panel shows");
+        Assert.False(PlayerOptions.LandingPreview);
+        Assert.False(PlayerOptions.SpecialCards);
     }
 
     [Fact]

@@ -193,18 +193,18 @@ public sealed class GameSceneFlowTests
     }
 
     [Fact]
-    public void The_remaining_bubble_board_follows_the_supply_of_a_puzzle_level()
+    public void The_remaining_bubble_board_counts_the_supply_and_the_bubbles_in_the_slots()
     {
         using var run = new MatchSceneRun(Puzzle, 3);
         run.PlayUntilStarted();
         run.Game.Frames(30);
         var shown = GameObject.Find("txtRemain")!.GetComponent<Text>()!;
-        Assert.Equal(run.Controller.RemainBubbleShoot.ToString(), shown.text);
+        Assert.Equal((run.Controller.RemainBubbleShoot + 2).ToString(), shown.text);
 
         run.Controller.ReduceShootTrigger();
         run.Game.Frames(1);
 
-        Assert.Equal(run.Controller.RemainBubbleShoot.ToString(), shown.text);
+        Assert.Equal((run.Controller.RemainBubbleShoot + 2).ToString(), shown.text);
     }
 
     [Fact]

@@ -37,6 +37,22 @@ public static class EffectPainter
         c.DrawCircle(centre, 18, core);
     }
 
+    /// <summary>
+    /// The seat of the waiting bubble: a light cream disc with a wooden rim, so that even a translucent
+    /// bubble of a dark colour reads true against it rather than against the grass.
+    /// </summary>
+    public static void WaitingBacking(SKCanvas c, int width, int height)
+    {
+        float r = MathF.Min(width, height) / 2f;
+        var centre = new SKPoint(width / 2f, height / 2f);
+        using var shadow = Soft(SKColors.Black.WithAlpha(70), r * 0.08f);
+        c.DrawCircle(centre.X, centre.Y + r * 0.05f, r * 0.92f, shadow);
+        using var rim = Radial(centre, r, [P.WoodLight, P.Wood], [0.8f, 1f]);
+        c.DrawCircle(centre, r * 0.92f, rim);
+        using var face = Radial(new SKPoint(centre.X - r * 0.2f, centre.Y - r * 0.25f), r, [SKColors.White, P.Cream], [0.2f, 1f]);
+        c.DrawCircle(centre, r * 0.8f, face);
+    }
+
     /// <summary>One dot of the aim guide: a soft white pearl.</summary>
     public static void AimDot(SKCanvas c, int width, int height)
     {

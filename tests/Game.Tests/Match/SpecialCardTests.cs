@@ -1,0 +1,69 @@
+using BubbleGrove.Engine.Objects;
+using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Match;
+
+namespace BubbleGrove.Game.Tests.Match;
+
+/// <summary>The card that explains each kind of special bubble the first time a player meets it.</summary>
+public sealed class SpecialCardTests : IDisposable
+{
+    private const int Level = 3;
+
+    // A squirrel (101) and a frozen bubble (204) among plain ones.
+    private readonly LevelTables _tables = new LevelTables().Layout(Level, ". 1 101 2 204 3 1 2 3 1 2").Publish();
+
+    public SpecialCardTests() => SpecialBubbleCards.forPlayer = true;
+
+    public void Dispose()
+    {
+        SpecialBubbleCards.forPlayer = false;
+        _tables.Dispose();
+    }
+
+    [Fact]
+    public void Each_kind_on_the_board_gets_its_card_once_and_the_match_waits_while_it_shows()
+    {
+        using var scene = new MatchScene(GlobalData.GameMode.PUZZLE_MODE, Level);
+        var cards = EngineObject.FindObjectOfType<SpecialBubbleCards>()!;
+        scene.PlayUntilStarted();
+        scene.Game.Frames(1);
+
+        var seen = new List<string?>();
+        var paused = new List<bool>();
+        for (int i = 0; i < 3; i++)
+        {
+            seen.Add(cards.Showing);
+            paused.Add(scene.Controller.gamePaused);
+            cards.GotIt();
+            scene.Game.Frames(2);
+        }
+        var board = (GridBubbleBoard)scene.Controller._bubbleBoard!;
+        board.CreateBubbleAt(5, 0, 101);
+        scene.Game.Frames(2);
+
+        Assert.Equal(["squirrel", "frozen", null], seen);
+        Assert.Equal([true, true, false], paused);
+        Assert.Null(cards.Showing);
+        Assert.True(PlayerOptions.HasSeenSpecial("squirrel"));
+        Assert.True(PlayerOptions.HasSeenSpecial("frozen"));
+    }
+
+    [Fact]
+    public void Skip_tips_closes_the_card_and_shows_no_more()
+    {
+        using var scene = new MatchScene(GlobalData.GameMode.PUZZLE_MODE, Level);
+        var cards = EngineObject.FindObjectOfType<SpecialBubbleCards>()!;
+        scene.PlayUntilStarted();
+        scene.Game.Frames(1);
+        string? first = cards.Showing;
+
+        cards.SkipTips();
+        scene.Game.Frames(3);
+
+        Assert.Equal("squirrel", first);
+        Assert.Null(cards.Showing);
+        Assert.False(PlayerOptions.SpecialCards);
+        Assert.False(scene.Controller.gamePaused);
+    }
+}
