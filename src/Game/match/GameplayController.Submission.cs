@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using BubbleGrove.Engine.UI;
 using BubbleGrove.Engine.Json;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Objects;
@@ -19,8 +20,8 @@ public sealed partial class GameplayController
     public const int DefaultAdvertInterval = 3;
     public const string CupMatch = "yes";
 
-    public const string ScoreUnreadableNotice = "The match's details are damaged: the score cannot be sent.";
-    public const string NotReadyNotice = "Online play is not ready: the score cannot be sent.";
+    public const string ScoreUnreadableNotice = "The match's details are damaged,\nso the score was not sent.";
+    public const string NotReadyNotice = "Online play is not ready,\nso the score was not sent.";
 
     /// <summary>The no-network panel of the submission.</summary>
     public GameObject? ui_Nointer;
@@ -162,12 +163,25 @@ public sealed partial class GameplayController
         return false;
     }
 
+    /// <summary>The submit ring gives way to <paramref name="notice"/>, across the ring's whole line.</summary>
     private void Tell(string notice)
     {
-        Log.Error("Score not submitted: " + notice);
-        if (submitNotice.IsAlive())
+        Log.Error("Score not submitted: " + notice.ReplaceLineEndings(" "));
+        if (!submitNotice.IsAlive())
         {
-            submitNotice!.text = notice;
+            return;
         }
+        var line = submitNotice!.rectTransform;
+        if (line.parent is RectTransform ring)
+        {
+            for (int i = 0; i < ring.childCount; i++)
+            {
+                ring.GetChild(i).gameObject.SetActive(ring.GetChild(i) == line);
+            }
+            line.anchoredPosition = Vector2.Zero;
+            line.sizeDelta = ring.sizeDelta;
+        }
+        submitNotice.alignment = Engine.Rendering.TextAnchor.MiddleCenter;
+        submitNotice.text = notice;
     }
 }
