@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Numerics;
-using BubbleGrove.Engine.UI;
 using BubbleGrove.Engine.Json;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Engine.UI;
+using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Services;
-using BubbleGrove.Engine.UI.Drawing;
 
 namespace BubbleGrove.Game.Match;
 
