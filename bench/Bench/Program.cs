@@ -15,7 +15,9 @@ try
         "micro" => MicroWorkload.Run(arguments),
         "simulate" => SimulationWorkload.Run(arguments),
         "levels" => LevelsWorkload.Run(),
-        var mode => throw new ArgumentException($"Unknown mode \"{mode}\"; the modes are run, window, alloc, simulate, micro and levels."),
+        "webview" => WebViewWorkload.Run(arguments),
+        "headful" => HeadfulChromiumWorkload.Run(arguments),
+        var mode => throw new ArgumentException($"Unknown mode \"{mode}\"; the modes are run, window, alloc, simulate, micro, levels, webview and headful."),
     };
 }
 catch (Exception e) when (e is ArgumentException or InvalidOperationException)

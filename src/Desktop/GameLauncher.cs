@@ -6,6 +6,7 @@ using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Raylib.Hosting;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Desktop.Settings;
+using BubbleGrove.Desktop.Web;
 using BubbleGrove.Game;
 using BubbleGrove.Game.Autoplay;
 using BubbleGrove.Game.Match;
@@ -71,6 +72,7 @@ internal static class GameLauncher
         }
 
         using (host)
+        using (var browser = BrowserStart.Start(options.Browser, Application.persistentDataPath))
         {
             if (options.Mode is { } mode)
             {
@@ -86,6 +88,7 @@ internal static class GameLauncher
             // The cards that explain special bubbles wait for a person: a bot, a recording or a replay plays on without them.
             SpecialBubbleCards.forPlayer = !options.Autoplay && options.Record is null && options.Replay is null;
             var runtime = new GameRuntime(session.Host);
+            browser?.StartAfterFirstFrame(runtime);
             SceneManager.SetBuildList(BuildList);
             SceneManager.LoadScene(sceneName);
             runtime.Run(session.Frames ?? options.Frames);

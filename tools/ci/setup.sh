@@ -1,14 +1,14 @@
 #!/usr/bin/env bash
 # Installs the Debian packages BubbleGrove needs that are missing, then restores the NuGet packages.
-#   setup.sh          what the game needs to open its window and play sound
-#   setup.sh --tests  that, plus a virtual X server for the window tests
+#   setup.sh          what the game needs to open its window, play sound and show the platform's pages
+#   setup.sh --tests  that, plus a virtual X server and xdotool for the window tests
 #   setup.sh --bench  that, plus GNU time for the benchmarks' memory figures
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
-packages=(libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 libgl1 libglx-mesa0 libgl1-mesa-dri)
+packages=(libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 libgl1 libglx-mesa0 libgl1-mesa-dri chromium)
 case "${1:-}" in
-  --tests) packages+=(xvfb xauth libxtst6) ;;
+  --tests) packages+=(xvfb xauth libxtst6 xdotool) ;;
   --bench) packages+=(xvfb xauth time) ;;
 esac
 

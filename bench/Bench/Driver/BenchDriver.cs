@@ -58,5 +58,7 @@ internal static class BenchDriver
             new StartupMeasure("HomeScene"),
             new PeakMemoryMeasure($"the game's executable, the bot playing the largest level ({largestLevel})", 900,
                 "--mode", "puzzle", "--level", largestLevel, "--autoplay"),
+            new WebViewMeasure(),
+            new BrowserStartupMeasure("HomeScene"),
         ];
 }

@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using BubbleGrove.Desktop.Web;
+using BubbleGrove.Engine.Chromium;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Desktop.Options;
@@ -30,8 +32,13 @@ internal static class DesktopCommand
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the play-testing bot play the match (a demo); without --mode, every match the game starts, such as the platform's." };
         var record = new Option<string?>("--record") { Description = "Record the match (seed, mode, level and input) to this file.", HelpName = "FILE" };
         var replay = new Option<string?>("--replay") { Description = "Replay a recorded match frame by frame and say whether it matches the recording.", HelpName = "FILE" };
+        var browser = new Option<string?>("--browser")
+        {
+            Description = $"The Chromium that shows the platform's pages (default: ${BrowserLocator.EnvironmentVariable}, else chromium, chromium-browser or google-chrome on PATH); \"{BrowserStart.Off}\" for none.",
+            HelpName = "PATH",
+        };
 
-        var root = new RootCommand("BubbleGrove, a bubble shooter.") { scene, frames, screenshot, dataDir, seed, size, fullscreen, mode, level, autoplay, record, replay };
+        var root = new RootCommand("BubbleGrove, a bubble shooter.") { scene, frames, screenshot, dataDir, seed, size, fullscreen, mode, level, autoplay, record, replay, browser };
         root.Validators.Add(result =>
         {
             // Read from the tokens: a value that failed to parse has its own error already.
@@ -67,6 +74,7 @@ internal static class DesktopCommand
             Autoplay = result.GetValue(autoplay),
             Record = result.GetValue(record),
             Replay = result.GetValue(replay),
+            Browser = result.GetValue(browser),
         }));
         return root;
     }

@@ -36,4 +36,7 @@ internal sealed record DesktopOptions
 
     /// <summary>A recorded match to replay frame by frame.</summary>
     public string? Replay { get; init; }
+
+    /// <summary>The web view's Chromium executable, or "off"; null to look for one.</summary>
+    public string? Browser { get; init; }
 }

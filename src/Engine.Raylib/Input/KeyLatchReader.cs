@@ -15,12 +15,18 @@ internal sealed class KeyLatchReader
     private readonly Dictionary<KeyboardKey, KeyCode> _codes = KeyMap.Pairs.ToDictionary(p => p.Key, p => p.Code);
     private readonly Dictionary<KeyCode, int> _presses = new();
     private readonly HashSet<KeyCode> _wasHeld = new();
+    private readonly List<KeyboardKey> _pressed = new();
+
+    /// <summary>Every key pressed since the last frame, the game's or not, in the order pressed (a shown web view types them).</summary>
+    public IReadOnlyList<KeyboardKey> Pressed => _pressed;
 
     public void Read(InputSnapshot snapshot)
     {
         _presses.Clear();
+        _pressed.Clear();
         for (int key = GetKeyPressed(); key != 0; key = GetKeyPressed())
         {
+            _pressed.Add((KeyboardKey)key);
             if (_codes.TryGetValue((KeyboardKey)key, out var code))
             {
                 _presses[code] = _presses.GetValueOrDefault(code) + 1;

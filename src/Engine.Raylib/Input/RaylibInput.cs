@@ -2,6 +2,7 @@ using System.Numerics;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.Raylib.Hosting;
+using BubbleGrove.Engine.Web;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -11,6 +12,7 @@ namespace BubbleGrove.Engine.Raylib.Input;
 /// Reads mouse, wheel, touches and keys, with positions in viewport pixels, y up, and latches every
 /// press and release between frames: buttons from the X server's raw events, keys from raylib's
 /// queue of keys pressed in the frame. Where raw events are missing it falls back to the held state.
+/// While a web view is shown (and no canvas is drawn over it) its page gets them instead.
 /// </summary>
 public sealed class RaylibInput : IInputSource, IDisposable
 {
@@ -21,6 +23,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
     private readonly List<X11RawButtons.ButtonEdge> _rawEdges = new();
     private readonly bool[] _buttonsHeld = new bool[3];
     private readonly KeyLatchReader _keys = new();
+    private readonly WebViewInput _webView = new();
 
     internal RaylibInput(Func<PixelRect> viewport)
     {
@@ -61,6 +64,15 @@ public sealed class RaylibInput : IInputSource, IDisposable
         }
 
         _keys.Read(snapshot);
+
+        if (WebViewSurfaces.Shown is { } view && !WebViewSurfaces.CoveredByOverlay)
+        {
+            _webView.Forward(view, viewport, snapshot, _keys.Pressed);
+        }
+        else
+        {
+            _webView.Reset(snapshot);
+        }
     }
 
     /// <summary>A press counts over the game's view; a release always ends a press it counted.</summary>

@@ -3,6 +3,7 @@ using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Raylib.Hosting;
+using BubbleGrove.Engine.Web;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Color = BubbleGrove.Engine.Mathematics.Color;
@@ -11,9 +12,10 @@ namespace BubbleGrove.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws the game into an off-screen target of the viewport's size; the host then shows that
-/// target letterboxed in the window, and screenshots read it back.
+/// target letterboxed in the window, and screenshots read it back. A shown web view's picture is
+/// drawn into the same target, so it is part of the frame and of its screenshots.
 /// </summary>
-public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
+public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposable
 {
     private readonly Dictionary<int, Texture2D> _textures = new();
     private readonly Dictionary<int, Font> _fonts = new();
@@ -26,6 +28,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private int _height;
     private bool _inFrame;
     private bool _hasFrame;
+    private Texture2D _webView;
+    private long _webViewSequence = -1;
 
     internal RaylibRenderer(int width, int height)
     {
@@ -148,6 +152,47 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             origin,
             rotationDegrees,
             tint.ToRaylib());
+    }
+
+    public void DrawWebView(IWebViewSurface surface)
+    {
+        surface.Resize(_width, _height);
+        if (surface.LatestFrame is not { } frame || frame.Rgba.Length < frame.Width * frame.Height * 4)
+        {
+            return;
+        }
+
+        if (_webView.Id == 0 || _webView.Width != frame.Width || _webView.Height != frame.Height)
+        {
+            if (_webView.Id != 0)
+            {
+                Raylib_cs.Raylib.UnloadTexture(_webView);
+            }
+
+            Image blank = GenImageColor(frame.Width, frame.Height, Raylib_cs.Color.Blank);
+            _webView = LoadTextureFromImage(blank);
+            UnloadImage(blank);
+            SetTextureFilter(_webView, TextureFilter.Bilinear);
+            SetTextureWrap(_webView, TextureWrap.Clamp);
+            _webViewSequence = -1;
+        }
+
+        if (frame.Sequence != _webViewSequence)
+        {
+            fixed (byte* pixels = frame.Rgba)
+            {
+                Raylib_cs.Raylib.UpdateTexture(_webView, pixels);
+            }
+            _webViewSequence = frame.Sequence;
+        }
+
+        DrawTexturePro(
+            _webView,
+            new Rectangle(0, 0, frame.Width, frame.Height),
+            new Rectangle(0, 0, _width, _height),
+            Vector2.Zero,
+            0f,
+            Raylib_cs.Color.White);
     }
 
     public void DrawGlyph(FontHandle font, int codepoint, Vector2 position, float size, Color tint)
@@ -278,6 +323,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
         _textures.Clear();
         _fonts.Clear();
+        if (_webView.Id != 0)
+        {
+            Raylib_cs.Raylib.UnloadTexture(_webView);
+            _webView = default;
+        }
         if (_target.Id != 0)
         {
             UnloadRenderTexture(_target);

@@ -1,10 +1,15 @@
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Engine.Web;
 
 namespace BubbleGrove.Engine.Rendering;
 
-/// <summary>Draws one frame: the world through the main camera in draw order, then the screen overlays.</summary>
+/// <summary>
+/// Draws one frame: the world through the main camera in draw order, then the screen overlays; a
+/// shown web view goes between the overlays below <see cref="WebViewLayer.OverlaySortingOrder"/>
+/// and those at or above it.
+/// </summary>
 internal sealed class RenderPipeline
 {
     private static readonly Comparison<Renderer> DrawOrder = Compare;
@@ -33,11 +38,20 @@ internal sealed class RenderPipeline
             }
         }
         _visible.Sort(DrawOrder);
+        var webView = WebViewSurfaces.Shown;
+        bool webViewDrawn = webView is null;
+        bool covered = false;
         foreach (var r in _visible)
         {
             if (camera is null && !r.IsScreenOverlay)
             {
                 continue;
+            }
+            if (!webViewDrawn && r.IsScreenOverlay && r.sortingOrder >= WebViewLayer.OverlaySortingOrder)
+            {
+                DrawWebView(webView!);
+                webViewDrawn = true;
+                covered = true;
             }
             try
             {
@@ -49,7 +63,20 @@ internal sealed class RenderPipeline
                 r.enabled = false;
             }
         }
+        if (!webViewDrawn)
+        {
+            DrawWebView(webView!);
+        }
+        WebViewSurfaces.CoveredByOverlay = covered;
         _context.Renderer.EndFrame();
+    }
+
+    private void DrawWebView(IWebViewSurface surface)
+    {
+        if (_context.Renderer is IWebViewPainter painter)
+        {
+            painter.DrawWebView(surface);
+        }
     }
 
     /// <summary>

@@ -17,6 +17,8 @@ public sealed class WebView : Component
     public delegate void PageStartedHandler(WebView webView, string url);
     public delegate void PageFinishedHandler(WebView webView, bool success, string? errorMessage);
 
+    private const string FileOrigin = "file://";
+
     private IWebViewBackend? _backend;
 
     public event MessageReceivedHandler? OnMessageReceived;
@@ -175,7 +177,11 @@ public sealed class WebView : Component
         {
             return false;
         }
-        string origin = sender.IsFile ? "file://" : sender.GetLeftPart(UriPartial.Authority);
-        return TrustedOrigins.Exists(o => string.Equals(o.TrimEnd('/'), origin, StringComparison.OrdinalIgnoreCase));
+        string origin = sender.IsFile ? FileOrigin : sender.GetLeftPart(UriPartial.Authority);
+        return TrustedOrigins.Exists(o => string.Equals(Normalised(o), origin, StringComparison.OrdinalIgnoreCase));
     }
+
+    /// <summary>"http://host:port/" as "http://host:port"; any file origin as "file://" (trimming its slashes would leave "file:").</summary>
+    private static string Normalised(string origin) =>
+        origin.StartsWith("file:", StringComparison.OrdinalIgnoreCase) ? FileOrigin : origin.TrimEnd('/');
 }

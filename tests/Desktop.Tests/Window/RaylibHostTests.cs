@@ -48,10 +48,10 @@ public sealed class RaylibHostTests : IDisposable
 
         using var shot = SKBitmap.Decode(path);
         Assert.Equal((540, 960), (shot.Width, shot.Height));
-        AssertNear(Band, shot.GetPixel(270, 10));     // the band drawn at the top is at the top
-        AssertNear(Ground, shot.GetPixel(270, 900));
-        AssertNear(Color.Red, shot.GetPixel(164, 164));
-        AssertNear(Ground, shot.GetPixel(104, 104));  // outside the circle the sprite is transparent
+        PixelAssert.Near(Band, shot.GetPixel(270, 10));     // the band drawn at the top is at the top
+        PixelAssert.Near(Ground, shot.GetPixel(270, 900));
+        PixelAssert.Near(Color.Red, shot.GetPixel(164, 164));
+        PixelAssert.Near(Ground, shot.GetPixel(104, 104));  // outside the circle the sprite is transparent
         Assert.True(CountPixels(shot, new SKRectI(300, 300, 400, 420), p => p.Red > 200 && p.Green > 200 && p.Blue > 200) > 500, "the glyph is missing");
         Assert.True(DistinctColours(shot) >= 4);
         Assert.All(shot.Pixels, p => Assert.Equal(255, p.Alpha));
@@ -83,12 +83,12 @@ public sealed class RaylibHostTests : IDisposable
         string path = Path.Combine(_folder, "clip.png");
         Assert.True(host.SaveScreenshot(path));
         using var shot = SKBitmap.Decode(path);
-        AssertNear(green, shot.GetPixel(275, 275));   // inside both clips
-        AssertNear(Ground, shot.GetPixel(350, 350));  // inside the inner clip only
-        AssertNear(Band, shot.GetPixel(150, 150));    // the outer clip again after the pop
-        AssertNear(Ground, shot.GetPixel(50, 50));
-        AssertNear(Band, shot.GetPixel(10, 910));     // last frame's open clip did not carry over
-        AssertNear(green, shot.GetPixel(10, 950));    // unclipped after the last pop
+        PixelAssert.Near(green, shot.GetPixel(275, 275));   // inside both clips
+        PixelAssert.Near(Ground, shot.GetPixel(350, 350));  // inside the inner clip only
+        PixelAssert.Near(Band, shot.GetPixel(150, 150));    // the outer clip again after the pop
+        PixelAssert.Near(Ground, shot.GetPixel(50, 50));
+        PixelAssert.Near(Band, shot.GetPixel(10, 910));     // last frame's open clip did not carry over
+        PixelAssert.Near(green, shot.GetPixel(10, 950));    // unclipped after the last pop
     }
 
     [DisplayFact]
@@ -134,17 +134,11 @@ public sealed class RaylibHostTests : IDisposable
         string path = Path.Combine(_folder, "stale.png");
         Assert.True(host.SaveScreenshot(path));
         using var shot = SKBitmap.Decode(path);
-        AssertNear(Ground, shot.GetPixel(270, 480));
+        PixelAssert.Near(Ground, shot.GetPixel(270, 480));
     }
 
     private static byte[] Solid(SKColor colour) => SpritePainter.Paint(8, 8, canvas => canvas.Clear(colour));
 
-    private static void AssertNear(Color expected, SKColor actual)
-    {
-        var e = (R: expected.r * 255, G: expected.g * 255, B: expected.b * 255);
-        bool near = Math.Abs(e.R - actual.Red) < 12 && Math.Abs(e.G - actual.Green) < 12 && Math.Abs(e.B - actual.Blue) < 12;
-        Assert.True(near, $"expected about {e}, got {actual}");
-    }
 
     private static int DistinctColours(SKBitmap bitmap) => bitmap.Pixels.Select(p => (p.Red, p.Green, p.Blue)).Distinct().Count();
 
