@@ -17,7 +17,8 @@ try
         "levels" => LevelsWorkload.Run(),
         "webview" => WebViewWorkload.Run(arguments),
         "headful" => HeadfulChromiumWorkload.Run(arguments),
-        var mode => throw new ArgumentException($"Unknown mode \"{mode}\"; the modes are run, window, alloc, simulate, micro, levels, webview and headful."),
+        "platform" => PlatformLoadWorkload.Run(arguments),
+        var mode => throw new ArgumentException($"Unknown mode \"{mode}\"; the modes are run, window, alloc, simulate, micro, levels, webview, headful and platform."),
     };
 }
 catch (Exception e) when (e is ArgumentException or InvalidOperationException)

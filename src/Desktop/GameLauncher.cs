@@ -1,4 +1,5 @@
 using BubbleGrove.Desktop.Options;
+using BubbleGrove.Desktop.Platform;
 using BubbleGrove.Desktop.Plugins;
 using BubbleGrove.Desktop.Startup;
 using BubbleGrove.Engine.Hosting;
@@ -40,7 +41,16 @@ internal static class GameLauncher
             GameBoot.Configure(Application.persistentDataPath, BuildSettings.Read());
             PlatformSettings.Current = BuildSettings.ReadPlatform();
             DesktopPlugins.Register(DataFolder.DataHome(Environment.GetEnvironmentVariable), Environment.GetEnvironmentVariable);
-            return RunWindow(options, sceneName);
+            // The platform server's start (some tens of milliseconds of loading) runs beside the window's creation.
+            Task<EmbeddedPlatform> platform = Task.Run(() => EmbeddedPlatform.Connect(options));
+            try
+            {
+                return RunWindow(options, sceneName, platform);
+            }
+            finally
+            {
+                platform.Result.Dispose();
+            }
         }
         finally
         {
@@ -48,7 +58,7 @@ internal static class GameLauncher
         }
     }
 
-    private static int RunWindow(DesktopOptions options, string sceneName)
+    private static int RunWindow(DesktopOptions options, string sceneName, Task platform)
     {
         var settings = new RaylibHostSettings
         {
@@ -87,6 +97,8 @@ internal static class GameLauncher
             }
             // The cards that explain special bubbles wait for a person: a bot, a recording or a replay plays on without them.
             SpecialBubbleCards.forPlayer = !options.Autoplay && options.Record is null && options.Replay is null;
+            // The scenes read the platform's addresses.
+            platform.Wait();
             var runtime = new GameRuntime(session.Host);
             browser?.StartAfterFirstFrame(runtime);
             SceneManager.SetBuildList(BuildList);

@@ -60,5 +60,6 @@ internal static class BenchDriver
                 "--mode", "puzzle", "--level", largestLevel, "--autoplay"),
             new WebViewMeasure(),
             new BrowserStartupMeasure("HomeScene"),
+            new PlatformLoadMeasure(),
         ];
 }

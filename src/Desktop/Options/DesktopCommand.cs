@@ -38,7 +38,20 @@ internal static class DesktopCommand
             HelpName = "PATH",
         };
 
-        var root = new RootCommand("BubbleGrove, a bubble shooter.") { scene, frames, screenshot, dataDir, seed, size, fullscreen, mode, level, autoplay, record, replay, browser };
+        var platformUrl = new Option<string?>("--platform-url")
+        {
+            Description = "Base address of a platform server to play online with (default: start one inside the game).",
+            HelpName = "URL",
+            CustomParser = ParseServerUrl,
+        };
+        var exchangeUrl = new Option<string?>("--exchange-url")
+        {
+            Description = "Base address of that platform's points-exchange page; goes with --platform-url.",
+            HelpName = "URL",
+            CustomParser = ParseServerUrl,
+        };
+
+        var root = new RootCommand("BubbleGrove, a bubble shooter.") { scene, frames, screenshot, dataDir, seed, size, fullscreen, mode, level, autoplay, record, replay, browser, platformUrl, exchangeUrl };
         root.Validators.Add(result =>
         {
             // Read from the tokens: a value that failed to parse has its own error already.
@@ -59,6 +72,10 @@ internal static class DesktopCommand
             {
                 result.AddError("--replay takes the seed, mode and level from the recording; give it alone.");
             }
+            if ((result.GetResult(platformUrl) is null) != (result.GetResult(exchangeUrl) is null))
+            {
+                result.AddError("--platform-url and --exchange-url name one platform server; give both.");
+            }
         });
         root.SetAction(result => run(new DesktopOptions
         {
@@ -75,6 +92,8 @@ internal static class DesktopCommand
             Record = result.GetValue(record),
             Replay = result.GetValue(replay),
             Browser = result.GetValue(browser),
+            PlatformUrl = result.GetValue(platformUrl),
+            ExchangeUrl = result.GetValue(exchangeUrl),
         }));
         return root;
     }
@@ -119,6 +138,19 @@ internal static class DesktopCommand
         }
 
         result.AddError($"--level expects a level from 1 to {LastLevel} (got \"{text}\").");
+        return null;
+    }
+
+    /// <summary>An absolute http or https address, kept without a trailing slash (the paths are appended to it).</summary>
+    private static string? ParseServerUrl(ArgumentResult result)
+    {
+        string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (Uri.TryCreate(text, UriKind.Absolute, out Uri? url) && url.Scheme is "http" or "https" && url.Query.Length == 0 && url.Fragment.Length == 0)
+        {
+            return text.TrimEnd('/');
+        }
+
+        result.AddError($"A server address is an http or https base address such as http://192.168.1.20:8080 (got \"{text}\").");
         return null;
     }
 

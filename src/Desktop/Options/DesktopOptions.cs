@@ -39,4 +39,10 @@ internal sealed record DesktopOptions
 
     /// <summary>The web view's Chromium executable, or "off"; null to look for one.</summary>
     public string? Browser { get; init; }
+
+    /// <summary>Base address of the platform server to use; null to start the embedded one.</summary>
+    public string? PlatformUrl { get; init; }
+
+    /// <summary>Base address of that server's points-exchange page (given together with <see cref="PlatformUrl"/>).</summary>
+    public string? ExchangeUrl { get; init; }
 }

@@ -120,4 +120,30 @@ public class DesktopCommandTests
         Assert.True(WindowSize.TryParse(text, out var size));
         Assert.Equal(new WindowSize(width, height), size);
     }
+
+    [Fact]
+    public void A_platform_server_elsewhere_is_named_by_its_two_base_addresses()
+    {
+        var (exitCode, options, _) = Run("--platform-url", "http://192.168.1.20:8080/", "--exchange-url", "https://grove.example:8443");
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal("http://192.168.1.20:8080", options!.PlatformUrl);
+        Assert.Equal("https://grove.example:8443", options.ExchangeUrl);
+        Assert.Null(Run().Options!.PlatformUrl);
+    }
+
+    [Theory]
+    [InlineData("--platform-url http://127.0.0.1:8080", "give both")]
+    [InlineData("--exchange-url http://127.0.0.1:8081", "give both")]
+    [InlineData("--platform-url ftp://host --exchange-url http://host:8081", "http or https base address")]
+    [InlineData("--platform-url 127.0.0.1:8080 --exchange-url http://host:8081", "http or https base address")]
+    [InlineData("--platform-url http://host/?a=1 --exchange-url http://host:8081", "http or https base address")]
+    public void A_platform_address_that_does_not_fit_is_reported_and_the_game_does_not_start(string args, string error)
+    {
+        var (exitCode, options, errors) = Run(args.Split(' '));
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Null(options);
+        Assert.Contains(error, errors);
+    }
 }

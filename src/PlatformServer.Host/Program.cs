@@ -1,0 +1,3 @@
+using BubbleGrove.PlatformServer.Host;
+
+return ServerCommand.Create().Parse(args).Invoke();
