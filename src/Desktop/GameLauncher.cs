@@ -35,6 +35,7 @@ internal static class GameLauncher
         }
 
         Application.persistentDataPath = options.DataDirectory;
+        Application.temporaryCachePath = options.CacheDirectory;
         Log.OpenFile(Path.Combine(Application.persistentDataPath, "BubbleGrove.log"));
         try
         {

@@ -22,17 +22,35 @@ internal static class BenchDriver
             Directory.Delete(work, recursive: true);
         }
         var context = new MeasureContext(programs, Directory.CreateDirectory(work).FullName, arguments.Flag("quick"));
+        // Every process of the run, the game's and the workloads', keeps its art and sounds in the run's own cache.
+        Environment.SetEnvironmentVariable("XDG_CACHE_HOME", context.GameCacheFolder);
 
         var clock = Stopwatch.StartNew();
         var rows = new List<TableRow>();
         string largest = context.Bench("levels", "levels").Value("largest").ToString(CultureInfo.InvariantCulture);
+        var failed = new List<string>();
         foreach (var measure in Measures(largest))
         {
-            rows.AddRange(measure.Run(context));
+            try
+            {
+                rows.AddRange(measure.Run(context).ToList());
+            }
+            catch (InvalidOperationException e)
+            {
+                // A workload that died (a lost display, a crash) fails its row in plain sight; the rest still runs.
+                failed.Add(measure.Title);
+                rows.Add(new TableRow(0, measure.Title, "failed", e.Message, "—"));
+                MeasureContext.Progress($"{measure.Title} failed: {e.Message}");
+            }
         }
         string table = ResultTable.Render(rows);
         Console.WriteLine(table);
 
+        if (failed.Count > 0)
+        {
+            MeasureContext.Progress($"{failed.Count} measure(s) failed ({string.Join("; ", failed)}); an incomplete run writes no report");
+            return 1;
+        }
         if (context.Quick)
         {
             MeasureContext.Progress("a quick run writes no report");

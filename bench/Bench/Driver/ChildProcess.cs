@@ -36,6 +36,7 @@ internal sealed class ChildProcess(string logFolder)
 
         var results = new Dictionary<string, double[]>(StringComparer.Ordinal);
         double? markedAt = null;
+        string? lastError = null;
         var gate = new object();
         using var log = new StreamWriter(logPath);
         log.WriteLine($"$ {program} {string.Join(' ', start.ArgumentList)}");
@@ -50,6 +51,7 @@ internal sealed class ChildProcess(string logFolder)
                 log.WriteLine(line);
                 if (!isOutput)
                 {
+                    lastError = line.Length > 0 ? line : lastError;
                     return;
                 }
                 if (markedAt is null && marker is not null && line.Contains(marker, StringComparison.Ordinal))
@@ -78,7 +80,8 @@ internal sealed class ChildProcess(string logFolder)
         process.WaitForExit();
         if (process.ExitCode != 0)
         {
-            throw new InvalidOperationException($"{name} exited with code {process.ExitCode}; see {logPath}.");
+            string said = lastError is null ? "" : $" (its last error line: \"{lastError}\")";
+            throw new InvalidOperationException($"{name} exited with code {process.ExitCode}{said}; see {logPath}.");
         }
         if (marker is not null && markedAt is null)
         {

@@ -27,11 +27,23 @@ internal sealed class MeasureContext(BenchPrograms programs, string workFolder, 
     public ChildRun Floor(string name, string[] arguments, string? marker = null) =>
         Children.Run(name, "dotnet", [Programs.Floor, .. arguments], marker);
 
-    /// <summary>Runs the game's own executable with a scratch data folder.</summary>
+    /// <summary>Runs the game's own executable with a scratch data folder and a scratch cache folder.</summary>
     public ChildRun Game(string name, string[] arguments, string? marker = null) =>
         Children.Run(name, "dotnet", [Programs.Game, "--data-dir", GameDataFolder, .. arguments], marker);
 
     public string GameDataFolder => Path.Combine(WorkFolder, "game-data");
+
+    /// <summary>The XDG cache home of every process of the run: the game's painted art and sounds are kept there between them.</summary>
+    public string GameCacheFolder => Path.Combine(WorkFolder, "cache");
+
+    /// <summary>Empties the game's cache folder, so the next run makes its art and sounds anew.</summary>
+    public void ClearGameCache()
+    {
+        if (Directory.Exists(GameCacheFolder))
+        {
+            Directory.Delete(GameCacheFolder, recursive: true);
+        }
+    }
 
     public static void Progress(string message) => Console.Error.WriteLine($"bench: {message}");
 }

@@ -56,12 +56,12 @@ internal static class SpriteFieldScene
 
     private static Sprite Paint(SKColor hue)
     {
-        byte[] png = SpritePainter.Paint(128, 128, canvas =>
+        byte[] rgba = SpritePainter.Paint(128, 128, canvas =>
         {
             using var shader = SKShader.CreateRadialGradient(new SKPoint(48, 44), 80, [SKColors.White, hue, hue.WithAlpha(230)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
             using var paint = new SKPaint { Shader = shader, IsAntialias = true };
             canvas.DrawCircle(64, 64, 62, paint);
         });
-        return Sprite.Create(new Texture2D(png, "bench bubble"), 128f / (Pitch * 2f), "bench bubble");
+        return Sprite.Create(new Texture2D(128, 128, rgba, "bench bubble"), 128f / (Pitch * 2f), "bench bubble");
     }
 }

@@ -15,6 +15,8 @@ internal sealed class CountingHost(IGameHost inner) : IGameHost
 
     public (int Width, int Height) ViewportSize => inner.ViewportSize;
 
+    public bool DrawsFrames => inner.DrawsFrames;
+
     public bool CloseRequested => inner.CloseRequested;
 
     public void EndFrame() => inner.EndFrame();

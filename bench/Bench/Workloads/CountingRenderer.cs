@@ -1,6 +1,7 @@
 using System.Numerics;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Mathematics;
+using BubbleGrove.Engine.Rendering;
 
 namespace BubbleGrove.Bench.Workloads;
 
@@ -11,7 +12,7 @@ internal sealed class CountingRenderer(IRenderer inner) : IRenderer
 
     public int DrawnLastFrame { get; private set; }
 
-    public TextureHandle LoadTexture(byte[] png) => inner.LoadTexture(png);
+    public TextureHandle LoadTexture(Texture2D texture) => inner.LoadTexture(texture);
 
     public void UnloadTexture(TextureHandle texture) => inner.UnloadTexture(texture);
 

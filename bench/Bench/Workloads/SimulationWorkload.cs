@@ -6,9 +6,9 @@ using BubbleGrove.Engine.Timing;
 namespace BubbleGrove.Bench.Workloads;
 
 /// <summary>
-/// A whole match on the headless host as fast as it will go: simulated seconds (60 frames each)
-/// and the wall-clock seconds they took, from the first frame after the scene was built to the end
-/// of the match.
+/// A whole match on the headless host as fast as it will go, drawing skipped: simulated seconds
+/// (60 frames each) and the wall-clock seconds they took, from the first frame, which builds the
+/// scene, to the end of the match; the build's own share is reported too.
 /// </summary>
 internal static class SimulationWorkload
 {
@@ -16,7 +16,7 @@ internal static class SimulationWorkload
     {
         ScratchData.Configure();
         var scenario = ScenarioCatalog.Resolve(arguments);
-        using var host = new HeadlessHost(720, 1280);
+        using var host = new HeadlessHost(720, 1280) { DrawsFrames = false };
         var runner = new ScenarioRunner(scenario, host, host.ScriptedInput);
         var clock = Stopwatch.StartNew();
         runner.Step();
@@ -25,11 +25,11 @@ internal static class SimulationWorkload
         {
             runner.Step();
         }
-        double wall = clock.Elapsed.TotalSeconds - load;
+        double wall = clock.Elapsed.TotalSeconds;
 
-        // The first frame builds the scene (its art included); the match is what follows.
+        // The first frame builds the scene and is a frame of play like the others.
         ResultLines.Write("load_seconds", load);
-        ResultLines.Write("simulated_seconds", (runner.Frames - 1) * (double)Time.FrameDuration);
+        ResultLines.Write("simulated_seconds", runner.Frames * (double)Time.FrameDuration);
         ResultLines.Write("wall_seconds", wall);
         if (scenario is PlayScenario play)
         {

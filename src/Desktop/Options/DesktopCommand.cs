@@ -83,6 +83,7 @@ internal static class DesktopCommand
             Frames = result.GetValue(frames),
             Screenshot = result.GetValue(screenshot),
             DataDirectory = result.GetValue(dataDir) ?? DataFolder.Default(Environment.GetEnvironmentVariable),
+            CacheDirectory = DataFolder.Cache(Environment.GetEnvironmentVariable),
             Seed = result.GetValue(seed),
             Size = result.GetValue(size),
             Fullscreen = result.GetValue(fullscreen),

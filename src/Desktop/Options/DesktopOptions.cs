@@ -16,6 +16,9 @@ internal sealed record DesktopOptions
 
     public required string DataDirectory { get; init; }
 
+    /// <summary>The user's cache folder for this game (painted art kept between runs).</summary>
+    public string? CacheDirectory { get; init; }
+
     public int? Seed { get; init; }
 
     public WindowSize? Size { get; init; }

@@ -1,3 +1,4 @@
+using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Art;
 using SkiaSharp;
 
@@ -15,7 +16,7 @@ internal static class ShowcaseArt
     ];
 
     /// <summary>A glossy sphere: soft shadow, shaded body, darker rim, bounce light and a specular highlight.</summary>
-    public static byte[] Bubble(SKColor hue, int size = 128) => SpritePainter.Paint(size, size, canvas =>
+    public static Texture2D Bubble(SKColor hue, int size = 128) => Painted(size, size, canvas =>
     {
         float r = size * 0.43f;
         var c = new SKPoint(size / 2f, size / 2f - size * 0.03f);
@@ -56,7 +57,7 @@ internal static class ShowcaseArt
     });
 
     /// <summary>A rounded wooden-amber button; pressed, it sits lower and darker.</summary>
-    public static byte[] Button(int width, int height, bool pressed) => SpritePainter.Paint(width, height, canvas =>
+    public static Texture2D Button(int width, int height, bool pressed) => Painted(width, height, canvas =>
     {
         float inset = height * 0.08f;
         float drop = pressed ? height * 0.04f : 0f;
@@ -90,7 +91,7 @@ internal static class ShowcaseArt
     });
 
     /// <summary>A leaf with a midrib, built as a path.</summary>
-    public static byte[] Leaf(SKColor colour, int size = 96) => SpritePainter.Paint(size, size, canvas =>
+    public static Texture2D Leaf(SKColor colour, int size = 96) => Painted(size, size, canvas =>
     {
         float s = size;
         var outline = new SKPathBuilder();
@@ -119,4 +120,6 @@ internal static class ShowcaseArt
         (byte)(from.Green + (to.Green - from.Green) * t),
         (byte)(from.Blue + (to.Blue - from.Blue) * t),
         from.Alpha);
+
+    private static Texture2D Painted(int width, int height, Action<SKCanvas> draw) => new(width, height, SpritePainter.Paint(width, height, draw));
 }

@@ -91,16 +91,16 @@ internal static class StartupScene
         button.Status = Text("Sound Status", regular, "", new Vector3(0f, -2.75f, 0f), 26, Color.FromHex("#CFE8D5"));
     }
 
-    private static SpriteRenderer Sprite(GameObject owner, byte[] png, int sortingOrder)
+    private static SpriteRenderer Sprite(GameObject owner, Texture2D texture, int sortingOrder)
     {
         var renderer = owner.AddComponent<SpriteRenderer>();
-        renderer.sprite = SpriteFrom(png, owner.name);
+        renderer.sprite = SpriteFrom(texture, owner.name);
         renderer.sortingOrder = sortingOrder;
         return renderer;
     }
 
-    private static Sprite SpriteFrom(byte[] png, string name) =>
-        Engine.Rendering.Sprite.Create(new Texture2D(png, name), ShowcaseArt.PixelsPerUnit, name);
+    private static Sprite SpriteFrom(Texture2D texture, string name) =>
+        Engine.Rendering.Sprite.Create(texture, ShowcaseArt.PixelsPerUnit, name);
 
     private static TextMesh Text(string name, Font font, string text, Vector3 position, int fontSize, Color color, TextAnchor anchor = TextAnchor.MiddleCenter)
     {

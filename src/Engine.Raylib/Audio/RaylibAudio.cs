@@ -8,15 +8,21 @@ namespace BubbleGrove.Engine.Raylib.Audio;
 
 /// <summary>
 /// Sound through raylib's audio device. Without a device every call stays valid and nothing plays.
-/// Looping voices are restarted from <see cref="Update"/>, finished voices retired there.
+/// Looping voices are restarted from <see cref="Update"/>, finished voices retired there; clips of
+/// more than a few seconds are streamed, and their streams fed there.
 /// </summary>
 public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 {
     // A pitch of zero would stall the resampler.
     private const float MinimumPitch = 0.01f;
 
+    // Longer clips (the music) are streamed: whole in the device's format they would take 350 KB a second.
+    private const float StreamedSeconds = 5f;
+
     private readonly Dictionary<int, AudioClip> _clips = new();
+    private readonly Dictionary<int, StreamedClip> _streamedClips = new();
     private readonly Dictionary<int, Voice> _voices = new();
+    private readonly Dictionary<int, StreamVoice> _streams = new();
     private readonly List<int> _finished = new();
     private int _nextClip = 1;
     private int _nextVoice = 1;
@@ -67,7 +73,14 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
             return id;
         }
 
-        Wave wave = LoadWaveFromMemory(".wav", WavEncoder.Encode(samples, channels, sampleRate));
+        byte[] wav = WavEncoder.Encode(samples, channels, sampleRate);
+        if (samples.Length / channels > StreamedSeconds * sampleRate)
+        {
+            _streamedClips[id] = new StreamedClip(wav);
+            return id;
+        }
+
+        Wave wave = LoadWaveFromMemory(".wav", wav);
         if (wave.Data == null)
         {
             Log.Error($"The audio device rejected a clip of {samples.Length} samples at {sampleRate} Hz.");
@@ -93,6 +106,11 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
             return 0;
         }
 
+        if (_streamedClips.TryGetValue(clip, out var streamed))
+        {
+            return PlayStream(streamed, volume, pitch, loop);
+        }
+
         if (!_clips.TryGetValue(clip, out var loaded))
         {
             Log.Error($"Cannot play audio clip {clip}: no such clip.");
@@ -108,8 +126,31 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         return id;
     }
 
+    private int PlayStream(StreamedClip clip, float volume, float pitch, bool loop)
+    {
+        if (clip.OpenStream() is not { } opened)
+        {
+            Log.Error("The audio device could not open a stream of a long clip.");
+            return 0;
+        }
+
+        Music music = opened;
+        music.Looping = loop;
+        SetMusicVolume(music, Math.Clamp(volume, 0f, 1f));
+        SetMusicPitch(music, Math.Max(pitch, MinimumPitch));
+        PlayMusicStream(music);
+        int id = _nextVoice++;
+        _streams[id] = new StreamVoice(music, loop);
+        return id;
+    }
+
     public void SetVolume(int voice, float volume)
     {
+        if (_streams.TryGetValue(voice, out var stream))
+        {
+            SetMusicVolume(stream.Music, Math.Clamp(volume, 0f, 1f));
+        }
+
         if (_voices.TryGetValue(voice, out var playing))
         {
             SetSoundVolume(playing.Sound, Math.Clamp(volume, 0f, 1f));
@@ -118,6 +159,12 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 
     public void Stop(int voice)
     {
+        if (_streams.Remove(voice, out var stream))
+        {
+            StopMusicStream(stream.Music);
+            UnloadMusicStream(stream.Music);
+        }
+
         if (_voices.Remove(voice, out var playing))
         {
             StopSound(playing.Sound);
@@ -126,10 +173,31 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     }
 
     public bool IsPlaying(int voice) =>
-        _voices.TryGetValue(voice, out var playing) && (playing.Loop || IsSoundPlaying(playing.Sound));
+        (_voices.TryGetValue(voice, out var playing) && (playing.Loop || IsSoundPlaying(playing.Sound)))
+        || (_streams.TryGetValue(voice, out var stream) && (stream.Loop || IsMusicStreamPlaying(stream.Music)));
 
     public void Update()
     {
+        foreach (var (id, stream) in _streams)
+        {
+            if (IsMusicStreamPlaying(stream.Music))
+            {
+                UpdateMusicStream(stream.Music);
+            }
+            else if (!stream.Loop)
+            {
+                _finished.Add(id);
+            }
+        }
+
+        foreach (int id in _finished)
+        {
+            _streams.Remove(id, out var stream);
+            UnloadMusicStream(stream!.Music);
+        }
+
+        _finished.Clear();
+
         foreach (var (id, voice) in _voices)
         {
             if (IsSoundPlaying(voice.Sound))
@@ -164,12 +232,24 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         }
 
         _disposed = true;
+        foreach (var stream in _streams.Values)
+        {
+            UnloadMusicStream(stream.Music);
+        }
+
         foreach (var clip in _clips.Values)
         {
             clip.Unload();
         }
 
+        foreach (var clip in _streamedClips.Values)
+        {
+            clip.Dispose();
+        }
+
+        _streams.Clear();
         _clips.Clear();
+        _streamedClips.Clear();
         _voices.Clear();
         if (IsReady)
         {

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Mathematics;
@@ -43,40 +45,40 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
         _height = height;
     }
 
-    public TextureHandle LoadTexture(byte[] png)
+    public TextureHandle LoadTexture(Engine.Rendering.Texture2D texture)
     {
-        if (png.Length == 0)
-        {
-            Log.Error("Cannot load a texture from empty PNG data.");
-            return default;
-        }
-
-        Image image = LoadImageFromMemory(".png", png);
-        if (image.Data == null)
-        {
-            Log.Error($"Cannot decode a texture from {png.Length} bytes of PNG data.");
-            return default;
-        }
-
+        // The pixels live only for the upload: the graphics card keeps the picture.
+        nuint bytes = (nuint)texture.ByteCount;
+        byte* pixels = (byte*)NativeMemory.Alloc(bytes);
         try
         {
-            Texture2D texture = LoadTextureFromImage(image);
-            if (texture.Id == 0)
+            try
             {
-                Log.Error($"Cannot upload a {image.Width} x {image.Height} texture to the graphics card.");
+                texture.CopyPixelsTo(new Span<byte>(pixels, texture.ByteCount));
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Cannot make the pixels of texture \"{texture.name}\" ({texture.width} x {texture.height}): {e.Message}");
                 return default;
             }
 
-            GenTextureMipmaps(ref texture);
-            SetTextureFilter(texture, TextureFilter.Trilinear);
-            SetTextureWrap(texture, TextureWrap.Clamp);
+            var image = new Image { Data = pixels, Width = texture.width, Height = texture.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Texture2D loaded = LoadTextureFromImage(image);
+            if (loaded.Id == 0)
+            {
+                Log.Error($"Cannot upload a {texture.width} x {texture.height} texture to the graphics card.");
+                return default;
+            }
+
+            SetTextureFilter(loaded, TextureFilter.Bilinear);
+            SetTextureWrap(loaded, TextureWrap.Clamp);
             int id = _nextTextureId++;
-            _textures[id] = texture;
-            return new TextureHandle(id, texture.Width, texture.Height);
+            _textures[id] = loaded;
+            return new TextureHandle(id, loaded.Width, loaded.Height);
         }
         finally
         {
-            UnloadImage(image);
+            NativeMemory.Free(pixels);
         }
     }
 
@@ -107,9 +109,23 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
         }
 
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        ReleaseGlyphImages(font);
         int id = _nextFontId++;
         _fonts[id] = font;
         return new FontHandle(id, pixelSize, font.BaseSize);
+    }
+
+    /// <summary>
+    /// raylib keeps every glyph's bitmap beside the atlas it packed them into; text is drawn from
+    /// the atlas alone, so the copies go.
+    /// </summary>
+    private static void ReleaseGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     public float GlyphAdvance(FontHandle font, int codepoint, float size)
@@ -140,9 +156,17 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
 
     public void DrawTexture(TextureHandle texture, RectF source, Vector2 position, Vector2 size, Vector2 origin, float rotationDegrees, Color tint)
     {
-        if (!_textures.TryGetValue(texture.Id, out var loaded))
+        ref Texture2D loaded = ref CollectionsMarshal.GetValueRefOrNullRef(_textures, texture.Id);
+        if (Unsafe.IsNullRef(ref loaded))
         {
             return;
+        }
+
+        if (loaded.Mipmaps == 1 && IsShrunk(source, size))
+        {
+            // Mipmaps only for what is shown smaller than painted: at its own size or larger they would never be sampled.
+            GenTextureMipmaps(ref loaded);
+            SetTextureFilter(loaded, TextureFilter.Trilinear);
         }
 
         DrawTexturePro(
@@ -153,6 +177,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
             rotationDegrees,
             tint.ToRaylib());
     }
+
+    // Half a pixel of slack: sprites sized in world units land a fraction below their painted size.
+    private static bool IsShrunk(RectF source, Vector2 size) =>
+        MathF.Abs(size.X) < MathF.Abs(source.width) - 0.5f || MathF.Abs(size.Y) < MathF.Abs(source.height) - 0.5f;
 
     public void DrawWebView(IWebViewSurface surface)
     {

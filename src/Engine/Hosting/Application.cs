@@ -19,6 +19,9 @@ public static class Application
         set => _persistentDataPath = value;
     }
 
+    /// <summary>The user's cache folder for this game: work kept between runs that can always be made again (null: none is kept).</summary>
+    public static string? temporaryCachePath { get; set; }
+
     /// <summary>The folder of the files packaged beside the program (pages shown in the web view).</summary>
     public static string streamingAssetsPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
 

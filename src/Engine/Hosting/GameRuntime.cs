@@ -10,8 +10,8 @@ namespace BubbleGrove.Engine.Hosting;
 
 /// <summary>
 /// The frame loop. One frame: clock, input, work queued from other threads and plug-in messages,
-/// fixed physics steps, starts and frame steps, timed sequences, late steps, drawing, end-of-frame
-/// sequences, due destructions and scene activation.
+/// fixed physics steps, starts and frame steps, timed sequences, late steps, drawing (unless the host
+/// shows nothing), end-of-frame sequences, due destructions and scene activation.
 /// </summary>
 public sealed class GameRuntime
 {
@@ -69,7 +69,10 @@ public sealed class GameRuntime
 
         Host.Audio.Update();
         var drawn = world.ActiveScene;
-        _pipeline.Draw(world);
+        if (Host.DrawsFrames)
+        {
+            _pipeline.Draw(world);
+        }
 
         world.Coroutines.ResumeEndOfFrame();
         world.FinishFrame(Time.timeAsDouble);

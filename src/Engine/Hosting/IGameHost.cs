@@ -14,6 +14,12 @@ public interface IGameHost : IDisposable
     /// <summary>Size of the game viewport in pixels (the letterboxed area).</summary>
     (int Width, int Height) ViewportSize { get; }
 
+    /// <summary>
+    /// Whether frames are drawn. A host that shows nothing (a simulation run as fast as it goes)
+    /// skips drawing; every other step of the frame runs as always.
+    /// </summary>
+    bool DrawsFrames => true;
+
     /// <summary>The user asked to close the window.</summary>
     bool CloseRequested { get; }
 

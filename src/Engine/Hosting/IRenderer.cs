@@ -1,5 +1,6 @@
 using System.Numerics;
 using BubbleGrove.Engine.Mathematics;
+using BubbleGrove.Engine.Rendering;
 
 namespace BubbleGrove.Engine.Hosting;
 
@@ -9,8 +10,11 @@ namespace BubbleGrove.Engine.Hosting;
 /// </summary>
 public interface IRenderer
 {
-    /// <summary>Creates a texture from PNG bytes; mipmapped and trilinear-filtered where the backend can.</summary>
-    TextureHandle LoadTexture(byte[] png);
+    /// <summary>
+    /// Creates the backend texture of a picture, reading its pixels only if the backend keeps any.
+    /// Backends that can make mipmaps make them once the texture is drawn smaller than its size.
+    /// </summary>
+    TextureHandle LoadTexture(Texture2D texture);
 
     void UnloadTexture(TextureHandle texture);
 

@@ -2,26 +2,43 @@ using BubbleGrove.Engine.Hosting;
 
 namespace BubbleGrove.Engine.Rendering;
 
-/// <summary>A picture made from PNG bytes; the backend texture is created the first time it is drawn.</summary>
+/// <summary>
+/// A picture of a known size; the backend texture is created the first time it is drawn, and only
+/// then are its pixels asked for.
+/// </summary>
 public sealed class Texture2D
 {
+    private readonly ITexturePixels _pixels;
     private TextureHandle _handle;
     private int _generation = -1;
 
-    public Texture2D(byte[] png, string name = "")
+    public Texture2D(int width, int height, ITexturePixels pixels, string name = "")
     {
-        Png = png;
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        this.width = width;
+        this.height = height;
+        _pixels = pixels;
         this.name = name;
-        (width, height) = ReadPngSize(png);
+    }
+
+    /// <summary>A texture of RGBA pixels held in memory (8 bits a channel, straight alpha, rows from the top).</summary>
+    public Texture2D(int width, int height, byte[] rgba, string name = "")
+        : this(width, height, new RgbaPixels(rgba), name)
+    {
     }
 
     public string name { get; }
 
-    public byte[] Png { get; }
-
     public int width { get; }
 
     public int height { get; }
+
+    /// <summary>Bytes of the picture as RGBA.</summary>
+    public int ByteCount => width * height * 4;
+
+    /// <summary>Writes the picture's RGBA pixels into <paramref name="rgba"/> (at least <see cref="ByteCount"/> bytes).</summary>
+    public void CopyPixelsTo(Span<byte> rgba) => _pixels.CopyTo(rgba[..ByteCount], width, height);
 
     internal TextureHandle Handle
     {
@@ -29,22 +46,10 @@ public sealed class Texture2D
         {
             if (_generation != Graphics.Generation && Graphics.Renderer is { } renderer)
             {
-                _handle = renderer.LoadTexture(Png);
+                _handle = renderer.LoadTexture(this);
                 _generation = Graphics.Generation;
             }
             return _handle;
         }
-    }
-
-    private static (int, int) ReadPngSize(byte[] png)
-    {
-        // The IHDR chunk follows the 8-byte signature; width and height are its first two big-endian ints.
-        if (png.Length < 24 || png[0] != 0x89 || png[1] != (byte)'P')
-        {
-            throw new ArgumentException("Not PNG data.", nameof(png));
-        }
-        int w = (png[16] << 24) | (png[17] << 16) | (png[18] << 8) | png[19];
-        int h = (png[20] << 24) | (png[21] << 16) | (png[22] << 8) | png[23];
-        return (w, h);
     }
 }

@@ -19,7 +19,7 @@ public static class GroveSprites
     public const float WorldDensity = 2f * ReferencePixelsPerUnit;
     public const float UiDensity = 1.5f;
 
-    private static readonly SpriteCache Cache = new();
+    private static readonly SpriteCache Cache = new("grove");
 
     public static Sprite Sky => Layer("sky", BackdropPainter.DesignWidth, BackdropPainter.DesignHeight, BackdropPainter.Sky);
 

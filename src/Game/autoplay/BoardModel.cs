@@ -15,6 +15,16 @@ public sealed class BoardModel
 
     private readonly Dictionary<GridCell, ModelBubble> _cells;
 
+    // Working sets of the rules, kept from shot to shot: a model the planner replays candidates on allocates nothing.
+    private readonly List<GridCell> _queue = [];
+    private readonly HashSet<GridCell> _queued = [];
+    private readonly List<GridCell> _group = [];
+    private readonly HashSet<GridCell> _seen = [];
+    private readonly Stack<GridCell> _stack = new();
+    private readonly HashSet<GridCell> _held = [];
+    private readonly List<GridCell> _picked = [];
+    private DepthGrid? _depths;
+
     /// <summary>Cells of a left-aligned puzzle row; indented rows, and every endless row, have one fewer.</summary>
     public const int WidePuzzleRow = 11;
 
@@ -37,11 +47,11 @@ public sealed class BoardModel
         _cells = new Dictionary<GridCell, ModelBubble>(other._cells);
     }
 
-    public MapData Map { get; }
+    public MapData Map { get; private set; }
 
-    public int AnchorRow { get; }
+    public int AnchorRow { get; private set; }
 
-    public int WideRow { get; }
+    public int WideRow { get; private set; }
 
     public IReadOnlyDictionary<GridCell, ModelBubble> Cells => _cells;
 
@@ -60,6 +70,19 @@ public sealed class BoardModel
 
     public BoardModel Clone() => new(this);
 
+    /// <summary>Makes this model a copy of <paramref name="other"/>, reusing its own storage (the cells in the same order a clone has them).</summary>
+    public void CopyFrom(BoardModel other)
+    {
+        Map = other.Map;
+        AnchorRow = other.AnchorRow;
+        WideRow = other.WideRow;
+        _cells.Clear();
+        foreach (var (cell, bubble) in other._cells)
+        {
+            _cells.Add(cell, bubble);
+        }
+    }
+
     public void Add(GridCell cell, ModelBubble bubble) => _cells[cell] = bubble;
 
     public bool IsOccupied(GridCell cell) => _cells.ContainsKey(cell);
@@ -70,7 +93,8 @@ public sealed class BoardModel
     /// </summary>
     public void Neighbours(GridCell cell, Span<GridCell> six)
     {
-        var cells = BoardGrid.NeighbourCells(Map, cell.X, cell.Y);
+        Span<(int X, int Y)> cells = stackalloc (int X, int Y)[6];
+        BoardGrid.NeighbourCells(Map, cell.X, cell.Y, cells);
         for (int i = 0; i < six.Length; i++)
         {
             six[i] = new GridCell(cells[i].X, cells[i].Y);
@@ -97,7 +121,14 @@ public sealed class BoardModel
     public HashSet<GridCell> HeldCells()
     {
         var held = new HashSet<GridCell>();
-        var stack = new Stack<GridCell>();
+        CollectHeld(held, new Stack<GridCell>());
+        return held;
+    }
+
+    private void CollectHeld(HashSet<GridCell> held, Stack<GridCell> stack)
+    {
+        held.Clear();
+        stack.Clear();
         foreach (var (cell, bubble) in _cells)
         {
             if ((cell.Y == AnchorRow || bubble.Id == BubbleKinds.Anchor) && bubble.Id != BubbleKinds.Loose && held.Add(cell))
@@ -117,7 +148,17 @@ public sealed class BoardModel
                 }
             }
         }
-        return held;
+    }
+
+    /// <summary>The lowest row that holds a bubble (int.MaxValue on an empty board).</summary>
+    public int LowestRow()
+    {
+        int lowest = int.MaxValue;
+        foreach (var (cell, _) in _cells)
+        {
+            lowest = Math.Min(lowest, cell.Y);
+        }
+        return lowest;
     }
 
     /// <summary>Whether cell <paramref name="cell"/> lies inside its row.</summary>
@@ -133,7 +174,7 @@ public sealed class BoardModel
         var depths = new Dictionary<GridCell, int>();
         if (_cells.Count > 0)
         {
-            var grid = new DepthGrid(this);
+            var grid = MeasureDepths();
             foreach (var cell in _cells.Keys)
             {
                 if (grid.Depth(cell) is int d)
@@ -154,11 +195,18 @@ public sealed class BoardModel
         {
             if (bubble.IsSquirrel)
             {
-                grid ??= new DepthGrid(this);
+                grid ??= MeasureDepths();
                 sum += Math.Min(grid.Depth(cell) ?? sealedDepth, sealedDepth);
             }
         }
         return sum;
+    }
+
+    private DepthGrid MeasureDepths()
+    {
+        _depths ??= new DepthGrid();
+        _depths.Measure(this);
+        return _depths;
     }
 
     /// <summary>
@@ -169,11 +217,13 @@ public sealed class BoardModel
     public ShotOutcome Land(GridCell cell, int colour)
     {
         _cells[cell] = new ModelBubble(colour, 0, false, false);
-        var queue = new List<GridCell>();
-        var queued = new HashSet<GridCell>();
+        var queue = _queue;
+        var queued = _queued;
+        queue.Clear();
+        queued.Clear();
         QueueSpecialNeighbours(cell, colour, queue, queued);
 
-        List<GridCell> group = SameColourGroup(cell, colour);
+        List<GridCell> group = SameColourGroup(cell, colour, _group, _seen, _stack);
         if (group.Count >= MatchSize)
         {
             foreach (var c in group)
@@ -209,9 +259,17 @@ public sealed class BoardModel
             }
         }
 
-        HashSet<GridCell> held = HeldCells();
+        CollectHeld(_held, _stack);
         int dropped = 0;
-        foreach (var c in _cells.Keys.Where(c => !held.Contains(c)).ToList())
+        _picked.Clear();
+        foreach (var c in _cells.Keys)
+        {
+            if (!_held.Contains(c))
+            {
+                _picked.Add(c);
+            }
+        }
+        foreach (var c in _picked)
         {
             squirrels += _cells[c].IsSquirrel ? 1 : 0;
             _cells.Remove(c);
@@ -233,17 +291,23 @@ public sealed class BoardModel
             }
             if (neighbour.Id == BubbleKinds.Thunder)
             {
-                foreach (var c in _cells.Keys.Where(c => c.Y == n.Y).ToList())
+                foreach (var (c, _) in _cells)
                 {
-                    Enqueue(c, queue, queued);
+                    if (c.Y == n.Y)
+                    {
+                        Enqueue(c, queue, queued);
+                    }
                 }
             }
             else if (neighbour.Id == BubbleKinds.Plasma)
             {
                 Enqueue(cell, queue, queued);
-                foreach (var c in _cells.Where(kv => kv.Value.Id == colour).Select(kv => kv.Key).ToList())
+                foreach (var (c, b) in _cells)
                 {
-                    Enqueue(c, queue, queued);
+                    if (b.Id == colour)
+                    {
+                        Enqueue(c, queue, queued);
+                    }
                 }
                 Enqueue(n, queue, queued);
             }
@@ -251,13 +315,28 @@ public sealed class BoardModel
     }
 
     /// <summary>The same-colour group the bubble in <paramref name="start"/> belongs to (frozen bubbles stay out), itself first.</summary>
-    public List<GridCell> GroupOf(GridCell start) => SameColourGroup(start, _cells[start].Id);
+    public List<GridCell> GroupOf(GridCell start) => SameColourGroup(start, _cells[start].Id, [], [], new Stack<GridCell>());
 
-    private List<GridCell> SameColourGroup(GridCell start, int colour)
+    /// <summary>Whether the same-colour group of the bubble in <paramref name="start"/> holds a squirrel.</summary>
+    public bool GroupHoldsSquirrel(GridCell start)
     {
-        var group = new List<GridCell> { start };
-        var seen = new HashSet<GridCell> { start };
-        var stack = new Stack<GridCell>();
+        foreach (var c in SameColourGroup(start, _cells[start].Id, _group, _seen, _stack))
+        {
+            if (_cells[c].IsSquirrel)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private List<GridCell> SameColourGroup(GridCell start, int colour, List<GridCell> group, HashSet<GridCell> seen, Stack<GridCell> stack)
+    {
+        group.Clear();
+        seen.Clear();
+        stack.Clear();
+        group.Add(start);
+        seen.Add(start);
         stack.Push(start);
         Span<GridCell> six = stackalloc GridCell[6];
         while (stack.Count > 0)

@@ -4,19 +4,23 @@ namespace BubbleGrove.Game.Autoplay;
 /// The depth of every bubble of a board model, worked out once on a flat grid: the open space is
 /// the empty cells joined to the row under the lowest bubble; a bubble bordering it has depth 0,
 /// and depth grows by one per ring of bubbles inward. The planner asks for it once per candidate
-/// shot, so it avoids hashing.
+/// shot, so it avoids hashing, and its storage is reused from one measure to the next.
 /// </summary>
 internal sealed class DepthGrid
 {
     private const int Unknown = -1;
 
-    private readonly int _minX;
-    private readonly int _minY;
-    private readonly int _width;
-    private readonly int _height;
-    private readonly int[] _depth;
+    private readonly Queue<GridCell> _queue = new();
+    private int _minX;
+    private int _minY;
+    private int _width;
+    private int _height;
+    private int[] _depth = [];
+    private bool[] _occupied = [];
+    private bool[] _open = [];
 
-    public DepthGrid(BoardModel model)
+    /// <summary>Works out the depths of <paramref name="model"/>'s bubbles, replacing those of the last model measured.</summary>
+    public void Measure(BoardModel model)
     {
         int minX = 0, maxX = model.WideRow - 1, minY = int.MaxValue, maxY = int.MinValue;
         foreach (var c in model.Cells.Keys)
@@ -30,16 +34,25 @@ internal sealed class DepthGrid
         _minY = minY - 1;
         _width = maxX - minX + 1;
         _height = maxY - _minY + 1;
-        var occupied = new bool[_width * _height];
-        var open = new bool[_width * _height];
-        _depth = new int[_width * _height];
-        Array.Fill(_depth, Unknown);
+        int size = _width * _height;
+        if (_depth.Length < size)
+        {
+            _depth = new int[size];
+            _occupied = new bool[size];
+            _open = new bool[size];
+        }
+        var occupied = _occupied.AsSpan(0, size);
+        var open = _open.AsSpan(0, size);
+        occupied.Clear();
+        open.Clear();
+        _depth.AsSpan(0, size).Fill(Unknown);
         foreach (var c in model.Cells.Keys)
         {
             occupied[Index(c)] = true;
         }
 
-        var queue = new Queue<GridCell>();
+        var queue = _queue;
+        queue.Clear();
         for (int x = 0; x < model.WideRow; x++)
         {
             var start = new GridCell(x, _minY);

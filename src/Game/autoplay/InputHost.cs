@@ -18,6 +18,8 @@ public sealed class InputHost(IGameHost inner, IInputSource input) : IGameHost
 
     public (int Width, int Height) ViewportSize => Inner.ViewportSize;
 
+    public bool DrawsFrames => Inner.DrawsFrames;
+
     public bool CloseRequested => Inner.CloseRequested;
 
     public void EndFrame() => Inner.EndFrame();

@@ -31,6 +31,8 @@ public sealed class ShotPlanner(SeededRandom random, double skill)
     private const double EndlessPerRowLower = 60;
     private const double Jitter = 2;
 
+    private BoardModel? _after;
+
     /// <summary>
     /// The best shot, or null when no aim reaches the board.
     /// </summary>
@@ -64,7 +66,9 @@ public sealed class ShotPlanner(SeededRandom random, double skill)
         {
             foreach (var (colour, swap) in colours)
             {
-                var after = board.Model.Clone();
+                // Every candidate is replayed on the same scratch model, made a copy of the board each time.
+                var after = _after ??= board.Model.Clone();
+                after.CopyFrom(board.Model);
                 var outcome = after.Land(cell, colour);
                 double value = Value(board.Model, after, cell, colour, outcome, before, squirrelsNeeded)
                     + Jitter * random.NextDouble() + (1 - skill) * Misjudgement * random.NextGaussian();
@@ -102,15 +106,15 @@ public sealed class ShotPlanner(SeededRandom random, double skill)
             value += PerSameColourNeighbour * SameColourNeighbours(before, cell, colour);
             // A squirrel paired with the shot's colour pops with the next bubble of it; one sealed in
             // loose bubbles only ever falls, and every shot stuck to the loose ones holds it up more.
-            if (!endless && after.GroupOf(cell).Any(c => after.Cells[c].IsSquirrel))
+            if (!endless && after.GroupHoldsSquirrel(cell))
             {
                 value += PairedWithSquirrel;
             }
-            value -= TouchesLoose * Neighbours(before, cell).Count(n => before.Cells.TryGetValue(n, out var b) && b.Id == BubbleKinds.Loose);
+            value -= TouchesLoose * NeighboursOfKind(before, cell, BubbleKinds.Loose);
             if (endless)
             {
                 // The endless board sinks toward the dead line: a miss that hangs below the lowest row brings the end nearer.
-                int lowest = before.Cells.Count == 0 ? cell.Y : before.Cells.Keys.Min(c => c.Y);
+                int lowest = before.Cells.Count == 0 ? cell.Y : before.LowestRow();
                 value += EndlessHeight * cell.Y - EndlessPerRowLower * Math.Max(0, lowest - cell.Y);
             }
         }
@@ -120,11 +124,19 @@ public sealed class ShotPlanner(SeededRandom random, double skill)
     /// <summary>How much covers the squirrels still on the board, summed (a sealed-off squirrel counts as deep).</summary>
     private static double SquirrelDepth(BoardModel model) => model.SquirrelCover(SealedDepth);
 
-    private static GridCell[] Neighbours(BoardModel model, GridCell cell)
+    private static int NeighboursOfKind(BoardModel model, GridCell cell, int kind)
     {
-        var six = new GridCell[6];
+        Span<GridCell> six = stackalloc GridCell[6];
         model.Neighbours(cell, six);
-        return six;
+        int count = 0;
+        foreach (var n in six)
+        {
+            if (model.Cells.TryGetValue(n, out var b) && b.Id == kind)
+            {
+                count++;
+            }
+        }
+        return count;
     }
 
     private static int SameColourNeighbours(BoardModel model, GridCell cell, int colour)

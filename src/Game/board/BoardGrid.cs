@@ -18,14 +18,21 @@ public static class BoardGrid
     /// <summary>The six neighbour cells in linking order: left, the two above (left first), right, the two below (left first).</summary>
     public static (int X, int Y)[] NeighbourCells(MapData map, int x, int y)
     {
+        var six = new (int X, int Y)[6];
+        NeighbourCells(map, x, y, six);
+        return six;
+    }
+
+    /// <summary>As <see cref="NeighbourCells(MapData, int, int)"/>, into six cells of the caller's (the rules' hot paths allocate nothing).</summary>
+    public static void NeighbourCells(MapData map, int x, int y, Span<(int X, int Y)> six)
+    {
         int shift = map.IsRowLeftAligned(y) ? -1 : 0;
-        return
-        [
-            (x - 1, y),
-            (x + shift, y + 1), (x + shift + 1, y + 1),
-            (x + 1, y),
-            (x + shift, y - 1), (x + shift + 1, y - 1),
-        ];
+        six[0] = (x - 1, y);
+        six[1] = (x + shift, y + 1);
+        six[2] = (x + shift + 1, y + 1);
+        six[3] = (x + 1, y);
+        six[4] = (x + shift, y - 1);
+        six[5] = (x + shift + 1, y - 1);
     }
 
     /// <summary>The cell under a position relative to the board; halves round to the even integer.</summary>

@@ -95,7 +95,9 @@ public abstract class GridBubbleBoard : IBubbleBoard
     /// <summary>Links a bubble just placed with the neighbours already on the board, each way once.</summary>
     public void SetBubbleLinks(Bubble bubble)
     {
-        foreach (var (x, y) in BoardGrid.NeighbourCells(Map, bubble._positionX, bubble._positionY))
+        Span<(int X, int Y)> six = stackalloc (int X, int Y)[6];
+        BoardGrid.NeighbourCells(Map, bubble._positionX, bubble._positionY, six);
+        foreach (var (x, y) in six)
         {
             var neighbour = GetBubbleAtGrid(x, y);
             if (neighbour is null)

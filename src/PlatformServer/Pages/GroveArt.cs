@@ -37,7 +37,7 @@ public static class GroveArt
         ["palette.css"] = ("text/css; charset=utf-8", new Lazy<byte[]>(() => System.Text.Encoding.UTF8.GetBytes(PaletteCss()))),
     }
     .Concat(Enumerable.Range(1, BubbleColours).Select(colour => new KeyValuePair<string, (string, Lazy<byte[]>)>(
-        $"bubble-{colour}.png", ("image/png", new Lazy<byte[]>(() => BubbleCanvas.Paint(canvas => KindBubblePainter.Plain(canvas, colour)))))))
+        $"bubble-{colour}.png", ("image/png", new Lazy<byte[]>(() => BubblePng(colour))))))
     .ToFrozenDictionary();
 
     public static bool TryGet(string name, out string contentType, out byte[] bytes)
@@ -68,5 +68,11 @@ public static class GroveArt
         string.Concat(name.Select((ch, i) => char.IsUpper(ch) && i > 0 ? "-" + char.ToLowerInvariant(ch) : char.ToLowerInvariant(ch).ToString()));
 
     private static (string, Lazy<byte[]>) Png(int width, int height, Action<SKCanvas, int, int> paint) =>
-        ("image/png", new Lazy<byte[]>(() => SpritePainter.Paint(width, height, canvas => paint(canvas, width, height))));
+        ("image/png", new Lazy<byte[]>(() => SpritePainter.PaintPng(width, height, canvas => paint(canvas, width, height))));
+
+    private static byte[] BubblePng(int colour)
+    {
+        var paint = BubbleCanvas.Painter(canvas => KindBubblePainter.Plain(canvas, colour));
+        return SpritePainter.PaintPng(BubbleCanvas.SizePixels, BubbleCanvas.SizePixels, canvas => paint(canvas, BubbleCanvas.SizePixels, BubbleCanvas.SizePixels));
+    }
 }

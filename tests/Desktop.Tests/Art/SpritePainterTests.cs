@@ -9,21 +9,47 @@ public class SpritePainterTests
     [InlineData(64, 64)]
     [InlineData(200, 37)]
     [InlineData(1, 1)]
-    public void The_drawing_comes_back_as_a_png_of_the_asked_size_on_a_transparent_ground(int width, int height)
+    public void The_drawing_comes_back_as_pixels_of_the_asked_size_on_a_transparent_ground(int width, int height)
     {
-        byte[] png = SpritePainter.Paint(width, height, canvas =>
+        byte[] rgba = SpritePainter.Paint(width, height, canvas =>
         {
             using var paint = new SKPaint { Color = SKColors.Red, IsAntialias = true };
             canvas.DrawRect(0, 0, Math.Max(1, width / 2), height, paint);
         });
 
-        using var bitmap = SKBitmap.Decode(png);
-        Assert.Equal((width, height), (bitmap.Width, bitmap.Height));
-        Assert.Equal(SKColors.Red, bitmap.GetPixel(0, height - 1));
+        Assert.Equal(width * height * 4, rgba.Length);
+        Assert.Equal(new byte[] { 255, 0, 0, 255 }, Pixel(rgba, width, 0, height - 1));
         if (width > 1)
         {
-            Assert.Equal(0, bitmap.GetPixel(width - 1, 0).Alpha);
+            Assert.Equal(0, Pixel(rgba, width, width - 1, 0)[3]);
         }
+    }
+
+    [Fact]
+    public void Translucent_paint_keeps_its_colour_apart_from_its_alpha()
+    {
+        // Textures are blended with straight alpha: premultiplied pixels (about half) would draw too dark.
+        byte[] rgba = SpritePainter.Paint(4, 4, canvas => canvas.Clear(new SKColor(255, 200, 40, 128)));
+
+        byte[] pixel = Pixel(rgba, 4, 2, 2);
+        Assert.Equal(128, pixel[3]);
+        Assert.All(new[] { (255, pixel[0]), (200, pixel[1]), (40, pixel[2]) }, c => Assert.InRange(c.Item2, c.Item1 - 1, c.Item1 + 1));
+    }
+
+    [Fact]
+    public void The_png_for_pages_holds_the_same_pixels()
+    {
+        static void Draw(SKCanvas canvas)
+        {
+            using var paint = new SKPaint { Color = new SKColor(30, 160, 90, 200), IsAntialias = true };
+            canvas.DrawCircle(20, 12, 9, paint);
+        }
+
+        using var codec = SKCodec.Create(new MemoryStream(SpritePainter.PaintPng(40, 24, Draw)));
+        var decoded = new byte[40 * 24 * 4];
+        Assert.Equal(SKCodecResult.Success, codec.GetPixels(new SKImageInfo(40, 24, SKColorType.Rgba8888, SKAlphaType.Unpremul), decoded));
+
+        Assert.Equal(SpritePainter.Paint(40, 24, Draw), decoded);
     }
 
     [Theory]
@@ -33,4 +59,6 @@ public class SpritePainterTests
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => SpritePainter.Paint(width, height, _ => { }));
     }
+
+    private static byte[] Pixel(byte[] rgba, int width, int x, int y) => rgba.AsSpan((y * width + x) * 4, 4).ToArray();
 }

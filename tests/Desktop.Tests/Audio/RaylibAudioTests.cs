@@ -50,6 +50,36 @@ public class RaylibAudioTests
         Assert.NotEqual(0, audio.Play(clip, 1f, 1f, loop: false));
     }
 
+    [Fact]
+    public void A_long_clip_plays_as_a_stream_that_loops_until_stopped()
+    {
+        using var audio = new RaylibAudio();
+        int music = audio.CreateClip(Tone(44100 * 6), 1, 44100);
+        Assert.NotEqual(0, music);
+        if (!audio.IsReady)
+        {
+            return;
+        }
+
+        int loop = audio.Play(music, 0.8f, 1f, loop: true);
+        int again = audio.Play(music, 0.5f, 1f, loop: false);
+        Assert.NotEqual(0, loop);
+        Assert.NotEqual(loop, again);
+        for (int frame = 0; frame < 10; frame++)
+        {
+            Thread.Sleep(10);
+            audio.Update();
+        }
+        Assert.True(audio.IsPlaying(loop));
+        Assert.True(audio.IsPlaying(again));
+
+        audio.SetVolume(loop, 0.2f);
+        audio.Stop(loop);
+        audio.Update();
+        Assert.False(audio.IsPlaying(loop));
+        Assert.True(audio.IsPlaying(again));
+    }
+
     public static TheoryData<string, float[], int, int> BadClips => new()
     {
         { "no samples", [], 1, 44100 },

@@ -15,4 +15,15 @@ public class DataFolderTests
 
         Assert.Equal(expected, DataFolder.Default(name => environment.GetValueOrDefault(name)));
     }
+
+    [Theory]
+    [InlineData("/cache/xdg", "/home/ann", "/cache/xdg/BubbleGrove")]
+    [InlineData(null, "/home/ann", "/home/ann/.cache/BubbleGrove")]
+    [InlineData("relative/dir", "/home/ann", "/home/ann/.cache/BubbleGrove")]
+    public void The_cache_folder_follows_the_XDG_cache_home(string? xdgCacheHome, string home, string expected)
+    {
+        var environment = new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = xdgCacheHome, ["HOME"] = home };
+
+        Assert.Equal(expected, DataFolder.Cache(name => environment.GetValueOrDefault(name)));
+    }
 }

@@ -34,6 +34,7 @@ public class DesktopCommandTests
             Frames = 120,
             Screenshot = "out/last.png",
             DataDirectory = "/tmp/grove",
+            CacheDirectory = DataFolder.Cache(Environment.GetEnvironmentVariable),
             Seed = -7,
             Size = new WindowSize(800, 600),
             Fullscreen = true,
@@ -51,6 +52,7 @@ public class DesktopCommandTests
         Assert.Null(options.Size);
         Assert.False(options.Fullscreen);
         Assert.Equal(DataFolder.Default(Environment.GetEnvironmentVariable), options.DataDirectory);
+        Assert.Equal(DataFolder.Cache(Environment.GetEnvironmentVariable), options.CacheDirectory);
     }
 
     [Theory]

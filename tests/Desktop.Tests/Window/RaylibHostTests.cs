@@ -2,6 +2,7 @@ using System.Numerics;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Raylib.Hosting;
+using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Fonts;
 using SkiaSharp;
@@ -23,11 +24,11 @@ public sealed class RaylibHostTests : IDisposable
         using var host = new RaylibHost(new RaylibHostSettings { ScreenshotFolder = _folder });
         Assert.Equal((540, 960), host.ViewportSize);
         var renderer = host.Renderer;
-        var sprite = renderer.LoadTexture(SpritePainter.Paint(128, 128, canvas =>
+        var sprite = renderer.LoadTexture(new Texture2D(128, 128, SpritePainter.Paint(128, 128, canvas =>
         {
             using var paint = new SKPaint { Color = SKColors.Red, IsAntialias = true };
             canvas.DrawCircle(64, 64, 60, paint);
-        }));
+        })));
         var font = renderer.LoadFont(InterFontSource.Bold, 96);
         Assert.True(sprite.IsValid);
         Assert.True(font.IsValid);
@@ -111,13 +112,12 @@ public sealed class RaylibHostTests : IDisposable
     }
 
     [DisplayFact]
-    public void Undecodable_data_and_unloaded_textures_draw_nothing()
+    public void Unreadable_pictures_and_unloaded_textures_draw_nothing()
     {
         using var host = new RaylibHost(new RaylibHostSettings { ScreenshotFolder = _folder });
         var renderer = host.Renderer;
 
-        Assert.False(renderer.LoadTexture([]).IsValid);
-        Assert.False(renderer.LoadTexture([0x89, (byte)'P', 1, 2, 3]).IsValid);
+        Assert.False(renderer.LoadTexture(new Texture2D(8, 8, new byte[5])).IsValid);
         Assert.False(renderer.LoadFont([], 32).IsValid);
         Assert.False(renderer.LoadFont([1, 2, 3, 4, 5, 6, 7, 8], 32).IsValid);
         Assert.False(host.SaveScreenshot(Path.Combine(_folder, "nothing-drawn.png")));
@@ -137,7 +137,7 @@ public sealed class RaylibHostTests : IDisposable
         PixelAssert.Near(Ground, shot.GetPixel(270, 480));
     }
 
-    private static byte[] Solid(SKColor colour) => SpritePainter.Paint(8, 8, canvas => canvas.Clear(colour));
+    private static Texture2D Solid(SKColor colour) => new(8, 8, SpritePainter.Paint(8, 8, canvas => canvas.Clear(colour)));
 
 
     private static int DistinctColours(SKBitmap bitmap) => bitmap.Pixels.Select(p => (p.Red, p.Green, p.Blue)).Distinct().Count();

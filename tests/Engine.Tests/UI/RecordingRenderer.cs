@@ -2,6 +2,7 @@ using System.Numerics;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Hosting.Headless;
 using BubbleGrove.Engine.Mathematics;
+using BubbleGrove.Engine.Rendering;
 
 namespace BubbleGrove.Engine.Tests.UI;
 
@@ -14,7 +15,7 @@ internal sealed class RecordingRenderer : IRenderer
 
     public IEnumerable<DrawCall> Of(DrawKind kind) => Calls.Where(c => c.Kind == kind);
 
-    public TextureHandle LoadTexture(byte[] png) => _inner.LoadTexture(png);
+    public TextureHandle LoadTexture(Texture2D texture) => _inner.LoadTexture(texture);
 
     public void UnloadTexture(TextureHandle texture)
     {

@@ -22,7 +22,7 @@ public sealed class BubbleLookTests : IDisposable
 
         Assert.Equal(16, art.BubbleSprites.Count);
         Assert.All(new[] { art.BubbleRingSprites, art.ChangingBubbleSprites, art.BlankBubbleSprites }, set => Assert.Equal(10, set.Count));
-        Assert.Equal(all.Length, all.Select(s => s.texture.Png).Distinct(new BytesComparer()).Count());
+        Assert.Equal(all.Length, all.Select(s => Pixels(s.texture)).Distinct(new BytesComparer()).Count());
     }
 
     [Fact]
@@ -84,6 +84,13 @@ public sealed class BubbleLookTests : IDisposable
         _world.Frames(30);
         Assert.Equal(0f, frost.color.a);
         Assert.False(bubble.isFreezed);
+    }
+
+    private static byte[] Pixels(Texture2D texture)
+    {
+        var rgba = new byte[texture.ByteCount];
+        texture.CopyPixelsTo(rgba);
+        return rgba;
     }
 
     private sealed class BytesComparer : IEqualityComparer<byte[]>

@@ -151,6 +151,7 @@ internal sealed class MatchRunner : IDisposable
         SquirrelCounterController.instance = null;
         LittleSquirrelController.publicList.Clear();
         LittleSquirrelController.noSquirrelFlying = true;
-        return new GameRuntime(new InputHost(new HeadlessHost(), input));
+        // Nothing is shown: frames are simulated without drawing.
+        return new GameRuntime(new InputHost(new HeadlessHost { DrawsFrames = false }, input));
     }
 }

@@ -6,11 +6,15 @@ namespace BubbleGrove.Bench.Driver.Measures;
 /// <param name="Process">The micro workload's family (its own process) that measures it.</param>
 internal sealed record MicroFamily(int Number, string Process, string Benchmark, string Label, string Unit, int[] Cases)
 {
+    public static readonly MicroFamily Snap = new(2, "shots", "ShotResolutionBenchmarks.Snap", "Snap a shot into its cell", "bubbles", [100, 200, 400]);
+
+    public static readonly MicroFamily MatchAndDrop = new(2, "shots", "ShotResolutionBenchmarks.MatchAndDrop", "Processing step: pop 3, drop half the board", "bubbles", [100, 200, 400]);
+
     public static readonly MicroFamily[] All =
     [
-        new(2, "shots", "ShotResolutionBenchmarks.Snap", "Snap a shot into its cell", "bubbles", [100, 200, 400]),
+        Snap,
         new(2, "shots", "ShotResolutionBenchmarks.Match", "Processing step: pop 3, drop none", "bubbles", [100, 200, 400]),
-        new(2, "shots", "ShotResolutionBenchmarks.MatchAndDrop", "Processing step: pop 3, drop half the board", "bubbles", [100, 200, 400]),
+        MatchAndDrop,
         new(3, "frame", "EngineFrameBenchmarks.Frame", "Engine frame step, headless", "sprites", [100, 200, 400]),
     ];
 

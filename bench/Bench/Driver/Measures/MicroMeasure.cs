@@ -6,6 +6,9 @@ namespace BubbleGrove.Bench.Driver.Measures;
 /// </summary>
 internal sealed class MicroMeasure : IMeasure
 {
+    private const int WholeShotBubbles = 400;
+    private const double WholeShotGoalNs = 10_000;
+
     private static readonly Dictionary<string, string> NoProfileGuidedTier = new() { ["DOTNET_TieredPGO"] = "0" };
 
     public string Title => "micro measures (BenchmarkDotNet)";
@@ -35,5 +38,14 @@ internal sealed class MicroMeasure : IMeasure
                     $"{family.Describe(baseline)}: {Figures.Microseconds(baseNs)}", Ratio.Of(ns, baseNs));
             }
         }
+
+        // The goal is absolute: a whole shot (its snap, then the step that pops and drops) within 10 µs and without allocating.
+        var snap = MicroFamily.Snap;
+        var step = MicroFamily.MatchAndDrop;
+        var shots = runs[snap.Process];
+        double shotNs = shots.Value(snap.Key(WholeShotBubbles) + ".ns") + shots.Value(step.Key(WholeShotBubbles) + ".ns");
+        double shotBytes = shots.Value(snap.Key(WholeShotBubbles) + ".bytes") + shots.Value(step.Key(WholeShotBubbles) + ".bytes");
+        yield return new TableRow(2, $"One shot resolved, {WholeShotBubbles} bubbles: its snap and the processing step that pops 3 and drops half the board",
+            $"{Figures.Microseconds(shotNs)}, {Figures.Bytes(shotBytes)} allocated", $"goal: {Figures.Microseconds(WholeShotGoalNs)}, 0 B", Ratio.Of(shotNs, WholeShotGoalNs));
     }
 }

@@ -25,6 +25,9 @@ public sealed class HeadlessHost : IGameHost
 
     public (int Width, int Height) ViewportSize { get; set; }
 
+    /// <summary>False to skip drawing altogether (simulations); the counting renderer then sees no frame.</summary>
+    public bool DrawsFrames { get; init; } = true;
+
     public bool CloseRequested { get; private set; }
 
     public int FramesPresented { get; private set; }

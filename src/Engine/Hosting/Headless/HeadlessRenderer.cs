@@ -1,9 +1,10 @@
 using System.Numerics;
 using BubbleGrove.Engine.Mathematics;
+using BubbleGrove.Engine.Rendering;
 
 namespace BubbleGrove.Engine.Hosting.Headless;
 
-/// <summary>Accepts every drawing call and counts them; fonts advance a fixed share of their size per character.</summary>
+/// <summary>Accepts every drawing call and counts them; textures are never painted; fonts advance a fixed share of their size per character.</summary>
 public sealed class HeadlessRenderer : IRenderer
 {
     private int _nextId;
@@ -13,12 +14,11 @@ public sealed class HeadlessRenderer : IRenderer
 
     public int DrawCallsLastFrame { get; private set; }
 
-    public TextureHandle LoadTexture(byte[] png)
+    /// <summary>Only the size is taken: nothing is shown, so nothing is painted.</summary>
+    public TextureHandle LoadTexture(Texture2D texture)
     {
         TexturesLoaded++;
-        int w = (png[16] << 24) | (png[17] << 16) | (png[18] << 8) | png[19];
-        int h = (png[20] << 24) | (png[21] << 16) | (png[22] << 8) | png[23];
-        return new TextureHandle(++_nextId, w, h);
+        return new TextureHandle(++_nextId, texture.width, texture.height);
     }
 
     public void UnloadTexture(TextureHandle texture)

@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace BubbleGrove.Game.Art.Bubbles;
 
 /// <summary>
-/// Every bubble picture, painted once per process on first use and shared by all scenes.
+/// Every bubble picture, painted (or read from the art cache) once per process when first drawn and shared by all scenes.
 /// <see cref="BubbleSprites"/> follows the bubble kinds: colours 1 to 10 at 0 to 9, then loose,
 /// wildcard, bomb, thunder, plasma and anchor; the per-colour arrays are indexed by colour − 1.
 /// </summary>
@@ -83,5 +83,5 @@ public sealed class BubbleArt
     public Sprite Squirrel { get; }
 
     private static Sprite Make(string name, Action<SKCanvas> draw)
-        => Sprite.Create(new Texture2D(BubbleCanvas.Paint(draw), name), PixelsPerUnit, name);
+        => Sprite.Create(new Texture2D(BubbleCanvas.SizePixels, BubbleCanvas.SizePixels, new PaintedArt("bubbles-" + name, BubbleCanvas.Painter(draw)), name), PixelsPerUnit, name);
 }

@@ -15,12 +15,13 @@ public static class BubbleCanvas
     /// <summary>Picture side in pixels.</summary>
     public const int SizePixels = 144;
 
-    public static byte[] Paint(Action<SKCanvas> drawInBubbleUnits) => SpritePainter.Paint(SizePixels, SizePixels, canvas =>
+    /// <summary>A painter of a picture of <see cref="SizePixels"/> square that draws in bubble units.</summary>
+    public static Action<SKCanvas, int, int> Painter(Action<SKCanvas> drawInBubbleUnits) => (canvas, _, _) =>
     {
         canvas.Translate(SizePixels / 2f, SizePixels / 2f);
         canvas.Scale(DiameterPixels / 2f);
         drawInBubbleUnits(canvas);
-    });
+    };
 
     /// <summary>A path built in bubble units.</summary>
     public static SKPath Path(Action<SKPathBuilder> build)

@@ -6,8 +6,8 @@ using SkiaSharp;
 namespace BubbleGrove.Game.Art.Menus;
 
 /// <summary>
-/// The pictures of the start screen, the home screen and the level map, painted on first use and
-/// kept for the run. The map's far layer is painted soft, at a low density; the map sections at
+/// The pictures of the start screen, the home screen and the level map, painted when first drawn
+/// and kept for the run (and in the cache between runs). The map's far layer is painted soft, at a low density; the map sections at
 /// one texture pixel per reference-canvas pixel; badges and the logo as dense as the match's UI.
 /// </summary>
 public static class MenuSprites
@@ -20,7 +20,7 @@ public static class MenuSprites
     private const float MarkerDensity = 2f * ReferencePixelsPerUnit;
     private const float UiDensity = 1.5f;
 
-    private static readonly SpriteCache Cache = new();
+    private static readonly SpriteCache Cache = new("menus");
 
     /// <summary>The map's far layer, in world units of <see cref="MapBackdropPainter"/>.</summary>
     public static Sprite MapBackdrop => Paint(
@@ -62,7 +62,7 @@ public static class MenuSprites
 
     public static Sprite Title => Ui("title", TitlePainter.DesignWidth, TitlePainter.DesignHeight, TitlePainter.Paint);
 
-    /// <summary>Paints every map picture now, one per step, so a background load spreads the work over frames.</summary>
+    /// <summary>Makes every map sprite, one per step of a background load; their pictures are painted (or read from the cache) when first drawn.</summary>
     public static IEnumerable<object?> PaintMap()
     {
         _ = MapBackdrop;

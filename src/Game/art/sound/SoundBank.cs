@@ -5,8 +5,9 @@ using BubbleGrove.Game.Art.Sound.Music;
 namespace BubbleGrove.Game.Art.Sound;
 
 /// <summary>
-/// Every sound of the game, synthesised once at start-up: mono, 44.1 kHz, free of clicks, each at a
-/// peak level that leaves room for what plays with it. Clip names are those of the audio holder's fields.
+/// Every sound of the game, synthesised once and kept in the cache between runs: mono, 44.1 kHz,
+/// free of clicks, each at a peak level that leaves room for what plays with it. Clip names are
+/// those of the audio holder's fields.
 /// </summary>
 public sealed class SoundBank
 {
@@ -17,25 +18,25 @@ public sealed class SoundBank
 
     public SoundBank()
     {
-        MenuMusic = Clip("menuMusic", MenuTune.Render());
-        GameMusic = Clip("gameMusic", MatchTune.Render());
-        Button = Clip("sfxButton", InterfaceSounds.Button());
-        Bomb = Clip("sfxBomb", BurstSounds.Bomb());
-        Swap = Clip("sfxSwap", ShotSounds.Swap());
-        Touched = Clip("sfxTouched", ShotSounds.Touched());
-        Drop = Clip("sfxDrop", ShotSounds.Drop());
-        ReadyGo = Clip("sfxReadyGo", RewardSounds.ReadyGo());
-        Throw = Clip("sfxThrow", ShotSounds.Throw());
-        Victory = Clip("sfxVictory", RewardSounds.Victory());
-        Failed = Clip("sfxFailed", RewardSounds.Failed());
-        Pops = Enumerable.Range(0, ShotSounds.PopVariantCount).Select(v => Clip($"sfxPop{v + 1}", ShotSounds.Pop(v))).ToArray();
-        Star = Clip("sfxStar", RewardSounds.StarDing());
-        SquirrelRescue = Clip("sfxSquirrel", RewardSounds.SquirrelRescue());
-        Combo = Clip("sfxCombo", RewardSounds.Combo());
-        Thunder = Clip("sfxThunder", BurstSounds.Thunder());
-        Plasma = Clip("sfxPlasma", BurstSounds.Plasma());
-        ClockTick = Clip("sfxClockTick", InterfaceSounds.ClockTick());
-        ClockWarning = Clip("sfxClockWarning", InterfaceSounds.ClockWarning());
+        MenuMusic = Clip("menuMusic", MenuTune.Render);
+        GameMusic = Clip("gameMusic", MatchTune.Render);
+        Button = Clip("sfxButton", InterfaceSounds.Button);
+        Bomb = Clip("sfxBomb", BurstSounds.Bomb);
+        Swap = Clip("sfxSwap", ShotSounds.Swap);
+        Touched = Clip("sfxTouched", ShotSounds.Touched);
+        Drop = Clip("sfxDrop", ShotSounds.Drop);
+        ReadyGo = Clip("sfxReadyGo", RewardSounds.ReadyGo);
+        Throw = Clip("sfxThrow", ShotSounds.Throw);
+        Victory = Clip("sfxVictory", RewardSounds.Victory);
+        Failed = Clip("sfxFailed", RewardSounds.Failed);
+        Pops = Enumerable.Range(0, ShotSounds.PopVariantCount).Select(v => Clip($"sfxPop{v + 1}", () => ShotSounds.Pop(v))).ToArray();
+        Star = Clip("sfxStar", RewardSounds.StarDing);
+        SquirrelRescue = Clip("sfxSquirrel", RewardSounds.SquirrelRescue);
+        Combo = Clip("sfxCombo", RewardSounds.Combo);
+        Thunder = Clip("sfxThunder", BurstSounds.Thunder);
+        Plasma = Clip("sfxPlasma", BurstSounds.Plasma);
+        ClockTick = Clip("sfxClockTick", InterfaceSounds.ClockTick);
+        ClockWarning = Clip("sfxClockWarning", InterfaceSounds.ClockWarning);
         All = [MenuMusic, GameMusic, Button, Bomb, Swap, Touched, Drop, ReadyGo, Throw, Victory, Failed, .. Pops, Star, SquirrelRescue, Combo, Thunder, Plasma, ClockTick, ClockWarning];
     }
 
@@ -102,5 +103,6 @@ public sealed class SoundBank
         return (clip, PopPitch(waveStep));
     }
 
-    private static AudioClip Clip(string name, float[] samples) => AudioClip.Create(name, samples, 1, Synth.SampleRate);
+    private static AudioClip Clip(string name, Func<float[]> synthesise) =>
+        AudioClip.Create(name, CachedSound.Samples(name, synthesise), 1, Synth.SampleRate);
 }

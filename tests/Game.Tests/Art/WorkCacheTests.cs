@@ -1,0 +1,114 @@
+using BubbleGrove.Engine.Hosting;
+using BubbleGrove.Game.Art;
+using BubbleGrove.Game.Art.Sound;
+using BubbleGrove.Game.Tests.Data;
+using BubbleGrove.TestSupport.Logging;
+using SkiaSharp;
+
+namespace BubbleGrove.Game.Tests.Art;
+
+[Collection(GlobalStateCollection.Name)]
+public sealed class WorkCacheTests : IDisposable
+{
+    private const int Width = 24;
+    private const int Height = 16;
+    private readonly string _folder = Directory.CreateTempSubdirectory("bubblegrove-art-cache-").FullName;
+    private readonly string? _previous = Application.temporaryCachePath;
+    private int _paintings;
+
+    public WorkCacheTests() => Application.temporaryCachePath = _folder;
+
+    public void Dispose()
+    {
+        Application.temporaryCachePath = _previous;
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private string CacheFile => Path.Combine(_folder, "art", $"test-disc-{Width}x{Height}.rgba");
+
+    [Fact]
+    public void A_painted_picture_is_read_back_in_the_next_run_without_painting()
+    {
+        byte[] first = Pixels();
+        byte[] second = Pixels();
+
+        Assert.Equal(1, _paintings);
+        Assert.Equal(first, second);
+        Assert.Equal(SpritePainter.Paint(Width, Height, canvas => Disc(canvas, Width, Height)), second);
+    }
+
+    [Theory]
+    [InlineData("truncated", true)]
+    [InlineData("pixel", true)]
+    [InlineData("magic", true)]
+    [InlineData("length", true)]
+    [InlineData("version", false)]
+    public void A_damaged_or_outdated_file_is_painted_anew_and_replaced(string change, bool damaged)
+    {
+        byte[] painted = Pixels();
+        byte[] file = File.ReadAllBytes(CacheFile);
+        switch (change)
+        {
+            case "truncated": file = file[..^7]; break;
+            case "pixel": file[^5] ^= 0x40; break;
+            case "magic": file[0] = (byte)'X'; break;
+            case "length": file[24] ^= 0x01; break;
+            case "version": file[10] ^= 0xFF; break;
+        }
+        File.WriteAllBytes(CacheFile, file);
+
+        using var log = new LogCapture();
+        Assert.Equal(painted, Pixels());
+        Assert.Equal(2, _paintings);
+        Assert.Equal(damaged, log.Errors.Any(e => e.Contains("damaged", StringComparison.Ordinal)));
+
+        Assert.Equal(painted, Pixels());
+        Assert.Equal(2, _paintings);
+    }
+
+    [Fact]
+    public void Without_a_usable_cache_folder_the_picture_is_painted_every_time()
+    {
+        File.WriteAllText(Path.Combine(_folder, "art"), "a file where the folder should be");
+
+        using var log = new LogCapture();
+        byte[] first = Pixels();
+        Assert.Equal(first, Pixels());
+
+        Assert.Equal(2, _paintings);
+        Assert.Contains(log.Errors, e => e.Contains("Cannot keep made art and sounds", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_synthesised_sound_is_read_back_sample_for_sample_without_synthesising()
+    {
+        float[] sound = [0f, 0.5f, -1f, 1e-7f, -0.333f];
+        int synthesised = 0;
+        float[] Synthesise()
+        {
+            synthesised++;
+            return [.. sound];
+        }
+
+        Assert.Equal(sound, CachedSound.Samples("test-tone", Synthesise));
+        Assert.Equal(sound, CachedSound.Samples("test-tone", Synthesise));
+        Assert.Equal(1, synthesised);
+    }
+
+    private byte[] Pixels()
+    {
+        var rgba = new byte[Width * Height * 4];
+        new PaintedArt("test-disc", (canvas, w, h) =>
+        {
+            _paintings++;
+            Disc(canvas, w, h);
+        }).CopyTo(rgba, Width, Height);
+        return rgba;
+    }
+
+    private static void Disc(SKCanvas canvas, int width, int height)
+    {
+        using var paint = new SKPaint { Color = new SKColor(200, 90, 30, 180), IsAntialias = true };
+        canvas.DrawCircle(width / 2f, height / 2f, height / 2.5f, paint);
+    }
+}
