@@ -9,6 +9,7 @@ using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Desktop.Settings;
 using BubbleGrove.Desktop.Web;
 using BubbleGrove.Game;
+using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Autoplay;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Data;
@@ -27,6 +28,11 @@ internal static class GameLauncher
 
     public static int Run(DesktopOptions options)
     {
+        if (options.WriteIcons is { } iconFolder)
+        {
+            return WriteIcons(iconFolder);
+        }
+
         string sceneName = options.Mode is null && options.Replay is null ? options.Scene ?? BuildList[0].Name : GameScene.Name;
         if (Array.FindIndex(BuildList, scene => scene.Name == sceneName) < 0)
         {
@@ -59,6 +65,23 @@ internal static class GameLauncher
         }
     }
 
+    private static int WriteIcons(string folder)
+    {
+        try
+        {
+            foreach (string path in AppIconPainter.WriteAll(folder))
+            {
+                Console.WriteLine(path);
+            }
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot write the icons into {folder}: {e.Message}");
+            return 1;
+        }
+    }
+
     private static int RunWindow(DesktopOptions options, string sceneName, Task platform)
     {
         var settings = new RaylibHostSettings
@@ -66,9 +89,21 @@ internal static class GameLauncher
             Fullscreen = options.Fullscreen,
             ScreenshotFolder = Path.Combine(Application.persistentDataPath, "Screenshots"),
         };
+        // The window comes back where the player left it, unless the command line says otherwise.
+        string placementPath = Path.Combine(Application.persistentDataPath, WindowPlacementFile.FileName);
         if (options.Size is { } size)
         {
             settings = settings with { WindowWidth = size.Width, WindowHeight = size.Height };
+        }
+        else if (WindowPlacementFile.Read(placementPath) is { } kept)
+        {
+            settings = settings with
+            {
+                WindowWidth = kept.Width,
+                WindowHeight = kept.Height,
+                WindowPosition = (kept.X, kept.Y),
+                Fullscreen = options.Fullscreen || kept.Fullscreen,
+            };
         }
 
         RaylibHost host;
@@ -105,6 +140,7 @@ internal static class GameLauncher
             SceneManager.SetBuildList(BuildList);
             SceneManager.LoadScene(sceneName);
             runtime.Run(session.Frames ?? options.Frames);
+            WindowPlacementFile.Write(placementPath, host.Placement);
             int exitCode = session.Finish();
             if (options.Screenshot is { } screenshot && !host.SaveScreenshot(screenshot))
             {

@@ -1,4 +1,4 @@
 using BubbleGrove.Desktop;
 using BubbleGrove.Desktop.Options;
 
-return DesktopCommand.Create(GameLauncher.Run).Parse(args).Invoke();
+return DesktopCommand.Run(args, GameLauncher.Run);

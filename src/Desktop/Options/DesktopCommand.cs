@@ -13,6 +13,25 @@ internal static class DesktopCommand
     /// <summary>The puzzle mode's levels run from 1 to this.</summary>
     private const int LastLevel = 120;
 
+    /// <summary>Exit code of a command line that cannot be run.</summary>
+    public const int UsageExitCode = 1;
+
+    /// <summary>
+    /// Parses <paramref name="args"/> and runs the game with them, or answers --help and --version.
+    /// A bad command line gets one line saying what is wrong and where to look, not the whole help.
+    /// </summary>
+    public static int Run(string[] args, Func<DesktopOptions, int> run, InvocationConfiguration? configuration = null)
+    {
+        var result = Create(run).Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            var error = configuration?.Error ?? Console.Error;
+            error.WriteLine($"BubbleGrove: {string.Join(" ", result.Errors.Select(e => e.Message))} See BubbleGrove --help.");
+            return UsageExitCode;
+        }
+        return result.Invoke(configuration);
+    }
+
     public static RootCommand Create(Func<DesktopOptions, int> run)
     {
         var scene = new Option<string?>("--scene") { Description = "Open this scene first.", HelpName = "NAME" };
@@ -51,7 +70,8 @@ internal static class DesktopCommand
             CustomParser = ParseServerUrl,
         };
 
-        var root = new RootCommand("BubbleGrove, a bubble shooter.") { scene, frames, screenshot, dataDir, seed, size, fullscreen, mode, level, autoplay, record, replay, browser, platformUrl, exchangeUrl };
+        var writeIcons = new Option<string?>("--write-icons") { Description = "Write the application's icons (PNG, 16 to 512 pixels) into this folder and quit.", HelpName = "DIR" };
+        var root = new RootCommand("BubbleGrove, a bubble shooter.") { scene, frames, screenshot, dataDir, seed, size, fullscreen, mode, level, autoplay, record, replay, browser, platformUrl, exchangeUrl, writeIcons };
         root.Validators.Add(result =>
         {
             // Read from the tokens: a value that failed to parse has its own error already.
@@ -92,6 +112,7 @@ internal static class DesktopCommand
             Autoplay = result.GetValue(autoplay),
             Record = result.GetValue(record),
             Replay = result.GetValue(replay),
+            WriteIcons = result.GetValue(writeIcons),
             Browser = result.GetValue(browser),
             PlatformUrl = result.GetValue(platformUrl),
             ExchangeUrl = result.GetValue(exchangeUrl),

@@ -40,6 +40,9 @@ internal sealed record DesktopOptions
     /// <summary>A recorded match to replay frame by frame.</summary>
     public string? Replay { get; init; }
 
+    /// <summary>Folder to write the application's icons into instead of playing (packaging uses it).</summary>
+    public string? WriteIcons { get; init; }
+
     /// <summary>The web view's Chromium executable, or "off"; null to look for one.</summary>
     public string? Browser { get; init; }
 

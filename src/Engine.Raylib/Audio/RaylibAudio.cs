@@ -34,6 +34,7 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         RaylibLog.Install();
 
         // A missing device is an ordinary case here: our own line below says it once.
+        AlsaMessages.Silence();
         SetTraceLogLevel(TraceLogLevel.Error);
         InitAudioDevice();
         SetTraceLogLevel(TraceLogLevel.Warning);

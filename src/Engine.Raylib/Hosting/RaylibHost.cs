@@ -3,6 +3,7 @@ using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Raylib.Audio;
 using BubbleGrove.Engine.Raylib.Input;
 using BubbleGrove.Engine.Raylib.Rendering;
+using BubbleGrove.Engine.Timing;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -23,7 +24,10 @@ public sealed class RaylibHost : IGameHost
     private readonly RaylibAudio _audio;
     private readonly RaylibInput _input;
     private readonly FramePacer _pacer;
+    private readonly StepAccumulator _steps = new();
+    private double _stepsAskedAt = double.NaN;
     private PixelRect _viewport;
+    private WindowPlacement _windowed;
     private bool _closeRequested;
     private bool _disposed;
 
@@ -54,6 +58,13 @@ public sealed class RaylibHost : IGameHost
 
         _settings = settings;
         SetWindowMinSize(settings.AspectWidth / 8, settings.AspectHeight / 8);
+        if (settings.WindowPosition is { } position)
+        {
+            // A place kept from a larger or another screen still leaves the window's corner on this one.
+            int monitor = GetCurrentMonitor();
+            SetWindowPosition(Math.Clamp(position.X, 0, Math.Max(0, GetMonitorWidth(monitor) - 64)), Math.Clamp(position.Y, 0, Math.Max(0, GetMonitorHeight(monitor) - 64)));
+        }
+        NoteWindowedPlacement();
         SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a quit key.
         if (settings.Fullscreen)
         {
@@ -80,6 +91,15 @@ public sealed class RaylibHost : IGameHost
 
     public bool CloseRequested => _closeRequested || WindowShouldClose();
 
+    /// <summary>The steps the real time since the last picture asks for: a slow frame is made up in game time, not lost.</summary>
+    public int StepsDue()
+    {
+        double now = GetTime();
+        double elapsed = double.IsNaN(_stepsAskedAt) ? Time.FrameDuration : now - _stepsAskedAt;
+        _stepsAskedAt = now;
+        return _steps.Advance(elapsed);
+    }
+
     public void EndFrame()
     {
         _renderer.Present(_viewport, GetScreenWidth(), GetScreenHeight(), _settings.BackdropTop, _settings.BackdropBottom);
@@ -92,6 +112,7 @@ public sealed class RaylibHost : IGameHost
         _input.BeforeWindowPoll();
         PollInputEvents();
         HandleWindowKeys();
+        NoteWindowedPlacement();
         var fitted = FitViewport();
         if (fitted != _viewport)
         {
@@ -154,6 +175,18 @@ public sealed class RaylibHost : IGameHost
         if (IsKeyPressed(KeyboardKey.F12))
         {
             SaveScreenshot(Path.Combine(_settings.ScreenshotFolder, $"BubbleGrove-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+        }
+    }
+
+    /// <summary>The window as it stands outside full screen (kept while in full screen), and whether it is in full screen now.</summary>
+    public WindowPlacement Placement => _windowed with { Fullscreen = IsWindowState(ConfigFlags.BorderlessWindowMode) };
+
+    private void NoteWindowedPlacement()
+    {
+        if (!IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            var at = GetWindowPosition();
+            _windowed = new WindowPlacement((int)at.X, (int)at.Y, GetScreenWidth(), GetScreenHeight(), false);
         }
     }
 

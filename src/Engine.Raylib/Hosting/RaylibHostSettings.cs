@@ -13,6 +13,9 @@ public sealed record RaylibHostSettings
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>Top-left corner of the window on the desktop; null lets the system place it.</summary>
+    public (int X, int Y)? WindowPosition { get; init; }
+
     /// <summary>The game viewport keeps this aspect (the game's reference canvas).</summary>
     public int AspectWidth { get; init; } = 720;
 

@@ -3,11 +3,11 @@ using Raylib_cs;
 
 namespace BubbleGrove.Engine.Raylib.Input;
 
-/// <summary>The raylib key behind each key the game listens to.</summary>
+/// <summary>The raylib key behind each keyboard key the game listens to (the gamepad's are read apart).</summary>
 internal static class KeyMap
 {
     public static readonly IReadOnlyList<(KeyCode Code, KeyboardKey Key)> Pairs =
-        Enum.GetValues<KeyCode>().Where(code => code != KeyCode.None).Select(code => (code, ToRaylib(code))).ToArray();
+        Enum.GetValues<KeyCode>().Select(code => (code, ToRaylib(code))).Where(pair => pair.Item2 != KeyboardKey.Null).ToArray();
 
     public static KeyboardKey ToRaylib(KeyCode code) => code switch
     {

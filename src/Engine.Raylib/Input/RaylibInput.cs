@@ -9,7 +9,7 @@ using static Raylib_cs.Raylib;
 namespace BubbleGrove.Engine.Raylib.Input;
 
 /// <summary>
-/// Reads mouse, wheel, touches and keys, with positions in viewport pixels, y up, and latches every
+/// Reads mouse, wheel, touches, keys and the gamepad, with positions in viewport pixels, y up, and latches every
 /// press and release between frames: buttons from the X server's raw events, keys from raylib's
 /// queue of keys pressed in the frame. Where raw events are missing it falls back to the held state.
 /// While a web view is shown (and no canvas is drawn over it) its page gets them instead.
@@ -23,6 +23,8 @@ public sealed class RaylibInput : IInputSource, IDisposable
     private readonly List<X11RawButtons.ButtonEdge> _rawEdges = new();
     private readonly bool[] _buttonsHeld = new bool[3];
     private readonly KeyLatchReader _keys = new();
+    private readonly GamepadReader _gamepad = new();
+    private bool _windowPolled;
     private readonly WebViewInput _webView = new();
 
     internal RaylibInput(Func<PixelRect> viewport)
@@ -35,7 +37,11 @@ public sealed class RaylibInput : IInputSource, IDisposable
     /// Takes the raw button events that came so far; called just before the window's own poll, so
     /// that the pointer position the window then reports is no older than these events.
     /// </summary>
-    internal void BeforeWindowPoll() => _raw?.Drain(_rawEdges);
+    internal void BeforeWindowPoll()
+    {
+        _raw?.Drain(_rawEdges);
+        _windowPolled = true;
+    }
 
     public void Poll(InputSnapshot snapshot)
     {
@@ -56,7 +62,9 @@ public sealed class RaylibInput : IInputSource, IDisposable
             LatchButtons(snapshot);
         }
 
-        snapshot.WheelDelta = GetMouseWheelMove();
+        // Several simulation steps may run on one window poll: only the first takes its wheel turn.
+        snapshot.WheelDelta = _windowPolled ? GetMouseWheelMove() : 0;
+        _windowPolled = false;
         int touches = GetTouchPointCount();
         for (int i = 0; i < touches; i++)
         {
@@ -64,6 +72,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
         }
 
         _keys.Read(snapshot);
+        _gamepad.Read(snapshot);
 
         if (WebViewSurfaces.Shown is { } view && !WebViewSurfaces.CoveredByOverlay)
         {

@@ -41,7 +41,8 @@ public sealed class GameRuntime
     /// <summary>Raised after each complete frame (tools and tests observe frames here).</summary>
     public event Action? FrameEnded;
 
-    public void Step()
+    /// <summary>One simulation step; a step that is not <paramref name="presented"/> is not drawn (more steps follow before the picture).</summary>
+    public void Step(bool presented = true)
     {
         var world = World.Current;
         Time.BeginFrame();
@@ -69,7 +70,7 @@ public sealed class GameRuntime
 
         Host.Audio.Update();
         var drawn = world.ActiveScene;
-        if (Host.DrawsFrames)
+        if (presented && Host.DrawsFrames)
         {
             _pipeline.Draw(world);
         }
@@ -78,6 +79,10 @@ public sealed class GameRuntime
         world.FinishFrame(Time.timeAsDouble);
         SceneManager.ProcessPendingLoads(world);
         FrameEnded?.Invoke();
+        if (!presented)
+        {
+            return;
+        }
         Host.EndFrame();
         if (drawn != _presentedScene)
         {
@@ -90,14 +95,28 @@ public sealed class GameRuntime
         }
     }
 
-    /// <summary>Runs frames until the window closes, the game quits or <paramref name="maxFrames"/> frames have run.</summary>
+    /// <summary>
+    /// Runs until the window closes, the game quits or <paramref name="maxFrames"/> simulation steps
+    /// have run: before each picture as many steps as the host says real time asks for (every step
+    /// is the same 1/60 s, so a slow machine draws fewer pictures but plays the same game).
+    /// </summary>
     public int Run(int? maxFrames = null)
     {
         int frames = 0;
         while (!Host.CloseRequested && (maxFrames is null || frames < maxFrames))
         {
-            Step();
-            frames++;
+            int steps = Host.StepsDue();
+            if (steps == 0)
+            {
+                // Early for the next step: show the last picture again and wait.
+                Host.EndFrame();
+                continue;
+            }
+            for (int i = 0; i < steps && !Host.CloseRequested && (maxFrames is null || frames < maxFrames); i++)
+            {
+                frames++;
+                Step(presented: i == steps - 1 || frames == maxFrames);
+            }
         }
         Log.Info($"Frame loop ended after {frames} frames.");
         World.Current.BroadcastApplicationQuit();

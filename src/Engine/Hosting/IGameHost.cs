@@ -23,6 +23,12 @@ public interface IGameHost : IDisposable
     /// <summary>The user asked to close the window.</summary>
     bool CloseRequested { get; }
 
+    /// <summary>
+    /// Simulation steps to run before the next picture: as many as real time asks for in a window,
+    /// always one where there is no real clock (tests and tools step as fast as they can).
+    /// </summary>
+    int StepsDue() => 1;
+
     /// <summary>Called after each frame is drawn: presents it and waits for the next frame's time.</summary>
     void EndFrame();
 

@@ -42,6 +42,12 @@ public static class GameInput
 
     public static bool GetKeyUp(KeyCode key) => Keys[(int)key].Up;
 
+    /// <summary>Whether any of the keys (of one action bound to several) went down in this frame.</summary>
+    public static bool GetAnyKeyDown(KeyCode[] keys) => Array.Exists(keys, GetKeyDown);
+
+    /// <summary>Whether any of the keys is held.</summary>
+    public static bool GetAnyKey(KeyCode[] keys) => Array.Exists(keys, GetKey);
+
     /// <summary>Takes the raw state and the edges of the new frame and works out this frame's presses and releases.</summary>
     internal static void Update(InputSnapshot raw)
     {

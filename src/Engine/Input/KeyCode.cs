@@ -1,6 +1,9 @@
 namespace BubbleGrove.Engine.Input;
 
-/// <summary>The keys the game listens to. Escape stands for the device's back button.</summary>
+/// <summary>
+/// The keys the game listens to. Escape stands for the device's back button. A gamepad's buttons,
+/// and its left stick pushed past the dead zone, are keys of their own, so they are latched and recorded alike.
+/// </summary>
 public enum KeyCode
 {
     None,
@@ -28,4 +31,19 @@ public enum KeyCode
     W,
     P,
     M,
+    GamepadA,
+    GamepadB,
+    GamepadX,
+    GamepadY,
+    GamepadLeftShoulder,
+    GamepadRightShoulder,
+    GamepadStart,
+    GamepadLeft,
+    GamepadRight,
+    GamepadUp,
+    GamepadDown,
+    GamepadStickLeft,
+    GamepadStickRight,
+    GamepadStickUp,
+    GamepadStickDown,
 }

@@ -18,16 +18,27 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>
+    /// Size at which the log file is set aside as "NAME.1" (replacing the one set aside before) and
+    /// started afresh, at opening or while writing, so the two together never grow past twice this.
+    /// </summary>
+    internal static long MaxFileBytes { get; set; } = 1024 * 1024;
+
+    private static string? _path;
+    private static long _fileBytes;
+
     public static void OpenFile(string path)
     {
         lock (Gate)
         {
             _file?.Dispose();
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
+            _path = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            if (File.Exists(_path) && new FileInfo(_path).Length >= MaxFileBytes)
             {
-                AutoFlush = true,
-            };
+                SetAside();
+            }
+            Reopen();
         }
     }
 
@@ -37,6 +48,31 @@ public static class Log
         {
             _file?.Dispose();
             _file = null;
+            _path = null;
+        }
+    }
+
+    private static void Reopen()
+    {
+        _file = new StreamWriter(new FileStream(_path!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
+        {
+            AutoFlush = true,
+        };
+        _fileBytes = _file.BaseStream.Length;
+    }
+
+    private static bool SetAside()
+    {
+        try
+        {
+            File.Move(_path!, _path + ".1", overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Another process holds the old log: keep appending rather than lose lines.
+            Console.Error.WriteLine($"Cannot set the log {_path} aside: {e.Message}");
+            return false;
         }
     }
 
@@ -49,7 +85,21 @@ public static class Log
             {
                 (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(line);
             }
-            _file?.WriteLine(line);
+            if (_file is not null)
+            {
+                _file.WriteLine(line);
+                _fileBytes += System.Text.Encoding.UTF8.GetByteCount(line) + 1;
+                if (_fileBytes >= MaxFileBytes)
+                {
+                    _file.Dispose();
+                    bool setAside = SetAside();
+                    Reopen();
+                    if (!setAside)
+                    {
+                        _fileBytes = 0;
+                    }
+                }
+            }
         }
         Listener?.Invoke(level, message);
     }

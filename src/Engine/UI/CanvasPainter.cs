@@ -1,6 +1,7 @@
 using System.Numerics;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Engine.UI.Drawing;
 
 namespace BubbleGrove.Engine.UI;
@@ -58,6 +59,11 @@ internal static class CanvasPainter
         for (int i = 0; i < node.childCount; i++)
         {
             PaintNode(node.GetChild(i), m, context);
+        }
+        if (node is RectTransform focusedRect && go.GetComponent<Selectable>() is { hasFocus: true })
+        {
+            context.localToPixels = m;
+            FocusRing.Draw(context, focusedRect.rect);
         }
         if (clips)
         {

@@ -22,6 +22,8 @@ public sealed class InputHost(IGameHost inner, IInputSource input) : IGameHost
 
     public bool CloseRequested => Inner.CloseRequested;
 
+    public int StepsDue() => Inner.StepsDue();
+
     public void EndFrame() => Inner.EndFrame();
 
     public bool SaveScreenshot(string path) => Inner.SaveScreenshot(path);

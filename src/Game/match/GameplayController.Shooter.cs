@@ -66,6 +66,7 @@ public sealed partial class GameplayController
             UpdateBulletBubbles();
         }
         UpdateTouchInput();
+        UpdateKeyAim();
         UpdateArrow();
     }
 
@@ -263,9 +264,11 @@ public sealed partial class GameplayController
     }
 
     /// <summary>Fires the loaded bubble towards <paramref name="pos"/> at a fixed distance per frame.</summary>
-    public void ShootBubble(Vector3 pos)
+    public void ShootBubble(Vector3 pos) => Fire(AimAt(pos));
+
+    /// <summary>Fires the loaded bubble at <paramref name="a"/> degrees from +x.</summary>
+    private void Fire(float a)
     {
-        float a = AimAt(pos);
         var shot = _loadedBubble!;
         shot.velocity = ShotVelocity(a);
         shot.isMoving = true;
@@ -286,9 +289,16 @@ public sealed partial class GameplayController
     {
         var from = LoadedPosition.position;
         float a = MathF.Atan2(pos.Y - from.Y, pos.X - from.X) * DegreesPerRadian;
+        SetAim(a);
+        _turn.Angle = a;
+        return a;
+    }
+
+    /// <summary>Turns the aim guide, and the launcher with it, to <paramref name="a"/> degrees from +x.</summary>
+    private void SetAim(float a)
+    {
         _shootArrow.transform.rotationZ = a;
         LanchPaoMovedFollowTouch();
-        return a;
     }
 
     /// <summary>The launcher points up at rest, so it shows the aim turned back by a quarter turn.</summary>

@@ -4,6 +4,7 @@ using System.Numerics;
 using BubbleGrove.Engine.Animation;
 using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Input;
+using BubbleGrove.Engine.UI.EventSystems;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Physics;
@@ -178,6 +179,11 @@ public sealed partial class GameplayController : Component
         {
             RunShooter();
         }
+        // While the match plays, the arrows and the gamepad aim; menus and dialogs over it take them otherwise.
+        if (EventSystem.current is { } events)
+        {
+            events.sendNavigationEvents = !IsRunning;
+        }
         if (KillList.Count > 0 || DropList.Count > 0)
         {
             ExecuteBubbleLists();
@@ -185,7 +191,7 @@ public sealed partial class GameplayController : Component
         UpdateHUD();
 
         // The back key pauses and, pressed again while paused, resumes.
-        if (gameStarted && !IsOver && !backKeyTaken && GameInput.GetKeyDown(KeyCode.Escape))
+        if (gameStarted && !IsOver && !backKeyTaken && GameInput.GetAnyKeyDown(PauseKeys))
         {
             gameSceneController?.PauseGame();
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Scenes;
@@ -99,6 +100,7 @@ public static class HomeScreenScene
         MenuSceneParts.LiveSwitchRow(panel, "Special Cards", new Vector2(0, -160), "Special bubble tips", () => PlayerOptions.SpecialCards, on => PlayerOptions.SpecialCards = on);
         var close = Button(panel, "Close", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(280, 100), ButtonColour.Green, ButtonIcon.Check, "Done");
         close.onClick.AddListener(screen.HideOptionMenu);
+        Label(panel, "Version", new Vector2(0.5f, 1f), new Vector2(0, -92), new Vector2(480, 34), "Version " + PlatformSettings.Current.AppVersion, 22, new Color(0.42f, 0.3f, 0.2f, 1f), bold: false);
         return panel.parent!.gameObject;
     }
 }

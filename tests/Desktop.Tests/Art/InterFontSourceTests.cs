@@ -35,4 +35,32 @@ public class InterFontSourceTests
         Assert.Contains("The Inter Project Authors", licence);
         Assert.Contains("SIL OPEN FONT LICENSE Version 1.1", licence);
     }
+
+    [Fact]
+    public void No_assembly_of_the_font_package_or_its_UI_framework_ships()
+    {
+        Assert.Empty(Directory.GetFiles(AppContext.BaseDirectory, "Avalonia*"));
+        Assert.DoesNotContain("Avalonia", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "BubbleGrove.deps.json")));
+    }
+
+    public static TheoryData<string, byte[]?> BadPackages => new()
+    {
+        { "carries no", null },
+        { "Cannot read the game's font", [] },
+        { "Cannot read the game's font", "MZ but nothing else"u8.ToArray() },
+        // An assembly, but one without the font bundle.
+        { "carries no !AvaloniaResources", File.ReadAllBytes(typeof(InterFontSourceTests).Assembly.Location) },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadPackages))]
+    public void A_missing_or_broken_font_package_is_logged_and_gives_no_faces(string error, byte[]? package)
+    {
+        using var log = new TestSupport.Logging.LogCapture();
+
+        var faces = InterFontSource.ExtractFaces(package);
+
+        Assert.Empty(faces);
+        Assert.Contains(log.Errors, e => e.Contains(error, StringComparison.Ordinal));
+    }
 }

@@ -31,12 +31,17 @@ public class RaylibInputTests
     }
 
     [Fact]
-    public void Every_game_key_has_its_own_raylib_key()
+    public void Every_game_key_has_its_own_raylib_key_or_gamepad_input()
     {
-        var keys = Enum.GetValues<KeyCode>().Where(code => code != KeyCode.None).Select(KeyMap.ToRaylib).ToList();
+        var pad = GamepadReader.Codes.ToList();
+        var keyboard = Enum.GetValues<KeyCode>().Where(code => code != KeyCode.None).Except(pad).ToList();
+        var keys = keyboard.Select(KeyMap.ToRaylib).ToList();
 
         Assert.DoesNotContain(KeyboardKey.Null, keys);
         Assert.Equal(keys.Count, keys.Distinct().Count());
+        Assert.Equal(pad.Count, pad.Distinct().Count());
+        Assert.All(pad, code => Assert.Equal(KeyboardKey.Null, KeyMap.ToRaylib(code)));
+        Assert.Equal(keyboard, KeyMap.Pairs.Select(p => p.Code));
     }
 
     public static TheoryData<string, bool, int, bool, string> KeySequences => new()

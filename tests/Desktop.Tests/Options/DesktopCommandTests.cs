@@ -10,13 +10,12 @@ public class DesktopCommandTests
     {
         DesktopOptions? seen = null;
         var errors = new StringWriter();
-        int exitCode = DesktopCommand.Create(options =>
+        int exitCode = DesktopCommand.Run(args, options =>
             {
                 seen = options;
                 return 0;
-            })
-            .Parse(args)
-            .Invoke(new InvocationConfiguration { Output = new StringWriter(), Error = errors });
+            },
+            new InvocationConfiguration { Output = new StringWriter(), Error = errors });
         return (exitCode, seen, errors.ToString());
     }
 
@@ -72,9 +71,12 @@ public class DesktopCommandTests
     {
         var (exitCode, options, errors) = Run(option, value);
 
-        Assert.NotEqual(0, exitCode);
+        Assert.Equal(DesktopCommand.UsageExitCode, exitCode);
         Assert.Null(options);
-        Assert.NotEmpty(errors);
+        // One line: what is wrong and where to look, not the whole help.
+        Assert.Single(errors.TrimEnd('\n').Split('\n'));
+        Assert.StartsWith("BubbleGrove: ", errors);
+        Assert.EndsWith("See BubbleGrove --help.\n", errors);
     }
 
     [Theory]

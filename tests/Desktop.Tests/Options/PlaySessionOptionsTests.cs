@@ -9,13 +9,12 @@ public class PlaySessionOptionsTests
     {
         DesktopOptions? seen = null;
         var errors = new StringWriter();
-        int exitCode = DesktopCommand.Create(options =>
+        int exitCode = DesktopCommand.Run(args, options =>
             {
                 seen = options;
                 return 0;
-            })
-            .Parse(args)
-            .Invoke(new InvocationConfiguration { Output = new StringWriter(), Error = errors });
+            },
+            new InvocationConfiguration { Output = new StringWriter(), Error = errors });
         return (exitCode, seen, errors.ToString());
     }
 

@@ -40,17 +40,10 @@ public class ClipStackTests
     [Fact]
     public void Popping_an_empty_stack_is_refused_with_an_error_line()
     {
-        var errors = new List<string>();
-        BubbleGrove.Engine.Logging.Log.Listener = (level, message) => errors.Add(message);
-        try
-        {
-            Assert.False(new ClipStack().Pop());
-        }
-        finally
-        {
-            BubbleGrove.Engine.Logging.Log.Listener = null;
-        }
+        using var log = new TestSupport.Logging.LogCapture();
 
-        Assert.Contains(errors, message => message.Contains("PopClip"));
+        Assert.False(new ClipStack().Pop());
+
+        Assert.Contains(log.Errors, message => message.Contains("PopClip"));
     }
 }

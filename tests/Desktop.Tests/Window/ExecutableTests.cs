@@ -71,4 +71,32 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(bitmap.Pixels.Select(p => (p.Red, p.Green, p.Blue)).Distinct().Count() > 100, "the start-up scene looks empty");
         Assert.Contains("Screenshot saved", File.ReadAllText(Path.Combine(_folder, "BubbleGrove.log")));
     }
+
+    [DisplayFact]
+    public void Without_a_sound_card_it_says_so_in_one_line_of_its_own()
+    {
+        // An ALSA set-up with no card at all, as on a machine without sound hardware.
+        string noCards = Path.Combine(_folder, "alsa.conf");
+        File.WriteAllText(noCards, "");
+
+        var (exitCode, output, errors) = Start(start => start.Environment["ALSA_CONFIG_PATH"] = noCards, "--frames", "5", "--data-dir", _folder);
+
+        Assert.True(exitCode == 0, $"exit {exitCode}: {errors}");
+        Assert.DoesNotContain("ALSA lib", errors + output);
+        Assert.Single(output.Split('\n'), l => l.Contains("No sound device is available"));
+    }
+
+    [DisplayFact]
+    public void The_window_opens_again_at_the_size_it_had_when_the_game_last_quit()
+    {
+        string shot = Path.Combine(_folder, "second.png");
+
+        var first = Start(_ => { }, "--frames", "5", "--data-dir", _folder, "--size", "450x800");
+        var second = Start(_ => { }, "--frames", "5", "--data-dir", _folder, "--screenshot", shot);
+
+        Assert.True(first.ExitCode == 0 && second.ExitCode == 0, first.Errors + second.Errors);
+        Assert.Matches(@"^-?\d+ -?\d+ 450 800 0$", File.ReadAllText(Path.Combine(_folder, "window.txt")).Trim());
+        using var bitmap = SKBitmap.Decode(shot);
+        Assert.Equal((450, 800), (bitmap.Width, bitmap.Height));
+    }
 }

@@ -1,4 +1,6 @@
 using BubbleGrove.Engine.Hosting;
+using BubbleGrove.Engine.Hosting.Headless;
+using BubbleGrove.Engine.Input;
 using BubbleGrove.Game.Autoplay;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
@@ -38,6 +40,66 @@ public sealed class ReplayTests : IDisposable
         Assert.Null(replayer.DivergedAt);
         Assert.Equal(recording.End!.Value.Print, end);
         Assert.True(end.Score > 0, "the bot scored in the recorded match");
+    }
+
+    [Fact]
+    public void A_recording_replays_to_the_same_board_under_a_slow_and_a_fast_clock()
+    {
+        var recording = Record(GlobalData.GameMode.PUZZLE_MODE, 3, 3000);
+        var stalls = new Queue<double>([0.05, 0.05, 2.0, 0.05, 0.3, 0.05]);
+        var ends = new List<MatchFingerprint>();
+        // A slow machine: pictures of 50 ms with stalls between; a fast one: 250 pictures a second.
+        foreach (Func<double> clock in new Func<double>[] { () => stalls.TryDequeue(out double s) ? s : 0.05, () => 0.004 })
+        {
+            var replayer = new InputReplayer(recording, Viewport);
+            var runtime = MatchRunner.Begin(recording.Mode, recording.Level, recording.Seed, replayer);
+            ((HeadlessHost)((InputHost)runtime.Host).Inner).RealFrameSeconds = clock;
+
+            Assert.Equal(replayer.Frames, runtime.Run(replayer.Frames));
+            Assert.True(replayer.Conclude());
+            ends.Add(MatchFingerprint.Now());
+        }
+
+        Assert.Equal([recording.End!.Value.Print, recording.End!.Value.Print], ends);
+    }
+
+    [Fact]
+    public void A_match_played_with_keys_and_the_gamepad_is_recorded_and_replays_to_the_same_board()
+    {
+        var player = new ScriptedInput();
+        var recorder = new InputRecorder(player, Seed, Viewport);
+        var runtime = MatchRunner.Begin(GlobalData.GameMode.PUZZLE_MODE, 3, Seed, recorder);
+        void Frames(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                runtime.Step();
+            }
+        }
+        // The intro plays out untouched; then shots turned and fired by either device.
+        Frames(600);
+        var shots = new[]
+        {
+            (KeyCode.LeftArrow, 14, KeyCode.Space), (KeyCode.GamepadStickRight, 30, KeyCode.GamepadA), (KeyCode.GamepadLeftShoulder, 1, KeyCode.UpArrow),
+            (KeyCode.D, 9, KeyCode.GamepadA), (KeyCode.GamepadLeft, 25, KeyCode.W), (KeyCode.GamepadDown, 1, KeyCode.Space),
+        };
+        foreach (var (turn, frames, fire) in shots)
+        {
+            player.KeyDown(turn);
+            Frames(frames);
+            player.KeyUp(turn);
+            player.TapKey(fire);
+            Frames(150);
+        }
+        var recording = recorder.Finish();
+        int left = GameplayController.instance!.RemainBubbleShoot;
+
+        var (replayer, end) = Replay(MatchRecording.Parse(recording.Write(), out _)!);
+
+        Assert.True(replayer.Conclude());
+        Assert.Equal(recording.End!.Value.Print, end);
+        Assert.Contains(recording.Inputs, i => i.State.Keys.Contains(KeyCode.GamepadStickRight));
+        Assert.True(end.Score > 0, $"the key shots scored nothing ({left} shots left)");
     }
 
     [Fact]

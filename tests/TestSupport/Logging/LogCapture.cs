@@ -5,6 +5,9 @@ namespace BubbleGrove.TestSupport.Logging;
 /// <summary>Collects the error lines logged while it is alive.</summary>
 public sealed class LogCapture : IDisposable
 {
+    // Captures of tests running side by side add and remove their listeners one at a time, or one would drop another's.
+    private static readonly object Subscription = new();
+
     private readonly List<string> _errors = [];
     private readonly Action<LogLevel, string> _listener;
 
@@ -20,7 +23,10 @@ public sealed class LogCapture : IDisposable
                 }
             }
         };
-        Log.Listener += _listener;
+        lock (Subscription)
+        {
+            Log.Listener += _listener;
+        }
     }
 
     public IReadOnlyList<string> Errors
@@ -34,5 +40,11 @@ public sealed class LogCapture : IDisposable
         }
     }
 
-    public void Dispose() => Log.Listener -= _listener;
+    public void Dispose()
+    {
+        lock (Subscription)
+        {
+            Log.Listener -= _listener;
+        }
+    }
 }

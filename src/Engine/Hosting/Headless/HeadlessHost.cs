@@ -1,8 +1,11 @@
+using BubbleGrove.Engine.Timing;
+
 namespace BubbleGrove.Engine.Hosting.Headless;
 
 /// <summary>
 /// A host without window or sound device, for tests, tools and benchmarks: a manual clock
 /// (every frame is exactly one 60th of a second), scripted input and a renderer that only counts.
+/// Given <see cref="RealFrameSeconds"/>, it paces the loop as a window would on a clock that slow or fast.
 /// </summary>
 public sealed class HeadlessHost : IGameHost
 {
@@ -31,6 +34,13 @@ public sealed class HeadlessHost : IGameHost
     public bool CloseRequested { get; private set; }
 
     public int FramesPresented { get; private set; }
+
+    /// <summary>The real time each picture takes, asked once per picture; null steps once per picture.</summary>
+    public Func<double>? RealFrameSeconds { get; set; }
+
+    private readonly StepAccumulator _steps = new();
+
+    public int StepsDue() => RealFrameSeconds is { } clock ? _steps.Advance(clock()) : 1;
 
     public void EndFrame() => FramesPresented++;
 

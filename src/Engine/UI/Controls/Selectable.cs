@@ -50,6 +50,9 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     public ColorBlock colors { get; set; } = ColorBlock.Default;
 
+    /// <summary>Keys or the gamepad have focused the control: it wears a ring and takes their click.</summary>
+    public bool hasFocus { get; internal set; }
+
     /// <summary>Shown size while pressed, as a fraction of the normal size (1 for none).</summary>
     public float pressedScale { get; set; } = 0.95f;
 
@@ -65,7 +68,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
             {
                 return SelectionState.Pressed;
             }
-            return _pointerInside ? SelectionState.Highlighted : SelectionState.Normal;
+            return _pointerInside || hasFocus ? SelectionState.Highlighted : SelectionState.Normal;
         }
     }
 
@@ -138,6 +141,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     private void ResetPointerState()
     {
+        hasFocus = false;
         _pointerDown = false;
         _pointerInside = false;
         _snapTint = true;

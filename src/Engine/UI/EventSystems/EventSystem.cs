@@ -32,6 +32,7 @@ public sealed class EventSystem : Component
     private Dictionary<int, PointerEventData> _pointers = new();
     private List<RaycastResult> _hits = new();
     private List<Canvas> _canvases = new();
+    private KeyNavigation _navigation = new();
 
     /// <summary>The active event system of the running world (the first enabled one).</summary>
     public static EventSystem? current
@@ -46,6 +47,12 @@ public sealed class EventSystem : Component
             return _current;
         }
     }
+
+    /// <summary>Whether keys and the gamepad move a focus between controls; off while they play the game instead.</summary>
+    public bool sendNavigationEvents { get; set; } = true;
+
+    /// <summary>The control keys and the gamepad have focused, if any.</summary>
+    public Controls.Selectable? currentFocus => _navigation.focused;
 
     /// <summary>Screen pixels a pressed pointer must move before a drag begins.</summary>
     public float pixelDragThreshold { get; set; } = 10f;
@@ -92,6 +99,7 @@ public sealed class EventSystem : Component
             UpdateHover(data, null);
         }
         _pointers.Clear();
+        _navigation.Update(this, enabled: false);
         if (_current == this)
         {
             _current = null;
@@ -101,6 +109,7 @@ public sealed class EventSystem : Component
     protected internal override void OnCloned(Component source)
     {
         _pointers = new Dictionary<int, PointerEventData>();
+        _navigation = new KeyNavigation();
     }
 
     protected internal override void Update()
@@ -117,6 +126,7 @@ public sealed class EventSystem : Component
         {
             ProcessMouse();
         }
+        _navigation.Update(this, sendNavigationEvents);
     }
 
     private void ProcessMouse()
