@@ -136,6 +136,7 @@ internal static class GameLauncher
             // The scenes read the platform's addresses.
             platform.Wait();
             var runtime = new GameRuntime(session.Host);
+            using var services = DesktopServices.Install(host, runtime, advertsEnabled: !options.NoAdverts);
             browser?.StartAfterFirstFrame(runtime);
             SceneManager.SetBuildList(BuildList);
             SceneManager.LoadScene(sceneName);

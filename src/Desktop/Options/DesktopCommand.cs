@@ -51,6 +51,7 @@ internal static class DesktopCommand
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the play-testing bot play the match (a demo); without --mode, every match the game starts, such as the platform's." };
         var record = new Option<string?>("--record") { Description = "Record the match (seed, mode, level and input) to this file.", HelpName = "FILE" };
         var replay = new Option<string?>("--replay") { Description = "Replay a recorded match frame by frame and say whether it matches the recording.", HelpName = "FILE" };
+        var noAdverts = new Option<bool>("--no-adverts") { Description = "Switch adverts off (none is ever ready)." };
         var browser = new Option<string?>("--browser")
         {
             Description = $"The Chromium that shows the platform's pages (default: ${BrowserLocator.EnvironmentVariable}, else chromium, chromium-browser or google-chrome on PATH); \"{BrowserStart.Off}\" for none.",
@@ -71,7 +72,7 @@ internal static class DesktopCommand
         };
 
         var writeIcons = new Option<string?>("--write-icons") { Description = "Write the application's icons (PNG, 16 to 512 pixels) into this folder and quit.", HelpName = "DIR" };
-        var root = new RootCommand("BubbleGrove, a bubble shooter.") { scene, frames, screenshot, dataDir, seed, size, fullscreen, mode, level, autoplay, record, replay, browser, platformUrl, exchangeUrl, writeIcons };
+        var root = new RootCommand("BubbleGrove, a bubble shooter.") { scene, frames, screenshot, dataDir, seed, size, fullscreen, mode, level, autoplay, record, replay, browser, noAdverts, platformUrl, exchangeUrl, writeIcons };
         root.Validators.Add(result =>
         {
             // Read from the tokens: a value that failed to parse has its own error already.
@@ -113,6 +114,7 @@ internal static class DesktopCommand
             Record = result.GetValue(record),
             Replay = result.GetValue(replay),
             WriteIcons = result.GetValue(writeIcons),
+            NoAdverts = result.GetValue(noAdverts),
             Browser = result.GetValue(browser),
             PlatformUrl = result.GetValue(platformUrl),
             ExchangeUrl = result.GetValue(exchangeUrl),

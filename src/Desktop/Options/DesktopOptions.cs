@@ -43,6 +43,9 @@ internal sealed record DesktopOptions
     /// <summary>Folder to write the application's icons into instead of playing (packaging uses it).</summary>
     public string? WriteIcons { get; init; }
 
+    /// <summary>Adverts are switched off: none is ever ready.</summary>
+    public bool NoAdverts { get; init; }
+
     /// <summary>The web view's Chromium executable, or "off"; null to look for one.</summary>
     public string? Browser { get; init; }
 

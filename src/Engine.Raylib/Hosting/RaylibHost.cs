@@ -30,6 +30,7 @@ public sealed class RaylibHost : IGameHost
     private WindowPlacement _windowed;
     private bool _closeRequested;
     private bool _disposed;
+    private bool _inBackground;
 
     /// <exception cref="DisplayUnavailableException">No window can be opened on this machine.</exception>
     public RaylibHost(RaylibHostSettings settings)
@@ -76,7 +77,14 @@ public sealed class RaylibHost : IGameHost
         _input = new RaylibInput(() => _viewport);
         _audio = new RaylibAudio();
         _pacer = new FramePacer(1.0 / settings.FramesPerSecond);
+        _inBackground = IsInBackground();
     }
+
+    /// <summary>The window went to the background (minimised, or lost the focus: true) or came back (false).</summary>
+    public event Action<bool>? BackgroundChanged;
+
+    /// <summary>Files dropped on the window, by their paths.</summary>
+    public event Action<IReadOnlyList<string>>? FilesDropped;
 
     public IRenderer Renderer => _renderer;
 
@@ -113,6 +121,7 @@ public sealed class RaylibHost : IGameHost
         PollInputEvents();
         HandleWindowKeys();
         NoteWindowedPlacement();
+        ReportWindowEvents();
         var fitted = FitViewport();
         if (fitted != _viewport)
         {
@@ -189,6 +198,22 @@ public sealed class RaylibHost : IGameHost
             _windowed = new WindowPlacement((int)at.X, (int)at.Y, GetScreenWidth(), GetScreenHeight(), false);
         }
     }
+
+    private void ReportWindowEvents()
+    {
+        if (IsFileDropped())
+        {
+            FilesDropped?.Invoke(GetDroppedFiles());
+        }
+        bool background = IsInBackground();
+        if (background != _inBackground)
+        {
+            _inBackground = background;
+            BackgroundChanged?.Invoke(background);
+        }
+    }
+
+    private static bool IsInBackground() => IsWindowMinimized() || !IsWindowFocused();
 
     private PixelRect FitViewport() =>
         Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), _settings.AspectWidth, _settings.AspectHeight);

@@ -74,7 +74,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
         _keys.Read(snapshot);
         _gamepad.Read(snapshot);
 
-        if (WebViewSurfaces.Shown is { } view && !WebViewSurfaces.CoveredByOverlay)
+        if (WebViewSurfaces.Shown is { } view && !WebViewSurfaces.PointerOverOverlay(snapshot.PointerPosition))
         {
             _webView.Forward(view, viewport, snapshot, _keys.Pressed);
         }

@@ -1,3 +1,6 @@
+using System.Numerics;
+using BubbleGrove.Engine.UI.EventSystems;
+
 namespace BubbleGrove.Engine.Web;
 
 /// <summary>The live web view surfaces; the host draws and feeds the one that is shown. Main thread only.</summary>
@@ -18,6 +21,24 @@ public static class WebViewSurfaces
     /// <summary>The newest visible surface, or null when no web view is shown.</summary>
     public static IWebViewSurface? Shown => Live.FindLast(s => s.Visible);
 
-    /// <summary>Whether the last frame drew a canvas over the shown view (an advert): the pointer then belongs to the game.</summary>
+    private static readonly List<RaycastResult> Hits = [];
+
+    /// <summary>Whether the last frame drew a canvas over the shown view (an advert, a control over the page).</summary>
     public static bool CoveredByOverlay { get; internal set; }
+
+    /// <summary>
+    /// Whether the pointer at <paramref name="point"/> (viewport pixels, y up) is over something of a
+    /// canvas drawn over the shown view: there the pointer belongs to the game, elsewhere to the page.
+    /// </summary>
+    public static bool PointerOverOverlay(Vector2 point)
+    {
+        if (!CoveredByOverlay || EventSystem.current is not { } events)
+        {
+            return false;
+        }
+        events.RaycastAll(point, Hits);
+        bool over = Hits.Count > 0 && Hits[0].canvas is { } canvas && canvas.sortingOrder >= WebViewLayer.OverlaySortingOrder;
+        Hits.Clear();
+        return over;
+    }
 }

@@ -3,7 +3,6 @@ using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.Logging;
-using BubbleGrove.Engine.Net;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.Timing;
@@ -19,8 +18,6 @@ namespace BubbleGrove.Game.Platform;
 /// </summary>
 public sealed class HomeScene : Component
 {
-    public const string PlatformUnavailableNotice = "Online play is not available yet";
-
     public GameObject? LoadingText;
     public float currentLoadPercent;
     public GameObject? UIs;
@@ -84,9 +81,9 @@ public sealed class HomeScene : Component
     }
 
     /// <summary>
-    /// The platform start: silence the game (the platform's pages take over the screen), then open
-    /// the entry page when the device is online. Without a platform client the sound comes back and
-    /// the screen says so.
+    /// The platform start: silence the game (the platform's pages take over the screen), then, when
+    /// the device is online, open the entry page; without the init record it is fetched first and
+    /// the start repeats by itself once it is in.
     /// </summary>
     public void StartGame_Button()
     {
@@ -95,18 +92,16 @@ public sealed class HomeScene : Component
         {
             startVoiceController.enabled = false;
         }
-        if (DeviceNetwork.Reachability != NetworkReachability.Reachable)
+        if (!NetWorkManager.Instance.IsCanConnect())
         {
             return;
         }
-        if (!TryOpenPlatformEntry())
+        // The home screen may be gone when the record arrives; then there is nothing to start.
+        if (AwaitInitRecord(() => { if (this.IsAlive()) { StartGame_Button(); } }))
         {
-            if (startVoiceController is not null)
-            {
-                startVoiceController.enabled = true;
-            }
-            NoticeTip.Open(data: [PlatformUnavailableNotice]);
+            return;
         }
+        OpenEntryPage();
     }
 
     /// <summary>The game always draws at its one quality; the options panel's switch keeps its place for the player.</summary>
@@ -114,14 +109,36 @@ public sealed class HomeScene : Component
     {
     }
 
-    /// <summary>
-    /// The steps of the platform start that need the platform client: the init record, the passes
-    /// and the entry page in the web view. That client is not part of this build, so no page opens.
-    /// </summary>
-    internal static bool TryOpenPlatformEntry()
+    /// <summary>True when the init record (its public key) is not in yet: it is asked for, and <paramref name="start"/> runs once it has arrived.</summary>
+    internal static bool AwaitInitRecord(Action start)
     {
-        Log.Info("Platform start: the platform client is not part of this build; no entry page opened.");
-        return false;
+        if (!string.IsNullOrEmpty(FightGameData.Instance.mGameData.pubKey))
+        {
+            return false;
+        }
+        if (SDKManager.instance.IsAlive())
+        {
+            SDKManager.instance!.RequestInitData(start);
+        }
+        else
+        {
+            Log.Error("Platform start: no message bridge to ask for the init record");
+        }
+        return true;
+    }
+
+    /// <summary>Opens the platform's entry page with the passes of this device (never logged: it carries them) and marks the platform opened.</summary>
+    internal static void OpenEntryPage()
+    {
+        var token = FightGameData.Instance.GetCookie();
+        string entry = PlatformAddresses.EntryUrl(token, PlayerRecords.HasOpenedPlatform());
+        if (!SDKManager.instance.IsAlive())
+        {
+            Log.Error("Platform start: no message bridge to open the entry page");
+            return;
+        }
+        SDKManager.instance!.OpenWebByGet(entry, true);
+        PlayerRecords.MarkPlatformOpened();
     }
 
     private IEnumerator LoadData()

@@ -1,3 +1,5 @@
+using BubbleGrove.Engine.Net;
+
 namespace BubbleGrove.Game.Platform;
 
 /// <summary>The device's internet reachability, the test before every network decision of the client.</summary>
@@ -7,5 +9,6 @@ public sealed class NetWorkManager
 
     public static NetWorkManager Instance => _instance ??= new NetWorkManager();
 
-    public bool IsCanConnect(string? url = null) => throw new NotImplementedException();
+    /// <summary>True while the device reports a network; <paramref name="url"/> is not contacted (no server is asked).</summary>
+    public bool IsCanConnect(string? url = null) => DeviceNetwork.Reachability == NetworkReachability.Reachable;
 }

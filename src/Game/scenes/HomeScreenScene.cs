@@ -11,6 +11,7 @@ using BubbleGrove.Game.Art.Grove;
 using BubbleGrove.Game.Art.Menus;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Platform;
+using BubbleGrove.Game.Services;
 using BubbleGrove.Game.UI;
 using BubbleGrove.Game.UI.Views;
 using BubbleGrove.Game.UI.Visuals;
@@ -29,6 +30,7 @@ public static class HomeScreenScene
 
     private static void Build()
     {
+        PlatformParts.EnsurePersistentObjects();
         UIResources.Register(UILoader.uiPath + nameof(NoticeTip), MenuSceneParts.NoticeTipTemplate);
 
         var canvas = MenuSceneParts.SkyScreen();

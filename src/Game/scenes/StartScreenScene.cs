@@ -6,6 +6,7 @@ using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Grove;
 using BubbleGrove.Game.Art.Menus;
+using BubbleGrove.Game.Services;
 using BubbleGrove.Game.UI;
 using static BubbleGrove.Game.Scenes.GameSceneUi;
 
@@ -22,6 +23,7 @@ public static class StartScreenScene
 
     private static void Build()
     {
+        PlatformParts.EnsurePersistentObjects();
         var canvas = MenuSceneParts.SkyScreen();
         MenuSceneParts.Grove(canvas.transform);
         Picture(canvas.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0, -330), new Vector2(620, 320), MenuSprites.Title);

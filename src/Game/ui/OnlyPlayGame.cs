@@ -1,5 +1,4 @@
 using BubbleGrove.Engine.Audio;
-using BubbleGrove.Engine.Net;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.UI.Controls;
@@ -41,10 +40,12 @@ public sealed class OnlyPlayGame : Component
             ShowNoNetwork(true);
             return;
         }
-        if (HomeScene.TryOpenPlatformEntry())
+        if (HomeScene.AwaitInitRecord(StartGame_Button))
         {
-            isStartWebView = true;
+            return;
         }
+        isStartWebView = true;
+        HomeScene.OpenEntryPage();
     }
 
     public void OnClickRetryOnlyStart()
@@ -57,7 +58,7 @@ public sealed class OnlyPlayGame : Component
         ShowNoNetwork(false);
     }
 
-    private static bool IsReachable => DeviceNetwork.Reachability == NetworkReachability.Reachable;
+    private static bool IsReachable => NetWorkManager.Instance.IsCanConnect();
 
     /// <summary>The panel belongs to the start screen and is gone once the home screen is shown.</summary>
     private void ShowNoNetwork(bool show)

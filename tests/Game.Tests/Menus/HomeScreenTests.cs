@@ -4,6 +4,7 @@ using BubbleGrove.Engine.Net;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Engine.UI.Drawing;
+using BubbleGrove.Engine.Web;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Platform;
@@ -123,7 +124,6 @@ public sealed class HomeScreenTests : IDisposable
     {
         var home = OpenHome();
         DeviceNetwork.ForcedReachability = NetworkReachability.NotReachable;
-        using var log = new LogLines();
 
         _run.Click(Child(home.UIs!, "Online"));
         Game.Frames(30);
@@ -131,26 +131,7 @@ public sealed class HomeScreenTests : IDisposable
         Assert.Equal(0f, AudioListener.volume);
         Assert.False(home.startVoiceController!.enabled);
         Assert.Empty(Base.TipViews);
-        Assert.DoesNotContain(log.Infos, line => line.StartsWith("Platform start"));
-    }
-
-    [Fact]
-    public void Online_without_a_platform_client_the_start_gives_the_sound_back_and_says_so()
-    {
-        var home = OpenHome();
-        using var log = new LogLines();
-
-        _run.Click(Child(home.UIs!, "Online"));
-        Game.Frames(2);
-
-        Assert.Equal(1f, AudioListener.volume);
-        Assert.True(home.startVoiceController!.enabled);
-        var tip = Assert.IsType<NoticeTip>(Assert.Single(Base.TipViews));
-        Assert.Equal(HomeScene.PlatformUnavailableNotice, tip.Message!.text);
-        Assert.Equal("UI", tip.transform.parent!.name);
-        Assert.Single(log.Infos, line => line.StartsWith("Platform start"));
-        Game.Seconds(tip.ShowSeconds);
-        Assert.Empty(Base.TipViews);
+        Assert.Null(EngineObject.FindObjectOfType<WebView>(includeInactive: true));
     }
 
     [Fact]

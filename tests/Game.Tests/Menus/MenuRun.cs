@@ -7,6 +7,7 @@ using BubbleGrove.Engine.Resources;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.UI;
 using BubbleGrove.Game.UI.Views;
@@ -29,6 +30,8 @@ internal sealed class MenuRun : IDisposable
         _stores = new TemporaryStores();
         TextResources.RegisterAssembly(typeof(GlobalData).Assembly);
         DeviceNetwork.ForcedReachability = NetworkReachability.Reachable;
+        // The platform objects of the menus ask for the init record: a closed port answers at once.
+        NetworkPath.webServerUrl = "http://127.0.0.1:9";
         SceneManager.SetBuildList(GameBuildList.Scenes);
     }
 
@@ -117,6 +120,13 @@ internal sealed class MenuRun : IDisposable
         LevelSelectController.QueuedHighScore = 0;
         LevelSelectController.needShowPlayDialog = false;
         LevelSelectController.NewButton = null;
+        C_PlexaWebRequest.instance = null;
+        WebManager.instance = null;
+        SDKManager.instance = null;
+        FakeViewManager.instance = null;
+        FightMatchData.type = FightMatchData.confId = FightMatchData.iscup = FightMatchData.round = "";
+        FightGameData.Instance.m_Token = new Token();
+        FightGameData.Instance.mGameData = new GameInitData();
         LevelSelectController.LastButton = null;
         LevelSelectController.HighestButton = null;
         LevelSelectController.NewUnlockedLevel = -1;

@@ -50,6 +50,21 @@ public sealed class HeadlessGame
         return condition();
     }
 
+    /// <summary>
+    /// Runs frames until the condition holds, pausing between frames so that work of other threads
+    /// (network answers) can arrive; false when it still fails after the wall-clock limit.
+    /// </summary>
+    public bool FramesUntilAnswered(Func<bool> condition, double limitSeconds = 30)
+    {
+        var limit = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && limit.Elapsed.TotalSeconds < limitSeconds)
+        {
+            Runtime.Step();
+            Thread.Sleep(1);
+        }
+        return condition();
+    }
+
     public void Press(Vector2 screen)
     {
         Input.PointerDown(screen);

@@ -5,11 +5,11 @@ using System.Text;
 
 namespace BubbleGrove.TestSupport.Web;
 
-/// <summary>A real HTTP server on 127.0.0.1 that serves the pages given to it and records every request.</summary>
+/// <summary>A real HTTP server on 127.0.0.1 that serves the pages (or other answers) given to it and records every request.</summary>
 public sealed class TestPageServer : IDisposable
 {
     private readonly HttpListener _listener = new();
-    private readonly ConcurrentDictionary<string, string> _pages = new();
+    private readonly ConcurrentDictionary<string, (int Status, string ContentType, byte[] Body)> _answers = new();
     private readonly ConcurrentQueue<RecordedRequest> _requests = new();
 
     public TestPageServer()
@@ -29,9 +29,12 @@ public sealed class TestPageServer : IDisposable
     public IReadOnlyList<RecordedRequest> Requests => [.. _requests];
 
     /// <summary>Serves <paramref name="html"/> at <paramref name="path"/> and returns the page's address.</summary>
-    public string Page(string path, string html)
+    public string Page(string path, string html) => Answer(path, Encoding.UTF8.GetBytes(html), "text/html; charset=utf-8");
+
+    /// <summary>Answers requests for <paramref name="path"/> with these bytes and status, and returns the address.</summary>
+    public string Answer(string path, byte[] body, string contentType, int status = 200)
     {
-        _pages[path] = html;
+        _answers[path] = (status, contentType, body);
         return Origin + path;
     }
 
@@ -65,10 +68,11 @@ public sealed class TestPageServer : IDisposable
             {
                 _requests.Enqueue(new RecordedRequest(request.HttpMethod, request.Url!.PathAndQuery, request.ContentType, await reader.ReadToEndAsync()));
             }
-            string path = request.Url!.AbsolutePath;
-            byte[] body = Encoding.UTF8.GetBytes(_pages.TryGetValue(path, out var html) ? html : "<!doctype html><title>not here</title>");
-            context.Response.StatusCode = html is null ? 404 : 200;
-            context.Response.ContentType = "text/html; charset=utf-8";
+            var (status, contentType, body) = _answers.TryGetValue(request.Url!.AbsolutePath, out var answer)
+                ? answer
+                : (404, "text/html; charset=utf-8", "<!doctype html><title>not here</title>"u8.ToArray());
+            context.Response.StatusCode = status;
+            context.Response.ContentType = contentType;
             context.Response.ContentLength64 = body.Length;
             await context.Response.OutputStream.WriteAsync(body);
             context.Response.Close();

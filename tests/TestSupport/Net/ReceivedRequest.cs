@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace BubbleGrove.Engine.Tests.Net;
+namespace BubbleGrove.TestSupport.Net;
 
 public sealed record ReceivedRequest(string Method, string Path, string? ContentType, byte[] Body)
 {

@@ -3,16 +3,22 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace BubbleGrove.Engine.Tests.Net;
+namespace BubbleGrove.TestSupport.Net;
 
-/// <summary>A real HTTP server on a free 127.0.0.1 port that records each request and answers by path.</summary>
+/// <summary>
+/// A real HTTP server on a free 127.0.0.1 port that records each request and answers it: by the
+/// test's handler when one is given, otherwise by path ("/slow" never answers, "/missing" is a 404,
+/// anything else "answer of" the path).
+/// </summary>
 public sealed class LoopbackServer : IDisposable
 {
     private readonly HttpListener _listener = new();
     private readonly CancellationTokenSource _stopping = new();
+    private readonly Func<ReceivedRequest, CancellationToken, Task<LoopbackAnswer>> _answer;
 
-    public LoopbackServer()
+    public LoopbackServer(Func<ReceivedRequest, CancellationToken, Task<LoopbackAnswer>>? answer = null)
     {
+        _answer = answer ?? AnswerByPathAsync;
         BaseUrl = $"http://127.0.0.1:{FreePort()}/";
         _listener.Prefixes.Add(BaseUrl);
         _listener.Start();
@@ -25,6 +31,9 @@ public sealed class LoopbackServer : IDisposable
 
     /// <summary>Set once an answer has been written completely.</summary>
     public ManualResetEventSlim Answered { get; } = new();
+
+    /// <summary>An address with a port that nothing listens on.</summary>
+    public static string ClosedUrl => $"http://127.0.0.1:{FreePort()}/";
 
     /// <summary>A port that nothing listens on: connecting to it is refused.</summary>
     public static int FreePort()
@@ -65,16 +74,12 @@ public sealed class LoopbackServer : IDisposable
         {
             using var body = new MemoryStream();
             await context.Request.InputStream.CopyToAsync(body);
-            string path = context.Request.Url!.AbsolutePath;
-            Received.Enqueue(new ReceivedRequest(context.Request.HttpMethod, path, context.Request.ContentType, body.ToArray()));
-
-            if (path == "/slow")
-            {
-                await Task.Delay(Timeout.Infinite, _stopping.Token);
-            }
-            context.Response.StatusCode = path == "/missing" ? 404 : 200;
-            byte[] answer = Encoding.UTF8.GetBytes(path == "/missing" ? "no such page" : "answer of " + path);
-            await context.Response.OutputStream.WriteAsync(answer);
+            var request = new ReceivedRequest(context.Request.HttpMethod, context.Request.Url!.AbsolutePath, context.Request.ContentType, body.ToArray());
+            Received.Enqueue(request);
+            var answer = await _answer(request, _stopping.Token);
+            context.Response.StatusCode = answer.Status;
+            context.Response.ContentType = answer.ContentType;
+            await context.Response.OutputStream.WriteAsync(answer.Body);
             context.Response.Close();
             Answered.Set();
         }
@@ -82,5 +87,16 @@ public sealed class LoopbackServer : IDisposable
         {
             // The test is over or the client went away.
         }
+    }
+
+    private static async Task<LoopbackAnswer> AnswerByPathAsync(ReceivedRequest request, CancellationToken stopping)
+    {
+        if (request.Path == "/slow")
+        {
+            await Task.Delay(Timeout.Infinite, stopping);
+        }
+        return request.Path == "/missing"
+            ? new LoopbackAnswer(404, Encoding.UTF8.GetBytes("no such page"))
+            : LoopbackAnswer.Ok("answer of " + request.Path);
     }
 }
