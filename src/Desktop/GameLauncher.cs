@@ -1,6 +1,6 @@
 using BubbleGrove.Desktop.Options;
-using BubbleGrove.Desktop.Plugins;
 using BubbleGrove.Desktop.Platform;
+using BubbleGrove.Desktop.Plugins;
 using BubbleGrove.Desktop.Startup;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Logging;
@@ -14,6 +14,7 @@ using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Autoplay;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Scenes;
 
 namespace BubbleGrove.Desktop;
@@ -58,8 +59,10 @@ internal static class GameLauncher
                         $"The data folder {Application.persistentDataPath} is in use by another BubbleGrove (it holds {DataFolderLock.FileName}); this run reads the records there but saves nothing.");
                 }
                 GameBoot.Configure(Application.persistentDataPath, BuildSettings.Read(), readOnly: folderLock is null);
+                PlatformSettings.Current = BuildSettings.ReadPlatform();
+                DesktopPlugins.Register(DataFolder.DataHome(Environment.GetEnvironmentVariable), Environment.GetEnvironmentVariable);
                 // The platform server's start (some tens of milliseconds of loading) runs beside the window's creation.
-                Task<EmbeddedPlatform> platform = Task.Run(() => EmbeddedPlatform.Connect(options));
+                Task<EmbeddedPlatform> platform = Task.Run(() => EmbeddedPlatform.Connect(options, readOnly: folderLock is null));
                 try
                 {
                     return RunWindow(options, sceneName, platform);

@@ -1,14 +1,15 @@
 #!/usr/bin/env bash
 # Installs the Debian packages BubbleGrove needs that are missing, then restores the NuGet packages.
 #   setup.sh          what the game needs to open its window, play sound and show the platform's pages
-#   setup.sh --tests  that, plus a virtual X server and xdotool for the window tests
+#   setup.sh --tests  that, plus a virtual X server and xdotool for the window tests, and ImageMagick and
+#                     iproute2 for the end-to-end tests (window pictures, a network of a game's own)
 #   setup.sh --bench  that, plus GNU time for the benchmarks' memory figures
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
 packages=(libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 libgl1 libglx-mesa0 libgl1-mesa-dri chromium)
 case "${1:-}" in
-  --tests) packages+=(xvfb xauth libxtst6 xdotool) ;;
+  --tests) packages+=(xvfb xauth libxtst6 xdotool imagemagick iproute2) ;;
   --bench) packages+=(xvfb xauth time) ;;
 esac
 # The desktop services: the browser opener, the file chooser and the launcher of installed games.

@@ -6,10 +6,13 @@ namespace BubbleGrove.Desktop.Options;
 /// </summary>
 internal static class DataFolder
 {
-    public static string Default(Func<string, string?> environment) => InHome(environment, "XDG_DATA_HOME", ".local", "share");
+    public static string Default(Func<string, string?> environment) => Path.Combine(DataHome(environment), "BubbleGrove");
 
     /// <summary>Where work that can always be made again is kept between runs (the painted art).</summary>
-    public static string Cache(Func<string, string?> environment) => InHome(environment, "XDG_CACHE_HOME", ".cache");
+    public static string Cache(Func<string, string?> environment) => Path.Combine(InHome(environment, "XDG_CACHE_HOME", ".cache"), "BubbleGrove");
+
+    /// <summary>The XDG data home, where the user's applications keep their data (the platform's games share a folder there).</summary>
+    public static string DataHome(Func<string, string?> environment) => InHome(environment, "XDG_DATA_HOME", ".local", "share");
 
     private static string InHome(Func<string, string?> environment, string variable, params string[] fallback)
     {
@@ -21,6 +24,6 @@ internal static class DataFolder
             folder = Path.Combine([home, .. fallback]);
         }
 
-        return Path.Combine(folder, "BubbleGrove");
+        return folder;
     }
 }

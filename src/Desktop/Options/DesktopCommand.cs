@@ -51,7 +51,7 @@ internal static class DesktopCommand
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 or Alt+Enter toggles)." };
         var mode = new Option<GlobalData.GameMode?>("--mode") { Description = "Start straight into a match: puzzle or endless.", HelpName = "MODE", CustomParser = ParseMode };
         var level = new Option<int?>("--level") { Description = "Level of the puzzle match that --mode puzzle opens (default 1).", HelpName = "N", CustomParser = ParseLevel };
-        var autoplay = new Option<bool>("--autoplay") { Description = "Let the play-testing bot play the match (a demo)." };
+        var autoplay = new Option<bool>("--autoplay") { Description = "Let the play-testing bot play the match (a demo); without --mode, every match the game starts, such as the platform's." };
         var record = new Option<string?>("--record") { Description = "Record the match (seed, mode, level and input) to this file.", HelpName = "FILE" };
         var replay = new Option<string?>("--replay") { Description = "Replay a recorded match frame by frame and say whether it matches the recording.", HelpName = "FILE" };
         var noAdverts = new Option<bool>("--no-adverts") { Description = "Switch adverts off (none is ever ready)." };
@@ -88,9 +88,9 @@ internal static class DesktopCommand
             {
                 result.AddError("--mode opens the match scene; leave out --scene.");
             }
-            if ((result.GetResult(autoplay) is not null || result.GetResult(record) is not null) && result.GetResult(mode) is null)
+            if (result.GetResult(record) is not null && result.GetResult(mode) is null)
             {
-                result.AddError("--autoplay and --record play a match; give it with --mode.");
+                result.AddError("--record records a match; give it with --mode.");
             }
             if (result.GetResult(replay) is not null && new Option[] { scene, seed, mode, level, autoplay, record }.Any(o => result.GetResult(o) is not null))
             {

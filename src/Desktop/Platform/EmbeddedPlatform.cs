@@ -24,13 +24,20 @@ internal sealed class EmbeddedPlatform : IDisposable
     /// <summary>Done when the platform answers (at once for a server elsewhere); faulted when the embedded one could not start.</summary>
     public Task Ready => _server?.Ready ?? Task.CompletedTask;
 
-    public static EmbeddedPlatform Connect(DesktopOptions options)
+    public static EmbeddedPlatform Connect(DesktopOptions options, bool readOnly = false)
     {
         if (options.PlatformUrl is { } platformUrl && options.ExchangeUrl is { } exchangeUrl)
         {
             NetworkPath.webServerUrl = platformUrl;
             NetworkPath.exchangeServerUrl = exchangeUrl;
             Log.Info($"Platform server: {platformUrl} (points exchange {exchangeUrl}).");
+            return new EmbeddedPlatform(null);
+        }
+
+        if (readOnly)
+        {
+            // The server's database and key live in the data folder, which another run owns.
+            Log.Error("The embedded platform server is not started: another BubbleGrove uses this data folder; online play is unavailable in this run");
             return new EmbeddedPlatform(null);
         }
 

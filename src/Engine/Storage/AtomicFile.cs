@@ -8,18 +8,22 @@ namespace BubbleGrove.Engine.Storage;
 /// never a half-written file: the content goes to a temporary file beside it, reaches the disk,
 /// is renamed over the target, and the folder is synced so the rename itself is on the disk.
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     private static readonly UTF8Encoding Utf8WithoutMark = new(encoderShouldEmitUTF8Identifier: false);
 
     /// <summary>The temporary file lives in the same folder so the rename never crosses file systems.</summary>
-    internal static string TemporaryPathFor(string path) => path + ".tmp";
+    public static string TemporaryPathFor(string path) => path + ".tmp";
 
     /// <summary>Writes <paramref name="text"/> to <paramref name="fullPath"/>; on failure logs an error naming the path and returns false.</summary>
-    internal static bool TryWriteAllText(string fullPath, string text) => TryWriteAllBytes(fullPath, Utf8WithoutMark.GetBytes(text));
+    public static bool TryWriteAllText(string fullPath, string text, UnixFileMode? unixMode = null) =>
+        TryWriteAllBytes(fullPath, Utf8WithoutMark.GetBytes(text), unixMode);
 
-    /// <summary>Writes <paramref name="content"/> to <paramref name="fullPath"/>; on failure logs an error naming the path and returns false.</summary>
-    internal static bool TryWriteAllBytes(string fullPath, byte[] content)
+    /// <summary>
+    /// Writes <paramref name="content"/> to <paramref name="fullPath"/>; on failure logs an error naming the path and returns false.
+    /// With <paramref name="unixMode"/> the file gets that mode before it takes the target's place (not on Windows).
+    /// </summary>
+    public static bool TryWriteAllBytes(string fullPath, byte[] content, UnixFileMode? unixMode = null)
     {
         string temporary = TemporaryPathFor(fullPath);
         string folder = Path.GetDirectoryName(fullPath)!;
@@ -32,6 +36,10 @@ internal static class AtomicFile
             {
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);
+            }
+            if (unixMode is { } mode && !OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(temporary, mode);
             }
             File.Move(temporary, fullPath, overwrite: true);
         }

@@ -6,7 +6,7 @@ using BubbleGrove.Engine.Logging;
 namespace BubbleGrove.Engine.Storage;
 
 /// <summary>
-/// Int values whose names and values are stored encrypted inside a <see cref="PreferenceStore"/>.
+/// Int and text values whose names and values are stored encrypted inside a <see cref="PreferenceStore"/>.
 /// Keys come from the password and salt by PBKDF2 (SHA-256). A name is encrypted with AES-CBC under
 /// an IV derived from the name itself, so the same name always finds the same entry; a value is
 /// sealed with AES-GCM under a fresh nonce, bound to its entry, so a changed value is detected.
@@ -55,6 +55,29 @@ public sealed class EncryptedPreferenceStore
         }
         Log.Error($"The encrypted preference \"{key}\" cannot be read; its default is used");
         return defaultValue;
+    }
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        string name = StoredName(key);
+        _backing.SetString(name, Seal(name, value));
+    }
+
+    /// <summary>The stored text, or "" when missing or unreadable (logged).</summary>
+    public string GetString(string key)
+    {
+        string name = StoredName(key);
+        if (!_backing.HasKey(name))
+        {
+            return "";
+        }
+        if (Open(name, _backing.GetString(name)) is { } text)
+        {
+            return text;
+        }
+        Log.Error($"The encrypted preference \"{key}\" cannot be read; it counts as empty");
+        return "";
     }
 
     private EncryptionKeys Keys => _keys ??= EncryptionKeys.Derive(_password, _salt);

@@ -34,6 +34,7 @@ public sealed class AutoplayInput : IInputSource
     private const double LeastSkill = 0.45;
 
     private readonly AutoplayPace _pace;
+    private readonly IInputSource? _outsideMatches;
     private readonly ShotPlanner _planner;
     private readonly SeededRandom _hand;
     private readonly double _skill;
@@ -51,9 +52,11 @@ public sealed class AutoplayInput : IInputSource
 
     /// <param name="seed">Seeds the bot's judgement, its hand and (unless given) its skill.</param>
     /// <param name="skill">0 (careless) to 1 (sharp); by default drawn from the seed.</param>
-    public AutoplayInput(long seed, AutoplayPace pace = AutoplayPace.Fast, double? skill = null)
+    /// <param name="outsideMatches">The player's own input while no match is in play (menus, pages); none by default.</param>
+    public AutoplayInput(long seed, AutoplayPace pace = AutoplayPace.Fast, double? skill = null, IInputSource? outsideMatches = null)
     {
         _pace = pace;
+        _outsideMatches = outsideMatches;
         _skill = skill ?? LeastSkill + (1 - LeastSkill) * SeededRandom.For(seed, 2).NextDouble();
         _planner = new ShotPlanner(SeededRandom.For(seed, 0), _skill);
         _hand = SeededRandom.For(seed, 1);
@@ -67,6 +70,11 @@ public sealed class AutoplayInput : IInputSource
 
     public void Poll(InputSnapshot snapshot)
     {
+        if (_outsideMatches is not null && _script.Count == 0 && !MatchInPlay)
+        {
+            _outsideMatches.Poll(snapshot);
+            return;
+        }
         if (_script.Count == 0)
         {
             Decide();
@@ -80,6 +88,8 @@ public sealed class AutoplayInput : IInputSource
         snapshot.PointerPosition = _pointer;
         snapshot.ButtonsHeld[0] = held;
     }
+
+    private static bool MatchInPlay => GameplayController.instance.IsAlive() && !GameplayController.instance!.gameEnded;
 
     private void Decide()
     {

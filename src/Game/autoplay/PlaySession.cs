@@ -66,7 +66,8 @@ public sealed class PlaySession
         {
             GameRandom.InitState(seed);
         }
-        IInputSource input = options.Autoplay ? new AutoplayInput(seed, AutoplayPace.Demo, DemoSkill) : host.Input;
+        // The bot plays the matches; menus and pages around them stay the player's.
+        IInputSource input = options.Autoplay ? new AutoplayInput(seed, AutoplayPace.Demo, DemoSkill, host.Input) : host.Input;
         if (options.RecordPath is { } recordPath)
         {
             if (WhyNotWritable(recordPath) is { } why)

@@ -79,10 +79,10 @@ public static class PlayerRecords
 
     public static void SetStartMusic(bool on) => Stores.Preferences.SetString(StartMusicKey, on ? "True" : "False");
 
-    /// <summary>The device's copy of the pass record (its JSON); empty when none was stored.</summary>
-    public static string GetPassRecordMirror() => Stores.Preferences.GetString(MirrorKey);
+    /// <summary>The device's copy of the pass record (its JSON, kept encrypted as it holds the passes); empty when none was stored.</summary>
+    public static string GetPassRecordMirror() => Stores.Encrypted.GetString(MirrorKey);
 
-    public static void SetPassRecordMirror(string passRecordJson) => Stores.Preferences.SetString(MirrorKey, passRecordJson);
+    public static void SetPassRecordMirror(string passRecordJson) => Stores.Encrypted.SetString(MirrorKey, passRecordJson);
 
     /// <summary>Whether the platform's entry page was opened on this device before.</summary>
     public static bool HasOpenedPlatform() => Stores.Encrypted.HasKey(FirstOpenKey);

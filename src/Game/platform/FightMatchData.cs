@@ -8,5 +8,14 @@ public static class FightMatchData
     public static string iscup = "";
     public static string round = "";
 
-    public static void Clear() => throw new NotImplementedException();
+    /// <summary>Whether a page started the current match (its "play" message filled the fields).</summary>
+    public static bool IsSet => type.Length > 0 || confId.Length > 0;
+
+    public static void Clear()
+    {
+        type = "";
+        confId = "";
+        iscup = "";
+        round = "";
+    }
 }

@@ -1,5 +1,6 @@
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.UI.Controls;
+using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.UI;
 
@@ -52,6 +53,7 @@ internal static class GameSceneFlow
         new GameObject("GameOverShootBubble").AddComponent<GameOverShootBubble>();
         menus.SubmitRing.gameObject.AddComponent<SubmitScoreButtonCountDown>();
         controller.ui_Nointer = menus.NoNetwork;
+        controller.submitNotice = menus.SubmitRing.transform.parent!.Find("Caption")?.GetComponent<Text>();
         Bind(menus.NoNetworkRetry, controller.OnClickRetry);
 
         SoundSwitch(menus);

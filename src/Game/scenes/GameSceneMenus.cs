@@ -8,6 +8,7 @@ using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Grove;
 using BubbleGrove.Game.Match;
+using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.UI;
 using static BubbleGrove.Game.Scenes.GameSceneUi;
 
@@ -62,8 +63,9 @@ internal static class GameSceneMenus
         var loseScore = ValueRow(lose, "Score", top, GameSceneUi.Gold);
         var today = ValueRow(lose, "Best today", top - 70, Ink);
         var allTime = ValueRow(lose, "Best ever", top - 140, Ink);
+        // Only a match that a platform page started has a score to send.
         var ring = SubmitRing(lose, new Vector2(0, -60));
-        ring.transform.parent!.gameObject.SetActive(endless);
+        ring.transform.parent!.gameObject.SetActive(endless && FightMatchData.IsSet);
         float buttons = endless ? -200 : -110;
         var loseRestart = GameSceneUi.Button(lose, "Restart", Centre, new Vector2(-90, buttons), RoundButton, ButtonColour.Orange, ButtonIcon.Restart, null);
         var loseHome = GameSceneUi.Button(lose, "Home", Centre, new Vector2(90, buttons), RoundButton, ButtonColour.Blue, ButtonIcon.Home, null);
@@ -153,7 +155,7 @@ internal static class GameSceneMenus
     private static Image SubmitRing(RectTransform panel, Vector2 position)
     {
         var holder = Rect(panel, "SubmitScore", Centre, position, new Vector2(420, 150));
-        Label(holder, "Caption", Centre, new Vector2(80, 0), new Vector2(260, 60), "Sending your score…", 28, Ink, Engine.Rendering.TextAnchor.MiddleLeft, bold: false);
+        Label(holder, "Caption", Centre, new Vector2(80, 0), new Vector2(260, 120), "Sending your score…", 28, Ink, Engine.Rendering.TextAnchor.MiddleLeft, bold: false);
         Picture(holder, "RingTrack", Centre, new Vector2(-130, 0), new Vector2(120, 120), GroveSprites.CountdownRing).color = new Color(0.4f, 0.3f, 0.2f, 0.25f);
         var ring = Picture(holder, "Ring", Centre, new Vector2(-130, 0), new Vector2(120, 120), GroveSprites.CountdownRing);
         ring.type = ImageType.Filled;

@@ -16,6 +16,7 @@ namespace BubbleGrove.Game.Scenes;
 /// The screen the app opens with: the title over the grove, the progress bar that presses the
 /// platform start when full, and the loader that brings in the home screen (build position 1)
 /// meanwhile, so the player reaches it on their own. Offline, a panel says so and offers a retry.
+/// The version check runs first and holds all of it back while it waits or offers an update.
 /// </summary>
 public static class StartScreenScene
 {
@@ -39,7 +40,8 @@ public static class StartScreenScene
 
         var bar = new GameObject("Start Loading").AddComponent<StartLoading>();
         bar.loadingSlider = fill;
-        new GameObject("Loader").AddComponent<UI_Loading>().label = label;
+        var loader = new GameObject("Loader");
+        loader.AddComponent<UI_Loading>().label = label;
 
         var noNetwork = Panel(canvas.transform, "No Network", new Vector2(560, 470), "Offline", ButtonColour.Orange);
         Label(noNetwork, "Message", new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(460, 150), "Online play needs the internet.\nThe grove opens anyway.", 30, Ink);
@@ -48,6 +50,8 @@ public static class StartScreenScene
         start.ui_NointerOnlyStart = noNetwork.parent!.gameObject;
         start.btnRetryStart = retry;
 
+        // Until the version check is done, nothing moves on: no platform start, no home screen.
+        VersionCheckViews.Build(canvas.transform, [trough.gameObject, label.gameObject, bar.gameObject, loader]);
         MenuSceneParts.FrameRate(canvas.transform);
     }
 }

@@ -23,6 +23,7 @@ public class PlaySessionOptionsTests
     [InlineData(new[] { "--mode", "endless", "--autoplay", "--record", "demo.replay" }, true, "demo.replay", null)]
     [InlineData(new[] { "--mode", "puzzle", "--record", "mine.replay", "--seed", "5" }, false, "mine.replay", null)]
     [InlineData(new[] { "--replay", "demo.replay" }, false, null, "demo.replay")]
+    [InlineData(new[] { "--autoplay" }, true, null, null)]
     public void Autoplay_record_and_replay_reach_the_game(string[] args, bool autoplay, string? record, string? replay)
     {
         var (exitCode, options, errors) = Run(args);
@@ -34,8 +35,7 @@ public class PlaySessionOptionsTests
     }
 
     [Theory]
-    [InlineData(new[] { "--autoplay" }, "--autoplay and --record play a match")]
-    [InlineData(new[] { "--record", "x.replay" }, "--autoplay and --record play a match")]
+    [InlineData(new[] { "--record", "x.replay" }, "--record records a match; give it with --mode")]
     [InlineData(new[] { "--replay", "x.replay", "--mode", "puzzle" }, "--replay takes the seed, mode and level from the recording")]
     [InlineData(new[] { "--replay", "x.replay", "--seed", "3" }, "--replay takes the seed, mode and level from the recording")]
     [InlineData(new[] { "--replay", "x.replay", "--autoplay" }, "--replay takes the seed, mode and level from the recording")]

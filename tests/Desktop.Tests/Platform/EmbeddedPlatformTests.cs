@@ -50,4 +50,21 @@ public class EmbeddedPlatformTests
         Assert.Equal("http://10.0.0.5:8080/user/postIcon", NetworkPath.PostIcon);
         Assert.Equal("http://10.0.0.5:8081/Exchange/ec/extoken.shtml?cid={0}&token={1}", NetworkPath.Intergral);
     }
+
+    [Fact]
+    public void A_run_that_only_reads_the_data_folder_starts_no_server_there()
+    {
+        string data = Directory.CreateTempSubdirectory("embedded-platform-").FullName;
+        try
+        {
+            using EmbeddedPlatform platform = EmbeddedPlatform.Connect(new DesktopOptions { DataDirectory = data }, readOnly: true);
+
+            Assert.True(platform.Ready.IsCompletedSuccessfully);
+            Assert.False(Directory.Exists(Path.Combine(data, EmbeddedPlatform.DataFolderName)));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
 }

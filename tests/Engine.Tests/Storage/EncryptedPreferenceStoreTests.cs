@@ -68,6 +68,26 @@ public sealed class EncryptedPreferenceStoreTests : IDisposable
         Assert.Single(log.Errors);
     }
 
+    [Fact]
+    public void A_text_survives_a_new_store_without_reaching_the_file_in_clear_and_a_changed_one_reads_as_empty()
+    {
+        const string record = """{"passList":["pass-7f3a"],"lastPass":"pass-7f3a"}""";
+        Create(Password, Salt).SetString("pass", record);
+        string file = File.ReadAllText(FilePath);
+        string read = Create(Password, Salt).GetString("pass");
+        string missing = Create(Password, Salt).GetString("other");
+        var backing = new PreferenceStore(FilePath);
+        string storedName = StoredNames().Single();
+        backing.SetString(storedName, FlipLastByte(backing.GetString(storedName)));
+        using var log = new LogCapture();
+
+        Assert.Equal(record, read);
+        Assert.Equal("", missing);
+        Assert.DoesNotContain("pass-7f3a", file);
+        Assert.Equal("", Create(Password, Salt).GetString("pass"));
+        Assert.Single(log.Errors);
+    }
+
     [Theory]
     [InlineData("", Salt)]
     [InlineData(Password, "")]

@@ -106,17 +106,18 @@ public sealed class RecordsTests : IDisposable
     }
 
     [Fact]
-    public void The_pass_record_mirror_is_kept_under_a_five_character_key()
+    public void The_pass_record_mirror_survives_a_restart_and_never_reaches_the_disk_in_clear()
     {
-        const string passRecord = """{"passList":["p1"],"lastPass":"p1"}""";
+        const string passRecord = """{"passList":["pass-secret-1"],"lastPass":"pass-secret-1"}""";
 
         PlayerRecords.SetPassRecordMirror(passRecord);
         StartApp();
 
         Assert.Equal(passRecord, PlayerRecords.GetPassRecordMirror());
-        string key = Assert.Single(PreferenceKeys());
-        Assert.Equal(5, key.Length);
-        Assert.Equal(passRecord, Stores.Preferences.GetString(key));
+        Assert.Single(PreferenceKeys());
+        string onDisk = File.ReadAllText(Path.Combine(_folder.FullName, Stores.PreferenceFileName));
+        Assert.DoesNotContain("pass-secret-1", onDisk);
+        Assert.DoesNotContain("passList", onDisk);
     }
 
     [Fact]

@@ -83,33 +83,21 @@ public sealed class DefeatTests : IDisposable
     }
 
     [Theory]
-    [InlineData(NetworkReachability.Reachable, false)]
-    [InlineData(NetworkReachability.NotReachable, true)]
-    public void Submitting_the_score_starts_once_and_offline_it_shows_the_no_network_panel(NetworkReachability network, bool panel)
+    [InlineData(NetworkReachability.Reachable)]
+    [InlineData(NetworkReachability.NotReachable)]
+    public void A_match_no_platform_page_started_has_nothing_to_submit_and_keeps_its_lose_menu(NetworkReachability network)
     {
         LoseWith(460);
         DeviceNetwork.ForcedReachability = network;
+        using var log = new LogCapture();
 
         Controller.PlayADAndSubmitScores();
+        _scene.Game.Frames(2);
 
         Assert.True(Controller.isSubmited);
-        Assert.Equal(panel, _noNetworkPanel.activeSelf);
-    }
-
-    [Fact]
-    public void The_retry_of_the_no_network_panel_submits_again_only_once_the_device_is_online()
-    {
-        LoseWith(460);
-        DeviceNetwork.ForcedReachability = NetworkReachability.NotReachable;
-        Controller.PlayADAndSubmitScores();
-
-        Controller.OnClickRetry();
-        bool stillOffline = _noNetworkPanel.activeSelf;
-        DeviceNetwork.ForcedReachability = NetworkReachability.Reachable;
-        Controller.OnClickRetry();
-
-        Assert.True(stillOffline);
         Assert.False(_noNetworkPanel.activeSelf);
+        Assert.Equal(Vector3.One, Controller.gameSceneController!.LoseMenu!.transform.localScale);
+        Assert.Empty(log.Errors);
     }
 
     /// <summary>Fires the only bubble of the level where it pops nothing and plays the defeat out.</summary>

@@ -19,7 +19,7 @@ public sealed class FullFlowTests : IDisposable
     [Fact]
     public void A_first_level_won_from_the_start_screen_brings_the_squirrel_to_level_two_with_its_dialog_waiting()
     {
-        SceneManager.LoadScene(0);
+        _run.OpenStartScreen();
         Assert.True(Game.FramesUntil(() => MenuRun.ActiveScene == SceneNames.Home, 200));
         Game.Frames(2);
         _run.Click(Named("Play"));

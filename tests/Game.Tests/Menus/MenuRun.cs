@@ -58,6 +58,17 @@ internal sealed class MenuRun : IDisposable
         PlayerRecords.SaveFileRecords();
     }
 
+    /// <summary>
+    /// Opens the start screen and runs it until its version check is over: the closed port answers
+    /// the check's request in real time, so the frames this takes vary.
+    /// </summary>
+    public void OpenStartScreen()
+    {
+        SceneManager.LoadScene(0);
+        Game.Frames();
+        Assert.True(Game.FramesUntil(() => EngineObject.FindObjectOfType<CheckVersion>() is null, 3000), "the version check never ended");
+    }
+
     /// <summary>Loads a scene as its callers do and runs the frame that builds it.</summary>
     public void Open(string scene)
     {

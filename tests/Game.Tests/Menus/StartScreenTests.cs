@@ -23,8 +23,7 @@ public sealed class StartScreenTests : IDisposable
     {
         Assert.Equal(SceneNames.Start, GameBuildList.Scenes[0].Name);
         Assert.Equal(SceneNames.Home, GameBuildList.Scenes[1].Name);
-        SceneManager.LoadScene(0);
-        Game.Frames();
+        _run.OpenStartScreen();
         var label = EngineObject.FindObjectOfType<UI_Loading>()!.label!;
 
         Game.Frames(60);
@@ -36,7 +35,7 @@ public sealed class StartScreenTests : IDisposable
             frames++;
         }
 
-        // 100 physics steps of 0.02 s are 120 frames; the load completes at the end of the frame that allows it.
+        // 100 physics steps of 0.02 s after the version check are 120 frames; the load completes at the end of the frame that allows it.
         Assert.InRange(frames, 120, 122);
         Assert.Equal(SceneNames.Home, MenuRun.ActiveScene);
     }
@@ -45,8 +44,7 @@ public sealed class StartScreenTests : IDisposable
     public void The_full_bar_presses_the_platform_start_once_and_the_home_screen_keeps_its_sound()
     {
         GameRandom.InitState(7);
-        SceneManager.LoadScene(0);
-        Game.Frames();
+        _run.OpenStartScreen();
         var bar = EngineObject.FindObjectOfType<StartLoading>()!;
         Game.Frames();
         float fillSeconds = bar.speedDistinguish / 0.5f + (1f - bar.speedDistinguish) * 3f;

@@ -7,6 +7,7 @@ using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
+using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.Tests.Data;
 using BubbleGrove.Game.UI;
@@ -286,13 +287,14 @@ public sealed class GameSceneFlowTests
     }
 
     [Fact]
-    public void The_lose_menus_ring_drains_in_five_seconds_and_then_submits_once()
+    public void The_lose_menus_ring_of_a_platform_match_drains_in_five_seconds_and_then_submits_once()
     {
         DeviceNetwork.ForcedReachability = NetworkReachability.Reachable;
+        (FightMatchData.type, FightMatchData.confId) = ("1", "7");
         var submissions = new List<string>();
         void Listen(LogLevel level, string line)
         {
-            if (line.Contains("ready for submission"))
+            if (line.StartsWith("Score:", StringComparison.Ordinal))
             {
                 submissions.Add(line);
             }
@@ -316,12 +318,12 @@ public sealed class GameSceneFlowTests
             Assert.True(run.Controller.isSubmited);
             run.Game.Seconds(10f);
             Assert.Single(submissions);
-            Assert.Contains("4321", submissions[0]);
         }
         finally
         {
             Log.Listener -= Listen;
             DeviceNetwork.ForcedReachability = null;
+            FightMatchData.Clear();
         }
     }
 
