@@ -530,6 +530,11 @@ public sealed class ChromiumWebView : IWebViewBackend, IWebViewSurface
                     RefreshHistory(tab, reset);
                     string? failure = _failure;
                     _failure = null;
+                    if (failure is null)
+                    {
+                        // Without the address: a page's query can carry the player's passes.
+                        Log.Info("Web view: the page finished loading");
+                    }
                     LoadFinished?.Invoke(failure is null, failure);
                 }
                 break;

@@ -92,12 +92,7 @@ public sealed class PlatformSessionTests : IDisposable
         string place = Directory.CreateDirectory(Path.Combine(_folder.FullName, "match")).FullName;
         using var game = new GameProcess(place, "--platform-url", server.PlatformUrl, "--exchange-url", server.ExchangeUrl, "--autoplay", "--seed", "3", "--size", "540x960");
         var window = GameWindow.Find(game.Id, TimeSpan.FromMinutes(1));
-        Assert.True(Eventually(() => game.Log.Contains("getlastPass"), TimeSpan.FromMinutes(1)), "the entry page never opened");
-        Thread.Sleep(2000);
-
-        // The lobby's quick match "Play" button.
-        window.Click(138, 795);
-        Assert.True(Eventually(() => game.Log.Contains("First frame of scene \"GameScene\""), TimeSpan.FromMinutes(1)), "the page's play message started no match");
+        StartQuickMatch(game, window);
         Assert.True(Eventually(() => game.Log.Contains("当前进入页面：" + server.PlatformUrl + "/single/submit"), TimeSpan.FromMinutes(15)), "the match's score was never posted");
         Thread.Sleep(3000);
         window.Screenshot(Path.Combine(_folder.FullName, "results.png"));
@@ -121,10 +116,7 @@ public sealed class PlatformSessionTests : IDisposable
         // The game's own embedded server lives with it in its namespace, on its loopback.
         using var game = new GameProcess(place, OfflineNetwork.Launcher, "--autoplay", "--seed", "3", "--size", "540x960");
         var window = GameWindow.Find(game.Id, TimeSpan.FromMinutes(1));
-        Assert.True(Eventually(() => game.Log.Contains("getlastPass"), TimeSpan.FromMinutes(1)), "the entry page never opened");
-        Thread.Sleep(2000);
-        window.Click(138, 795);
-        Assert.True(Eventually(() => game.Log.Contains("First frame of scene \"GameScene\""), TimeSpan.FromMinutes(1)), "the page's play message started no match");
+        StartQuickMatch(game, window);
 
         OfflineNetwork.Set(game.Id, online: false);
         Assert.True(Eventually(() => game.Log.Contains("Score:"), TimeSpan.FromMinutes(15)), "the match never reached its submission");
@@ -189,5 +181,16 @@ public sealed class PlatformSessionTests : IDisposable
     {
         var settings = Assembly.LoadFrom(Path.Combine(AppContext.BaseDirectory, "BubbleGrove.dll")).GetCustomAttributes<AssemblyMetadataAttribute>();
         return keys.Select(key => settings.Single(setting => setting.Key == key).Value!);
+    }
+
+    /// <summary>Presses the lobby's quick match "Play" once the entry page is in, and waits for the match.</summary>
+    private static void StartQuickMatch(GameProcess game, GameWindow window)
+    {
+        Assert.True(Eventually(() => game.Log.Contains("getlastPass"), TimeSpan.FromMinutes(1)), "the entry page never opened");
+        // Under load the lobby's pictures and font arrive well after its script ran: click once it has finished loading.
+        Assert.True(Eventually(() => game.Log.Contains("Web view: the page finished loading"), TimeSpan.FromMinutes(1)), "the entry page never finished loading");
+        Thread.Sleep(2000);
+        window.Click(138, 795);
+        Assert.True(Eventually(() => game.Log.Contains("First frame of scene \"GameScene\""), TimeSpan.FromMinutes(1)), "the page's play message started no match; the game's log:\n" + game.Log);
     }
 }
