@@ -32,6 +32,10 @@ internal sealed class GameWindow
     /// <summary>A press and release at a point of the window, in window pixels.</summary>
     public void Click(int x, int y)
     {
+        // In from outside, as a hand would come: a window opened under a resting pointer, or a point
+        // the pointer already rests on, gives the window no crossing or motion to see it by.
+        Tool("xdotool", "mousemove", "0", "0");
+        Thread.Sleep(100);
         Tool("xdotool", "mousemove", "--window", _id, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Thread.Sleep(300);
         Tool("xdotool", "mousedown", "1");
