@@ -146,7 +146,7 @@ internal static class GameLauncher
                 return 1;
             }
             // The cards that explain special bubbles wait for a person: a bot, a recording or a replay plays on without them.
-            SpecialBubbleCards.forPlayer = !options.Autoplay && options.Record is null && options.Replay is null;
+            BubbleKindCards.forPlayer = !options.Autoplay && options.Record is null && options.Replay is null;
             // The scenes read the platform's addresses.
             platform.Wait();
             var runtime = new GameRuntime(session.Host);

@@ -10,7 +10,7 @@ namespace BubbleGrove.Game.Data;
 public static class PlayerOptions
 {
     private const string LandingPreviewKey = "LandingPreview";
-    private const string SpecialCardsKey = "SpecialBubbleCards";
+    private const string SpecialCardsKey = "BubbleKindCards";
     private const string SpecialSeenPrefix = "SpecialBubbleSeen-";
     private const string SwapLearnedKey = "SwapLearned";
 

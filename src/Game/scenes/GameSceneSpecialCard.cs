@@ -12,11 +12,11 @@ internal static class GameSceneSpecialCard
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    public static SpecialBubbleCards Build()
+    public static BubbleKindCards Build()
     {
         var root = GameSceneMenus.OverlayCanvas("SpecialCard", 25);
         var panel = Panel(root, "SpecialBubbleCard", new Vector2(580, 620), "New bubble!", ButtonColour.Blue);
-        var cards = root.gameObject.AddComponent<SpecialBubbleCards>();
+        var cards = root.gameObject.AddComponent<BubbleKindCards>();
         cards.card = panel.parent!.gameObject;
         cards.picture = Picture(panel, "Bubble", Centre, new Vector2(0, 150), new Vector2(120, 120), GroveSprites.Square);
         cards.picture.preserveAspect = true;

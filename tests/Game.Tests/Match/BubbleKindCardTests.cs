@@ -6,18 +6,18 @@ using BubbleGrove.Game.Match;
 namespace BubbleGrove.Game.Tests.Match;
 
 /// <summary>The card that explains each kind of special bubble the first time a player meets it.</summary>
-public sealed class SpecialCardTests : IDisposable
+public sealed class BubbleKindCardTests : IDisposable
 {
     private const int Level = 3;
 
     // A squirrel (101) and a frozen bubble (204) among plain ones.
     private readonly LevelTables _tables = new LevelTables().Layout(Level, ". 1 101 2 204 3 1 2 3 1 2").Publish();
 
-    public SpecialCardTests() => SpecialBubbleCards.forPlayer = true;
+    public BubbleKindCardTests() => BubbleKindCards.forPlayer = true;
 
     public void Dispose()
     {
-        SpecialBubbleCards.forPlayer = false;
+        BubbleKindCards.forPlayer = false;
         _tables.Dispose();
     }
 
@@ -25,7 +25,7 @@ public sealed class SpecialCardTests : IDisposable
     public void Each_kind_on_the_board_gets_its_card_once_and_the_match_waits_while_it_shows()
     {
         using var scene = new MatchScene(GlobalData.GameMode.PUZZLE_MODE, Level);
-        var cards = EngineObject.FindObjectOfType<SpecialBubbleCards>()!;
+        var cards = EngineObject.FindObjectOfType<BubbleKindCards>()!;
         scene.PlayUntilStarted();
         scene.Game.Frames(1);
 
@@ -53,7 +53,7 @@ public sealed class SpecialCardTests : IDisposable
     public void Skip_tips_closes_the_card_and_shows_no_more()
     {
         using var scene = new MatchScene(GlobalData.GameMode.PUZZLE_MODE, Level);
-        var cards = EngineObject.FindObjectOfType<SpecialBubbleCards>()!;
+        var cards = EngineObject.FindObjectOfType<BubbleKindCards>()!;
         scene.PlayUntilStarted();
         scene.Game.Frames(1);
         string? first = cards.Showing;

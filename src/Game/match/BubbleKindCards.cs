@@ -12,7 +12,7 @@ namespace BubbleGrove.Game.Match;
 /// what it does; the match waits while it shows. Each kind is explained once per player, the card
 /// can switch all of them off ("Skip tips"), and so can the options.
 /// </summary>
-public sealed class SpecialBubbleCards : Component
+public sealed class BubbleKindCards : Component
 {
     /// <summary>Each kind with its card: the key it is remembered by, its name and what it does.</summary>
     public static readonly IReadOnlyList<(string Kind, string Title, string Text)> Kinds =
