@@ -9,9 +9,12 @@ namespace BubbleGrove.Desktop.Tests.EndToEnd;
 
 /// <summary>
 /// The game started as a player starts it, with real Chromium and a real platform server: the start
-/// screen's version check, the init record, the home screen and the platform's entry page.
+/// screen's version check, the init record, the home screen and the platform's entry page. They
+/// take turns with the other window tests: a window opened by a test running beside them on the
+/// same screen could lie over the game's and take its clicks.
 /// </summary>
 [SupportedOSPlatform("linux")]
+[Collection(RaylibCollection.Name)]
 public sealed class PlatformSessionTests : IDisposable
 {
     private const string GameId = "combubblegrovegame_Android";
