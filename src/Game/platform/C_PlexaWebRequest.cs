@@ -166,17 +166,13 @@ public sealed class C_PlexaWebRequest : Component
 
     private static Texture2D? ToTexture(byte[] bytes, string url)
     {
-        if (bytes.AsSpan().StartsWith(PngSignature) || bytes.AsSpan().StartsWith(JpegSignature))
+        string? error = "neither PNG nor JPEG";
+        if ((bytes.AsSpan().StartsWith(PngSignature) || bytes.AsSpan().StartsWith(JpegSignature))
+            && PictureDecoder.TryDecode(bytes, url, out error) is { } texture)
         {
-            using var picture = SKBitmap.Decode(bytes);
-            if (picture is not null)
-            {
-                using var image = SKImage.FromBitmap(picture);
-                byte[] rgba = SpritePainter.Paint(picture.Width, picture.Height, canvas => canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default));
-                return new Texture2D(picture.Width, picture.Height, rgba, url);
-            }
+            return texture;
         }
-        Log.Error($"Picture from {PlatformAddresses.WithoutQuery(url)} is neither a readable PNG nor a readable JPEG");
+        Log.Error($"Picture from {PlatformAddresses.WithoutQuery(url)} is not a readable PNG or JPEG: {error}");
         return null;
     }
 }

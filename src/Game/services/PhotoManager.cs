@@ -1,6 +1,7 @@
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Plugins;
 using BubbleGrove.Engine.Rendering;
+using BubbleGrove.Game.Art;
 using BubbleGrove.Game.UI;
 using SkiaSharp;
 
@@ -21,9 +22,6 @@ public sealed class PhotoManager
 
     public const int TextureWidth = 600;
     public const int TextureHeight = 400;
-
-    /// <summary>Pictures larger than this are not decoded.</summary>
-    public const int MaxPixels = 50_000_000;
 
     private static readonly byte[] EmptyRequestMessage =
     [
@@ -89,29 +87,12 @@ public sealed class PhotoManager
     /// <summary>A texture of the picture's own size from PNG or JPEG bytes; a 600 × 400 empty one when they are no picture.</summary>
     public Texture2D BttetoPicByByte(byte[] bytes)
     {
-        using var data = SKData.CreateCopy(bytes);
-        using var codec = SKCodec.Create(data);
-        if (codec is null || codec.Info.Width * (long)codec.Info.Height > MaxPixels)
+        if (PictureDecoder.TryDecode(bytes, "", out string? error) is { } texture)
         {
-            Log.Error($"A picture of {bytes.Length} bytes could not be decoded");
-            return EmptyTexture();
+            return texture;
         }
-        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var rgba = new byte[info.BytesSize];
-        SKCodecResult result;
-        unsafe
-        {
-            fixed (byte* pixels = rgba)
-            {
-                result = codec.GetPixels(info, (IntPtr)pixels);
-            }
-        }
-        if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
-        {
-            Log.Error($"A picture of {bytes.Length} bytes could not be decoded: {result}");
-            return EmptyTexture();
-        }
-        return new Texture2D(info.Width, info.Height, rgba);
+        Log.Error($"A picture of {bytes.Length} bytes could not be decoded: {error}");
+        return EmptyTexture();
     }
 
     /// <summary>The size that fits a picture into the box, proportions kept and never enlarged; results truncated.</summary>

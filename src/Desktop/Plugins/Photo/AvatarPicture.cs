@@ -1,3 +1,4 @@
+using BubbleGrove.Game.Art;
 using SkiaSharp;
 
 namespace BubbleGrove.Desktop.Plugins.Photo;
@@ -10,7 +11,7 @@ internal static class AvatarPicture
 {
     public const int Side = 256;
     public const long MaxFileBytes = 20 * 1024 * 1024;
-    public const int MaxPixels = 50_000_000;
+    public const int MaxPixels = PictureDecoder.MaxPixels;
 
     /// <summary>The avatar's PNG bytes, or null with the reason when the file is no usable picture.</summary>
     public static byte[]? FromFile(string path, out string? problem)
