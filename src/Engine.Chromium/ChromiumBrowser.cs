@@ -85,8 +85,17 @@ public sealed class ChromiumBrowser : IDisposable
         {
             signal.Dispose();
         }
+        // Disconnect before the browser goes: killing it first lets the library's own clean-up of the
+        // closed connection run on its thread while Disconnect walks the same list, and that throws.
+        try
+        {
+            browser?.Disconnect();
+        }
+        catch (Exception e) when (e is InvalidOperationException or PuppeteerException)
+        {
+            Log.Error($"Web view: the browser connection did not close cleanly: {e.Message}");
+        }
         process?.Dispose();
-        browser?.Disconnect();
     }
 
     private async Task<IBrowser> LaunchAsync()
