@@ -36,6 +36,9 @@ public sealed class AutoplayInput : IInputSource
     private readonly AutoplayPace _pace;
     private readonly IInputSource? _outsideMatches;
     private readonly ShotPlanner _planner;
+
+    // Taken again for every plan, into the same storage.
+    private readonly BoardSnapshot _snapshot = new();
     private readonly SeededRandom _hand;
     private readonly double _skill;
     private readonly Queue<(Vector2 Position, bool Held)> _script = new();
@@ -163,7 +166,8 @@ public sealed class AutoplayInput : IInputSource
         var launch = new Vector2(shot.transform.position.X, shot.transform.position.Y);
         var waiting = c._waitingBubble;
         int? swapIn = !_swappedForThisShot && waiting.IsAlive() && !waiting!.isMoving && BubbleKinds.IsPlainColour(waiting.ID) ? waiting.ID : null;
-        var snapshot = BoardSnapshot.Of(board, IsEndless, IsEndless ? _sink : 0);
+        var snapshot = _snapshot;
+        snapshot.Take(board, IsEndless, IsEndless ? _sink : 0);
         var aims = AimCandidates.Fan(camera, launch, c.touchableArea, c._FlyingSpeedDiv);
         int needed = IsEndless ? 0 : Math.Max(1, c.RequiredSquirrel - c.CurrentSquirrel);
         var plan = _planner.Choose(snapshot, launch, aims, shot.ID, swapIn, needed);

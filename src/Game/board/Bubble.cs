@@ -78,6 +78,9 @@ public sealed class Bubble : Component
     // Taken off the board in the current step, awaiting its removal from the board's list.
     internal bool _leavingBoard;
 
+    // Asked for by the board to pop or fall and not yet started: the match controller's lists may hold it.
+    internal bool _requested;
+
     public MotionDetectionDelegate? MotionDelegate
     {
         set => motionDelegate = value;
@@ -99,10 +102,12 @@ public sealed class Bubble : Component
         Frosty = null;
         gameplayController = null;
         motionDelegate = null;
-        linkedBubbles = [];
+        // Room for all six links, so linking a shot later allocates nothing.
+        linkedBubbles = new List<Bubble>(6);
         _walkMark = 0;
         _fallMark = 0;
         _leavingBoard = false;
+        _requested = false;
     }
 
     protected override void Start()

@@ -92,9 +92,17 @@ public abstract class GridBubbleBoard : IBubbleBoard
 
     public override List<Bubble> getBubbleList() => _bubbleList;
 
+    // Buffers of a new board start with room for a large board's step, so its first shot allocates nothing.
+    private const int BufferRoom = 512;
+
     protected override void OnCloned(Component source)
     {
-        _queued = new HashSet<Bubble>(_nextProcessList);
+        _queued = new HashSet<Bubble>(BufferRoom);
+        _queued.UnionWith(_nextProcessList);
+        foreach (var buffer in (List<Bubble>[])[_batch, _popped, _orphans, _walkStack, _component, _touched, _everything])
+        {
+            buffer.Capacity = Math.Max(buffer.Capacity, BufferRoom);
+        }
         _leavingCount = 0;
         _cells = new CellGrid<Bubble>();
         _sharedCells = 0;
@@ -180,19 +188,44 @@ public abstract class GridBubbleBoard : IBubbleBoard
     /// <summary>Whether <paramref name="pos"/> lies in the square of half-side 0.25 around a reachable bubble (one with a free side).</summary>
     public override bool MeetAnyBubble(Vector3 pos)
     {
-        foreach (var b in _bubbleList)
+        if (_sharedCells > 0 || mapData is null)
         {
-            if (!b.IsAlive() || b.linkedBubbles.Count > 5)
+            foreach (var b in _bubbleList)
             {
-                continue;
+                if (Meets(b, pos))
+                {
+                    return true;
+                }
             }
-            var p = b.transform.position;
-            if (MathF.Abs(p.Y - pos.Y) < Bubble.BUBBLE_COLLIDE_RADIUS && MathF.Abs(p.X - pos.X) < Bubble.BUBBLE_COLLIDE_RADIUS)
+            return false;
+        }
+        // A centre within 0.25 on both axes lies in the row under the point or one beside it, and in
+        // each of those within a cell of the point's column: nine cells hold every bubble it can meet.
+        var local = transform.InverseTransformPoint(pos);
+        int row = (int)MathF.Round(local.Y / R, MidpointRounding.ToEven);
+        for (int y = row - 1; y <= row + 1; y++)
+        {
+            float offset = mapData.IsRowLeftAligned(y) ? 0 : R / 2;
+            int column = (int)MathF.Round((local.X - offset) / R, MidpointRounding.ToEven);
+            for (int x = column - 1; x <= column + 1; x++)
             {
-                return true;
+                if (_cells.TryGet(x, y, out var b) && Meets(b, pos))
+                {
+                    return true;
+                }
             }
         }
         return false;
+    }
+
+    private static bool Meets(Bubble b, Vector3 pos)
+    {
+        if (!b.IsAlive() || b.linkedBubbles.Count > 5)
+        {
+            return false;
+        }
+        var p = b.transform.position;
+        return MathF.Abs(p.Y - pos.Y) < Bubble.BUBBLE_COLLIDE_RADIUS && MathF.Abs(p.X - pos.X) < Bubble.BUBBLE_COLLIDE_RADIUS;
     }
 
     /// <summary>Horizontal offset of the layout, added to the board's x when it initialises.</summary>
@@ -222,7 +255,11 @@ public abstract class GridBubbleBoard : IBubbleBoard
         b.tag = RestingTag;
         b.transform.SetParent(transform, worldPositionStays: true);
 
-        var (d, a) = SnapCell(b.transform.localPosition, b.velocity);
+        var (d, a, free) = SnapCell(b.transform.localPosition, b.velocity);
+        if (!free)
+        {
+            Log.Error($"Board '{name}': a shot found no free cell along its way back; it stays in cell ({d}, {a}).");
+        }
         b.transform.localPosition = BoardGrid.CellCentre(Map, d, a);
         b._positionX = d;
         b._positionY = a;
@@ -261,17 +298,17 @@ public abstract class GridBubbleBoard : IBubbleBoard
     /// <summary>
     /// The free cell a shot caught at <paramref name="local"/> (board coordinates) settles in: while its
     /// cell is taken it backs out along its path in tenths of a frame's step, bouncing off the walls.
+    /// Not free when no free cell turned up along the way (the cell reached last is given).
     /// </summary>
-    private (int X, int Y) SnapCell(Vector3 local, Vector2 velocity)
+    private (int X, int Y, bool Free) SnapCell(Vector3 local, Vector2 velocity)
     {
         var step = new Vector3(velocity / 10f, 0);
         var (d, a) = BoardGrid.CellAt(Map, local);
-        for (int i = 0; GetBubbleAtGrid(d, a) is not null; i++)
+        for (int i = 0; i < MaxRetreatSteps; i++)
         {
-            if (i == MaxRetreatSteps)
+            if (GetBubbleAtGrid(d, a) is null)
             {
-                Log.Error($"Board '{name}': a shot found no free cell along its way back from cell ({d}, {a}); it stays there.");
-                break;
+                return (d, a, true);
             }
             var p = transform.TransformPoint(local) - step;
             if (p.X <= GameplayController.LeftWall + R / 2)
@@ -287,7 +324,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
             local = transform.InverseTransformPoint(p);
             (d, a) = BoardGrid.CellAt(Map, local);
         }
-        return (d, a);
+        return (d, a, GetBubbleAtGrid(d, a) is null);
     }
 
     /// <summary>
@@ -301,13 +338,28 @@ public abstract class GridBubbleBoard : IBubbleBoard
         {
             return null;
         }
+        return Fly(from, velocity, lowestBubblePos, 0, catchAtLaunch: true, MaxFlightFrames, bounces, out _) is var (x, y, _)
+            ? new ShotLanding(x, y, transform.TransformPoint(BoardGrid.CellCentre(Map, x, y)))
+            : null;
+    }
+
+    /// <summary>
+    /// A shot's flight against the board as it stands, frame by frame: the flight step with its wall
+    /// bounces, the catch test (not below one row under <paramref name="lowest"/>), then the snap.
+    /// Null when the shot leaves the field at the bottom or is not caught within <paramref name="frames"/>.
+    /// </summary>
+    /// <param name="sinkPerFrame">How far the board sinks each frame: the shot is tested where it would be against the board at rest.</param>
+    /// <param name="catchAtLaunch">Whether the launch point itself is tested, as the board tests a fired bubble before its first step.</param>
+    /// <param name="bounces">Where the shot bounced, added in order; <paramref name="bounceCount"/> counts them.</param>
+    public (int X, int Y, bool Free)? Fly(Vector3 from, Vector2 velocity, float lowest, float sinkPerFrame, bool catchAtLaunch, int frames, List<Vector3>? bounces, out int bounceCount)
+    {
+        bounceCount = 0;
         var p = from;
-        for (int frame = 0; frame < MaxFlightFrames; frame++)
+        for (int frame = 0; frame < frames; frame++)
         {
-            if (p.Y >= lowestBubblePos - R && Catches(p))
+            if (catchAtLaunch && p.Y >= lowest - R && Catches(p))
             {
-                var (x, y) = SnapCell(transform.InverseTransformPoint(p), velocity);
-                return new ShotLanding(x, y, transform.TransformPoint(BoardGrid.CellCentre(Map, x, y)));
+                return SnapCell(transform.InverseTransformPoint(p), velocity);
             }
             float vx = velocity.X;
             if (Bubble.FlightStep(ref p, ref velocity, GameplayController.WallCode) == 4)
@@ -316,7 +368,16 @@ public abstract class GridBubbleBoard : IBubbleBoard
             }
             if (velocity.X != vx)
             {
+                bounceCount++;
                 bounces?.Add(p);
+            }
+            if (!catchAtLaunch)
+            {
+                var q = sinkPerFrame == 0 ? p : p with { Y = p.Y + sinkPerFrame * (frame + 1) };
+                if (q.Y >= lowest - R && Catches(q))
+                {
+                    return SnapCell(transform.InverseTransformPoint(q), velocity);
+                }
             }
         }
         return null;
