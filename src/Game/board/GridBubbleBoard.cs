@@ -64,9 +64,9 @@ public abstract class GridBubbleBoard : IBubbleBoard
     // Cells given a second listed bubble (a layout that names a cell twice): lookups then scan the list, as that decides.
     private int _sharedCells;
 
-    // Bubbles flagged as leaving whose removal from _bubbleList is still due: removed in one pass
-    // rather than one search of the list each.
-    private int _leavingCount;
+    // Bubbles flagged as leaving whose removal from _bubbleList is still due.
+    private readonly List<Bubble> _leaving = [];
+    private const int FewLeaving = 16;
 
     // Whether every listed bubble hung from an anchor after the last drop check and has since; the
     // next check then only follows what the step's pops let go of. The anchor row it was true for.
@@ -74,6 +74,10 @@ public abstract class GridBubbleBoard : IBubbleBoard
     private int _hangsFromRow;
 
     private int _walk;
+
+    // At least as many as the listed bubbles showing the changing look (only a layout creates them),
+    // so the puzzle board's round of changes can skip a board that has none.
+    private int _changingOnBoard;
 
     // Buffers of the processing step, reused from step to step.
     private readonly List<Bubble> _batch = [];
@@ -99,13 +103,14 @@ public abstract class GridBubbleBoard : IBubbleBoard
     {
         _queued = new HashSet<Bubble>(BufferRoom);
         _queued.UnionWith(_nextProcessList);
-        foreach (var buffer in (List<Bubble>[])[_batch, _popped, _orphans, _walkStack, _component, _touched, _everything])
+        foreach (var buffer in (List<Bubble>[])[_nextProcessList, _connectedList, _batch, _popped, _orphans, _walkStack, _component, _touched, _everything, _leaving])
         {
             buffer.Capacity = Math.Max(buffer.Capacity, BufferRoom);
         }
-        _leavingCount = 0;
+        _leaving.Clear();
         _cells = new CellGrid<Bubble>();
         _sharedCells = 0;
+        _changingOnBoard = 0;
         foreach (var b in _bubbleList)
         {
             Occupy(b);
@@ -433,6 +438,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
         _bubbleList.Clear();
         _cells.Clear();
         _sharedCells = 0;
+        _changingOnBoard = 0;
         _everythingHangs = true;
         foreach (var b in all)
         {
@@ -557,6 +563,9 @@ public abstract class GridBubbleBoard : IBubbleBoard
 
     protected bool IsQueued(Bubble b) => _queued.Contains(b);
 
+    /// <summary>False when no listed bubble can be showing the changing look.</summary>
+    protected bool MayHoldChanging => _changingOnBoard > 0;
+
     private void ProcessShot(Bubble shot)
     {
         switch (shot.ID)
@@ -678,15 +687,18 @@ public abstract class GridBubbleBoard : IBubbleBoard
     {
         int check = NextWalk();
         bool local = _everythingHangs && _hangsFromRow == AnchorRow;
+        _orphans.Clear();
         if (local)
         {
-            MarkLetGo(check);
+            if (!MarkLetGo(check))
+            {
+                return _orphans;
+            }
         }
         else
         {
             MarkHanging(check);
         }
-        _orphans.Clear();
         foreach (var b in _bubbleList)
         {
             if (b.IsAlive() && (local ? b._fallMark == check : b._walkMark != check))
@@ -729,10 +741,11 @@ public abstract class GridBubbleBoard : IBubbleBoard
     /// With everything hanging before the step, only the bubbles linked to the ones it popped can have
     /// lost their hold: from each, a walk that stops at the first anchor, or at a bubble an earlier walk
     /// of this check found hanging; a walk that finds neither has a whole group that hangs from nothing,
-    /// whose bubbles get <paramref name="check"/> as their fall mark.
+    /// whose bubbles get <paramref name="check"/> as their fall mark. Whether any bubble got it.
     /// </summary>
-    private void MarkLetGo(int check)
+    private bool MarkLetGo(int check)
     {
+        bool falls = false;
         foreach (var p in _popped)
         {
             p._walkMark = check;
@@ -743,13 +756,15 @@ public abstract class GridBubbleBoard : IBubbleBoard
             {
                 if (seed.IsAlive() && seed._walkMark < check)
                 {
-                    WalkToAnchor(seed, check);
+                    falls |= !WalkToAnchor(seed, check);
                 }
             }
         }
+        return falls;
     }
 
-    private void WalkToAnchor(Bubble seed, int check)
+    /// <summary>Whether <paramref name="seed"/> hangs; its group is marked to fall when it does not.</summary>
+    private bool WalkToAnchor(Bubble seed, int check)
     {
         int walk = NextWalk();
         var stack = _walkStack;
@@ -764,28 +779,33 @@ public abstract class GridBubbleBoard : IBubbleBoard
             stack.RemoveAt(stack.Count - 1);
             if (IsAnchor(b))
             {
-                return;
+                return true;
             }
             group.Add(b);
-            foreach (var n in b.linkedBubbles)
+            // Neighbours below first and above last, so the walk climbs toward the anchors first.
+            for (int side = -1; side <= 1; side++)
             {
-                if (!n.IsAlive() || n._walkMark == walk || n._walkMark == check)
+                foreach (var n in b.linkedBubbles)
                 {
-                    continue;
+                    if (Math.Sign(n._positionY - b._positionY) != side || !n.IsAlive() || n._walkMark == walk || n._walkMark == check)
+                    {
+                        continue;
+                    }
+                    if (n._walkMark > check)
+                    {
+                        // Met by an earlier walk of this check, which found an anchor.
+                        return true;
+                    }
+                    n._walkMark = walk;
+                    stack.Add(n);
                 }
-                if (n._walkMark > check)
-                {
-                    // Met by an earlier walk of this check that found an anchor.
-                    return;
-                }
-                n._walkMark = walk;
-                stack.Add(n);
             }
         }
         foreach (var b in group)
         {
             b._fallMark = check;
         }
+        return false;
     }
 
     private int NextWalk() => ++_walk;
@@ -796,15 +816,20 @@ public abstract class GridBubbleBoard : IBubbleBoard
         if (!b._leavingBoard)
         {
             b._leavingBoard = true;
-            _leavingCount++;
+            _leaving.Add(b);
         }
     }
 
-    /// <summary>Takes the leaving bubbles off the list and out of their cells in one pass, keeping the order of the rest.</summary>
+    /// <summary>Takes the leaving bubbles off the list and out of their cells, keeping the order of the rest.</summary>
     private void RemoveLeaving()
     {
-        if (_leavingCount == 0)
+        if (_leaving.Count == 0)
         {
+            return;
+        }
+        if (_leaving.Count <= FewLeaving)
+        {
+            RemoveFewLeaving();
             return;
         }
         int kept = 0;
@@ -822,7 +847,33 @@ public abstract class GridBubbleBoard : IBubbleBoard
             }
         }
         _bubbleList.RemoveRange(kept, _bubbleList.Count - kept);
-        _leavingCount = 0;
+        // Those no longer listed (the whole board fell meanwhile) were not met above.
+        foreach (var b in _leaving)
+        {
+            b._leavingBoard = false;
+        }
+        _leaving.Clear();
+    }
+
+    // A few leaving bubbles are found by comparing references along the list's array, which reads
+    // none of the bubbles staying; a pass over every bubble costs more than that only for many.
+    private void RemoveFewLeaving()
+    {
+        foreach (var b in _leaving)
+        {
+            b._leavingBoard = false;
+            var listed = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_bubbleList);
+            for (int i = 0; i < listed.Length; i++)
+            {
+                if (ReferenceEquals(listed[i], b))
+                {
+                    _bubbleList.RemoveAt(i);
+                    Vacate(b);
+                    break;
+                }
+            }
+        }
+        _leaving.Clear();
     }
 
     /// <summary>Counts a rescued squirrel with the list up to date: reaching the target drops everything still on it.</summary>
@@ -835,6 +886,10 @@ public abstract class GridBubbleBoard : IBubbleBoard
     /// <summary>Enters a bubble just listed in its cell, unless a bubble listed before it holds the cell.</summary>
     private void Occupy(Bubble b)
     {
+        if (b.ShowsLook(b.TheChangingBubble))
+        {
+            _changingOnBoard++;
+        }
         if (_cells.TryGet(b._positionX, b._positionY, out var there) && there.IsAlive())
         {
             _sharedCells++;
@@ -845,6 +900,10 @@ public abstract class GridBubbleBoard : IBubbleBoard
 
     private void Vacate(Bubble b)
     {
+        if (_changingOnBoard > 0 && b.ShowsLook(b.TheChangingBubble))
+        {
+            _changingOnBoard--;
+        }
         if (_cells.TryGet(b._positionX, b._positionY, out var there) && ReferenceEquals(there, b))
         {
             _cells.Remove(b._positionX, b._positionY);
