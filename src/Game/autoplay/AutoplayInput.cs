@@ -39,6 +39,7 @@ public sealed class AutoplayInput : IInputSource
 
     // Taken again for every plan, into the same storage.
     private readonly BoardSnapshot _snapshot = new();
+    private readonly List<Aim> _aims = [];
     private readonly SeededRandom _hand;
     private readonly double _skill;
     private readonly Queue<(Vector2 Position, bool Held)> _script = new();
@@ -168,7 +169,8 @@ public sealed class AutoplayInput : IInputSource
         int? swapIn = !_swappedForThisShot && waiting.IsAlive() && !waiting!.isMoving && BubbleKinds.IsPlainColour(waiting.ID) ? waiting.ID : null;
         var snapshot = _snapshot;
         snapshot.Take(board, IsEndless, IsEndless ? _sink : 0);
-        var aims = AimCandidates.Fan(camera, launch, c.touchableArea, c._FlyingSpeedDiv);
+        var aims = _aims;
+        AimCandidates.Fan(camera, launch, c.touchableArea, c._FlyingSpeedDiv, aims);
         int needed = IsEndless ? 0 : Math.Max(1, c.RequiredSquirrel - c.CurrentSquirrel);
         var plan = _planner.Choose(snapshot, launch, aims, shot.ID, swapIn, needed);
         if (plan is null)

@@ -65,6 +65,9 @@ public sealed class Bubble : Component
 
     private MotionDetectionDelegate? motionDelegate;
 
+    // The flight step's wall test, made once rather than every frame of a flight.
+    private Func<Vector3, int>? _wallTest;
+
     /// <summary>The bubble from which this bubble's pop delay was measured.</summary>
     public Bubble? rootDelay;
 
@@ -102,6 +105,7 @@ public sealed class Bubble : Component
         Frosty = null;
         gameplayController = null;
         motionDelegate = null;
+        _wallTest = null;
         // Room for all six links, so linking a shot later allocates nothing.
         linkedBubbles = new List<Bubble>(6);
         _walkMark = 0;
@@ -213,7 +217,8 @@ public sealed class Bubble : Component
             return;
         }
         var p = transform.position;
-        int code = FlightStep(ref p, ref velocity, position => motionDelegate?.Invoke(position, this) ?? 0);
+        _wallTest ??= position => motionDelegate?.Invoke(position, this) ?? 0;
+        int code = FlightStep(ref p, ref velocity, _wallTest);
         transform.position = p;
         if (code == 4)
         {
