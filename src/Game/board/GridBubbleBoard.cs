@@ -115,7 +115,6 @@ public abstract class GridBubbleBoard : IBubbleBoard
         {
             Occupy(b);
         }
-        _everythingHangs = false;
     }
 
     protected override void Start()
