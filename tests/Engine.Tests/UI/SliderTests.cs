@@ -1,6 +1,7 @@
 using System.Numerics;
 using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.UI.Controls;
+using BubbleGrove.Engine.UI.Drawing;
 
 namespace BubbleGrove.Engine.Tests.UI;
 
@@ -16,12 +17,13 @@ public sealed class SliderTests
         var track = ui.AddImage("track", size: new Vector2(400, 40));
         var fill = ui.AddImage("fill", track.transform);
         fill.raycastTarget = false;
+        fill.type = ImageType.Filled;
         var handle = ui.AddImage("handle", track.transform, size: new Vector2(40, 40)).rectTransform;
         var slider = track.gameObject.AddComponent<Slider>();
         slider.maxValue = 100;
         slider.wholeNumbers = true;
         slider.keyStep = 5;
-        slider.fillRect = fill.rectTransform;
+        slider.fillImage = fill;
         slider.handleRect = handle;
         slider.SetValueWithoutNotify(start);
         var changes = new List<float>();
@@ -48,7 +50,7 @@ public sealed class SliderTests
 
         Assert.Equal(expected, slider.value);
         Assert.Equal([expected], changes);
-        Assert.Equal(expected / 100f, slider.fillRect!.anchorMax.X, 3);
+        Assert.Equal(expected / 100f, slider.fillImage!.fillAmount, 3);
         Assert.Equal(expected / 100f, slider.handleRect!.anchorMin.X, 3);
     }
 

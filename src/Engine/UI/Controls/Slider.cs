@@ -1,5 +1,6 @@
 using System.Numerics;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Engine.UI.Events;
 using BubbleGrove.Engine.UI.EventSystems;
 
@@ -8,7 +9,7 @@ namespace BubbleGrove.Engine.UI.Controls;
 /// <summary>
 /// A value between <see cref="minValue"/> and <see cref="maxValue"/> set along a horizontal
 /// track: a press or a drag puts it under the pointer, and while the keys or the gamepad focus
-/// it, left and right move it by <see cref="keyStep"/>. The fill stretches and the handle slides
+/// it, left and right move it by <see cref="keyStep"/>. The fill image fills and the handle slides
 /// to the value; <see cref="onValueChanged"/> reports each change.
 /// </summary>
 public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler, IAdjustHandler
@@ -25,8 +26,8 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler, IAdj
     /// <summary>How far one press of a sideways key moves the value.</summary>
     public float keyStep { get; set; } = 0.1f;
 
-    /// <summary>Stretched from the track's left end to the value.</summary>
-    public RectTransform? fillRect { get; set; }
+    /// <summary>A filled image whose fill amount shows the value.</summary>
+    public Image? fillImage { get; set; }
 
     /// <summary>Placed at the value.</summary>
     public RectTransform? handleRect { get; set; }
@@ -115,10 +116,9 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler, IAdj
     private void ShowValue()
     {
         float at = normalizedValue;
-        if (fillRect.IsAlive())
+        if (fillImage.IsAlive())
         {
-            fillRect!.anchorMin = new Vector2(0f, fillRect.anchorMin.Y);
-            fillRect.anchorMax = new Vector2(at, fillRect.anchorMax.Y);
+            fillImage!.fillAmount = at;
         }
         if (handleRect.IsAlive())
         {

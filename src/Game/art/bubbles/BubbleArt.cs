@@ -17,57 +17,82 @@ public sealed class BubbleArt
     public const int ThunderIndex = 13;
     public const int PlasmaIndex = 14;
     public const int AnchorIndex = 15;
+    private const int SpecialCount = 6;
 
     /// <summary>Looks are drawn for a bubble object at the template's scale, so that a bubble spans one cell.</summary>
     public const float LookDiameter = Bubble.BUBBLE_RADIUS / BubbleTemplateFactory.TemplateScale;
 
     public const float PixelsPerUnit = BubbleCanvas.DiameterPixels / LookDiameter;
 
-    private static readonly Lazy<BubbleArt> Instance = new(() => new BubbleArt());
+    private static readonly Lazy<BubbleArt> Marked = new(() => new BubbleArt(null));
+    private static readonly Lazy<BubbleArt> Bare = new(() => new BubbleArt(Marked.Value));
 
-    private BubbleArt()
+    /// <summary>
+    /// Paints the colours with their symbols, or without them when <paramref name="marked"/> (the
+    /// set with symbols) is given: the bare set shares that set's specials, frost and squirrel,
+    /// which carry no colour symbol.
+    /// </summary>
+    private BubbleArt(BubbleArt? marked)
     {
-        var special = new (int Index, string Name, Action<SKCanvas> Draw)[]
-        {
-            (LooseIndex, "loose", KindBubblePainter.Loose),
-            (WildcardIndex, "wildcard", KindBubblePainter.Wildcard),
-            (BombIndex, "bomb", KindBubblePainter.Bomb),
-            (ThunderIndex, "thunder", KindBubblePainter.Thunder),
-            (PlasmaIndex, "plasma", KindBubblePainter.Plasma),
-            (AnchorIndex, "anchor", KindBubblePainter.Anchor),
-        };
-        var bubbles = new Sprite[BubblePalette.ColourCount + special.Length];
+        bool symbols = marked is null;
+        string suffix = symbols ? "" : "-bare";
+        var bubbles = new Sprite[BubblePalette.ColourCount + SpecialCount];
         var rings = new Sprite[BubblePalette.ColourCount];
         var changing = new Sprite[BubblePalette.ColourCount];
         var blank = new Sprite[BubblePalette.ColourCount];
         for (int colour = 1; colour <= BubblePalette.ColourCount; colour++)
         {
             int c = colour;
-            bubbles[c - 1] = Make($"bubble-{c}", canvas => KindBubblePainter.Plain(canvas, c));
-            rings[c - 1] = Make($"ring-{c}", canvas => VariantBubblePainter.Ring(canvas, c));
-            changing[c - 1] = Make($"changing-{c}", canvas => VariantBubblePainter.Changing(canvas, c));
-            blank[c - 1] = Make($"blank-{c}", canvas => VariantBubblePainter.Blank(canvas, c));
+            bubbles[c - 1] = Make($"bubble-{c}{suffix}", canvas => KindBubblePainter.Plain(canvas, c, symbols));
+            changing[c - 1] = Make($"changing-{c}{suffix}", canvas => VariantBubblePainter.Changing(canvas, c, symbols));
+            blank[c - 1] = Make($"blank-{c}{suffix}", canvas => VariantBubblePainter.Blank(canvas, c, symbols));
+            rings[c - 1] = marked?.BubbleRingSprites[c - 1] ?? Make($"ring-{c}", canvas => VariantBubblePainter.Ring(canvas, c));
         }
-        foreach (var (index, name, draw) in special)
+        if (marked is not null)
         {
-            bubbles[index] = Make(name, draw);
+            for (int index = BubblePalette.ColourCount; index < bubbles.Length; index++)
+            {
+                bubbles[index] = marked.BubbleSprites[index];
+            }
+            FrostSprites = marked.FrostSprites;
+            Squirrel = marked.Squirrel;
         }
-        var frost = new Sprite[FrostPainter.Stages];
-        for (int stage = 0; stage < FrostPainter.Stages; stage++)
+        else
         {
-            int s = stage;
-            frost[s] = Make($"frost-{s}", canvas => FrostPainter.Draw(canvas, s));
+            var special = new (int Index, string Name, Action<SKCanvas> Draw)[]
+            {
+                (LooseIndex, "loose", KindBubblePainter.Loose),
+                (WildcardIndex, "wildcard", KindBubblePainter.Wildcard),
+                (BombIndex, "bomb", KindBubblePainter.Bomb),
+                (ThunderIndex, "thunder", KindBubblePainter.Thunder),
+                (PlasmaIndex, "plasma", KindBubblePainter.Plasma),
+                (AnchorIndex, "anchor", KindBubblePainter.Anchor),
+            };
+            foreach (var (index, name, draw) in special)
+            {
+                bubbles[index] = Make(name, draw);
+            }
+            var frost = new Sprite[FrostPainter.Stages];
+            for (int stage = 0; stage < FrostPainter.Stages; stage++)
+            {
+                int s = stage;
+                frost[s] = Make($"frost-{s}", canvas => FrostPainter.Draw(canvas, s));
+            }
+            FrostSprites = frost;
+            Squirrel = Make("squirrel", SquirrelPainter.Draw);
         }
 
         BubbleSprites = bubbles;
         BubbleRingSprites = rings;
         ChangingBubbleSprites = changing;
         BlankBubbleSprites = blank;
-        FrostSprites = frost;
-        Squirrel = Make("squirrel", SquirrelPainter.Draw);
     }
 
-    public static BubbleArt Shared => Instance.Value;
+    /// <summary>The pictures with the colour symbols.</summary>
+    public static BubbleArt Shared => Marked.Value;
+
+    /// <summary>The pictures with or without the colour symbols.</summary>
+    public static BubbleArt For(bool colourSymbols) => colourSymbols ? Marked.Value : Bare.Value;
 
     public IReadOnlyList<Sprite> BubbleSprites { get; }
 
