@@ -4,7 +4,6 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Physics;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Art.Bubbles;
-using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Board;
 
@@ -26,10 +25,10 @@ public static class BubbleTemplateFactory
     private const float SquirrelZ = -0.01f;
     private const float FrostZ = -0.02f;
 
-    /// <summary>Builds the templates under a new inactive holder (child of <paramref name="parent"/> if given) and returns the bubble template; the colours carry their symbols if the player keeps them on.</summary>
-    public static GameObject Create(Transform? parent = null)
+    /// <summary>Builds the templates under a new inactive holder (child of <paramref name="parent"/> if given) and returns the bubble template; the colours carry their symbols unless <paramref name="colourSymbols"/> is false.</summary>
+    public static GameObject Create(Transform? parent = null, bool colourSymbols = true)
     {
-        var art = BubbleArt.For(PlayerOptions.ColourSymbols);
+        var art = BubbleArt.For(colourSymbols);
         var holder = new GameObject("BubbleTemplates");
         holder.SetActive(false);
         if (parent is not null)
