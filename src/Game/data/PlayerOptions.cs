@@ -32,26 +32,26 @@ public static class PlayerOptions
     /// <summary>The ghost of the loaded bubble where the aimed shot lands; on unless switched off.</summary>
     public static bool LandingPreview
     {
-        get => Stores.Preferences.GetInt(LandingPreviewKey, 1) != 0;
-        set => Stores.Preferences.SetInt(LandingPreviewKey, value ? 1 : 0);
+        get => ReadSwitch(LandingPreviewKey, true);
+        set => WriteSwitch(LandingPreviewKey, value);
     }
 
     /// <summary>A card that explains a special bubble the first time one appears; on unless switched off.</summary>
     public static bool SpecialCards
     {
-        get => Stores.Preferences.GetInt(SpecialCardsKey, 1) != 0;
-        set => Stores.Preferences.SetInt(SpecialCardsKey, value ? 1 : 0);
+        get => ReadSwitch(SpecialCardsKey, true);
+        set => WriteSwitch(SpecialCardsKey, value);
     }
 
-    public static bool HasSeenSpecial(string kind) => Stores.Preferences.GetInt(SpecialSeenPrefix + kind, 0) != 0;
+    public static bool HasSeenSpecial(string kind) => ReadSwitch(SpecialSeenPrefix + kind, false);
 
-    public static void MarkSpecialSeen(string kind) => Stores.Preferences.SetInt(SpecialSeenPrefix + kind, 1);
+    public static void MarkSpecialSeen(string kind) => WriteSwitch(SpecialSeenPrefix + kind, true);
 
     /// <summary>The player has swapped the two bubbles at least once: the swap hint is no longer shown.</summary>
     public static bool SwapLearned
     {
-        get => Stores.Preferences.GetInt(SwapLearnedKey, 0) != 0;
-        set => Stores.Preferences.SetInt(SwapLearnedKey, value ? 1 : 0);
+        get => ReadSwitch(SwapLearnedKey, false);
+        set => WriteSwitch(SwapLearnedKey, value);
     }
 
     /// <summary>Music volume in percent, 0..100.</summary>
@@ -71,15 +71,15 @@ public static class PlayerOptions
     /// <summary>Each bubble colour carries its symbol, so colours can be told apart without their hue; on unless switched off.</summary>
     public static bool ColourSymbols
     {
-        get => Stores.Preferences.GetInt(ColourSymbolsKey, 1) != 0;
-        set => Stores.Preferences.SetInt(ColourSymbolsKey, value ? 1 : 0);
+        get => ReadSwitch(ColourSymbolsKey, true);
+        set => WriteSwitch(ColourSymbolsKey, value);
     }
 
     /// <summary>Calmer effects: no flashes or flicker, fewer and slower fireworks; off unless switched on.</summary>
     public static bool ReducedMotion
     {
-        get => Stores.Preferences.GetInt(ReducedMotionKey, 0) != 0;
-        set => Stores.Preferences.SetInt(ReducedMotionKey, value ? 1 : 0);
+        get => ReadSwitch(ReducedMotionKey, false);
+        set => WriteSwitch(ReducedMotionKey, value);
     }
 
     public static AimGuideLength AimGuide
@@ -87,6 +87,10 @@ public static class PlayerOptions
         get => (AimGuideLength)ReadInRange(AimGuideKey, (int)AimGuideLength.Normal, (int)AimGuideLength.Short, (int)AimGuideLength.Long);
         set => Stores.Preferences.SetInt(AimGuideKey, (int)value);
     }
+
+    private static bool ReadSwitch(string key, bool fallback) => Stores.Preferences.GetInt(key, fallback ? 1 : 0) != 0;
+
+    private static void WriteSwitch(string key, bool on) => Stores.Preferences.SetInt(key, on ? 1 : 0);
 
     private static int ReadInRange(string key, int fallback, int min, int max)
     {
