@@ -1,8 +1,8 @@
 using System.Numerics;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Board;
 

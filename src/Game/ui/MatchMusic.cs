@@ -1,4 +1,5 @@
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Game.Audio;
 
 namespace BubbleGrove.Game.UI;
 

@@ -3,11 +3,11 @@ using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Scenes;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Tests.Match;
 

@@ -2,7 +2,7 @@ using BubbleGrove.Engine.Animation;
 using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Objects;
 
-namespace BubbleGrove.Game.UI;
+namespace BubbleGrove.Game.Audio;
 
 /// <summary>
 /// Holds every clip of the game and the two music objects. The first holder enabled is kept

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace BubbleGrove.Game.Scenes;
+namespace BubbleGrove.Game.Art.Menus;
 
 /// <summary>
 /// The winding trail of the level map, in the map canvas's local world units: switchbacks

@@ -1,6 +1,6 @@
 using BubbleGrove.Engine.Objects;
 
-namespace BubbleGrove.Game.UI;
+namespace BubbleGrove.Game.Tweens;
 
 /// <summary>How every tween ends.</summary>
 internal static class TweenEnding

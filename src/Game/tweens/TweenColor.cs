@@ -3,7 +3,7 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.UI.Drawing;
 
-namespace BubbleGrove.Game.UI;
+namespace BubbleGrove.Game.Tweens;
 
 /// <summary>
 /// Fades a UI graphic's colour towards a target the way <see cref="TweenPosition"/> moves: each

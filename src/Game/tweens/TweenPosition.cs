@@ -1,8 +1,9 @@
 using System.Numerics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Timing;
+using BubbleGrove.Game.Tweens;
 
-namespace BubbleGrove.Game.UI;
+namespace BubbleGrove.Game.Tweens;
 
 /// <summary>
 /// Eases a UI element's local position towards a target each frame, closing the fraction frame

@@ -3,7 +3,7 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.UI.Drawing;
 
-namespace BubbleGrove.Game.UI;
+namespace BubbleGrove.Game.Platform;
 
 /// <summary>
 /// The start screen's progress bar: it fills at half a bar per second up to a random point and at

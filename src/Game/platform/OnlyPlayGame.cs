@@ -2,10 +2,9 @@ using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.UI.Controls;
-using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Scenes;
 
-namespace BubbleGrove.Game.UI;
+namespace BubbleGrove.Game.Platform;
 
 /// <summary>
 /// The start screen's one action, the platform start, with its own no-network panel whose retry

@@ -3,7 +3,7 @@ using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.UI.Drawing;
 
-namespace BubbleGrove.Game.UI;
+namespace BubbleGrove.Game.Tweens;
 
 /// <summary>
 /// Starters of the small UI tweens. Each puts the tween component on the element (reusing one

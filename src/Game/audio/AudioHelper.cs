@@ -5,7 +5,7 @@ using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Timing;
 
-namespace BubbleGrove.Game.UI;
+namespace BubbleGrove.Game.Audio;
 
 /// <summary>
 /// Sound objects: throw-away effects that destroy themselves when their clip ends, and music

@@ -1,8 +1,9 @@
 using System.Globalization;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.UI.Drawing;
+using BubbleGrove.Game.Tweens;
 
-namespace BubbleGrove.Game.UI;
+namespace BubbleGrove.Game.Tweens;
 
 /// <summary>
 /// Counts a number in a UI text towards a target: each frame it closes the fixed share
