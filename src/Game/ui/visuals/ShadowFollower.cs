@@ -1,7 +1,7 @@
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.UI.Drawing;
 
-namespace BubbleGrove.Game.Scenes;
+namespace BubbleGrove.Game.UI.Visuals;
 
 /// <summary>Keeps a label's shadow copy saying what the label says, whoever writes the label.</summary>
 public sealed class ShadowFollower : Component

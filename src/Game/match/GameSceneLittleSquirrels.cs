@@ -1,8 +1,7 @@
 using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
-using BubbleGrove.Game.Match;
 
-namespace BubbleGrove.Game.Scenes;
+namespace BubbleGrove.Game.Match;
 
 /// <summary>
 /// For every squirrel the match rescues, a little squirrel floats down from the top of the grove

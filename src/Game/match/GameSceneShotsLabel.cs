@@ -1,9 +1,8 @@
 using System.Globalization;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.UI.Drawing;
-using BubbleGrove.Game.Match;
 
-namespace BubbleGrove.Game.Scenes;
+namespace BubbleGrove.Game.Match;
 
 /// <summary>
 /// Shows on the remaining-bubble board how many shots the player still has: the bubbles the puzzle
