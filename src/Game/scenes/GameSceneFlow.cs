@@ -1,6 +1,7 @@
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Engine.UI.Drawing;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.UI;
 

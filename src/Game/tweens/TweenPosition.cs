@@ -1,7 +1,6 @@
 using System.Numerics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Timing;
-using BubbleGrove.Game.Tweens;
 
 namespace BubbleGrove.Game.Tweens;
 

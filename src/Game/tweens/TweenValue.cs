@@ -1,7 +1,6 @@
 using System.Globalization;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.UI.Drawing;
-using BubbleGrove.Game.Tweens;
 
 namespace BubbleGrove.Game.Tweens;
 

@@ -1,7 +1,6 @@
 using BubbleGrove.Engine.Objects;
-using BubbleGrove.Game.Audio;
 
-namespace BubbleGrove.Game.UI;
+namespace BubbleGrove.Game.Audio;
 
 /// <summary>The menus' side of the music: the match tune fades out when the player is back on the home screen or the map.</summary>
 public static class MatchMusic

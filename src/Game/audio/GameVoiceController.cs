@@ -1,7 +1,7 @@
 using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Game.Data;
 
-namespace BubbleGrove.Game.UI;
+namespace BubbleGrove.Game.Audio;
 
 /// <summary>The match scene's sound switch, remembered as "GameMusic".</summary>
 public sealed class GameVoiceController : MusicSwitch

@@ -1,7 +1,7 @@
 using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Game.Data;
 
-namespace BubbleGrove.Game.UI;
+namespace BubbleGrove.Game.Audio;
 
 /// <summary>The start screen's sound switch, remembered as "StartMusic".</summary>
 public sealed class StartVoiceController : MusicSwitch

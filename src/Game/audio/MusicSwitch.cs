@@ -2,7 +2,7 @@ using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.UI.Controls;
 
-namespace BubbleGrove.Game.UI;
+namespace BubbleGrove.Game.Audio;
 
 /// <summary>
 /// A sound switch that lives on a scene's toggle: it takes its state from a stored text when it
