@@ -15,7 +15,6 @@ using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Match;
 
@@ -87,7 +86,7 @@ public sealed partial class GameplayController : Component
     public IBubbleBoard? _bubbleBoard;
 
     // Found in the scene when the controller starts.
-    public GameSceneController? gameSceneController;
+    public IMatchMenus? gameSceneController;
     public CountDown? countDown;
     public GameVoiceController? gameVoiceController;
     public TipsController? tipsController;
@@ -135,7 +134,7 @@ public sealed partial class GameplayController : Component
         tipsController = FindObjectOfType<TipsController>();
         gameVoiceController = FindObjectOfType<GameVoiceController>();
         countDown = FindObjectOfType<CountDown>();
-        gameSceneController = FindObjectOfType<GameSceneController>();
+        gameSceneController = FindObjectOfType<IMatchMenus>();
         if (PlayerRecords.GetEachDayTime().Length == 0)
         {
             PlayerRecords.SetEachDayTime(ShortDate(DateTime.Now));
@@ -275,8 +274,7 @@ public sealed partial class GameplayController : Component
         }
 
         // The map shows no unlock left over from an earlier win.
-        LevelSelectController.NewUnlockedLevel = -1;
-        LevelSelectController.needUpdateMoveSquirrelIcon = false;
+        gameSceneController?.MarkUnlockOnMap(-1);
     }
 
     private void SetUpEndless()
