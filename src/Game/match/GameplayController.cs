@@ -25,12 +25,12 @@ namespace BubbleGrove.Game.Match;
 /// </summary>
 public sealed partial class GameplayController : Component
 {
-    public const float LeftWall = -2.24f;
-    public const float RightWall = 2.2f;
-    public const float TopWall = 4.0f;
-    public const float BotWall = -4.0f;
-    public const float BotLimit = -0.2f;
-    public const float TopLimit = 3.0f;
+    public const float LeftWall = PlayField.LeftWall;
+    public const float RightWall = PlayField.RightWall;
+    public const float TopWall = PlayField.TopWall;
+    public const float BotWall = PlayField.BotWall;
+    public const float BotLimit = PlayField.BotLimit;
+    public const float TopLimit = PlayField.TopLimit;
 
     private const int ExtraShotsFromLevel = 40;
     private const int ExtraShots = 15;
