@@ -53,6 +53,7 @@ public sealed class World
         MainThreadQueue.Clear();
         SceneMessages.Clear();
         Time.Reset();
+        WallClock.Reset();
         Input.GameInput.Reset();
         Physics.Physics2D.Reset();
         Rendering.Camera.ForgetMain();

@@ -137,7 +137,7 @@ public sealed partial class GameplayController : Component
         gameSceneController = FindObjectOfType<GameSceneController>();
         if (PlayerRecords.GetEachDayTime().Length == 0)
         {
-            PlayerRecords.SetEachDayTime(ShortDate(DateTime.Now));
+            PlayerRecords.SetEachDayTime(ShortDate(WallClock.Now));
         }
         StartMatchMusic();
         GlobalData.LoadLevelData();
