@@ -1,4 +1,5 @@
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.UI;
 
@@ -9,7 +10,7 @@ namespace BubbleGrove.Game.UI;
 /// </summary>
 public sealed class BranchPairSetup : Component
 {
-    public const int MAXLEVEL = 120;
+    public const int MAXLEVEL = GlobalData.LastLevel;
 
     /// <summary>The last level number handed out.</summary>
     public static int BtnCounter;
