@@ -49,6 +49,7 @@ public sealed class World
     /// <summary>Replaces the current world with an empty one (a fresh game, or a test's clean slate).</summary>
     public static World Reset()
     {
+        GameWideState.Reset();
         _current = new World();
         MainThreadQueue.Clear();
         SceneMessages.Clear();

@@ -44,6 +44,8 @@ public sealed partial class GameplayController : Component
 
     public static GameplayController? instance;
 
+    static GameplayController() => GameWideState.Register(static () => instance = null);
+
     public bool gameStarted;
     public bool gameEnded;
     public bool gamePaused;
@@ -127,6 +129,8 @@ public sealed partial class GameplayController : Component
     /// <see cref="gameEnded"/> clear but is over all the same.
     /// </summary>
     public bool IsOver => gameEnded || isEndNow || isOk;
+
+    protected override void OnDestroy() => GameWideState.Release(ref instance, this);
 
     protected override void Start()
     {

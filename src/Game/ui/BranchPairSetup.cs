@@ -15,6 +15,8 @@ public sealed class BranchPairSetup : Component
     /// <summary>The last level number handed out.</summary>
     public static int BtnCounter;
 
+    static BranchPairSetup() => GameWideState.Register(static () => BtnCounter = 0);
+
     /// <summary>This section's level buttons in trail order; each carries a <see cref="SelectLevel"/>.</summary>
     public List<GameObject> ButtonList = new();
 
