@@ -12,8 +12,8 @@ namespace BubbleGrove.Game.Autoplay;
 /// A developer's readout for playing by hand against the bot's judgement: the player's own input
 /// passes through untouched, and the log says, for each shot, where the sharpest planner would aim
 /// ("Aim hint: 71.03° (launcher at 90.00°)", or "Aim hint: swap"), where the launcher comes to rest
-/// each time the keys or the gamepad stop turning it, and how the match ended. It reads the match,
-/// never changes it.
+/// each time the keys or the gamepad stop turning it, when the match pauses (a card or the pause
+/// menu waits for the player) and how the match ended. It reads the match, never changes it.
 /// </summary>
 public sealed class AimHints(IInputSource player, long seed) : IInputSource
 {
@@ -26,7 +26,9 @@ public sealed class AimHints(IInputSource player, long seed) : IInputSource
     private Bubble? _swapHintedFor;
     private float? _angle;
     private bool _turning;
+    private bool _pauseTold;
     private bool _endTold;
+    private int _readyPolls;
 
     public void Poll(InputSnapshot snapshot)
     {
@@ -41,7 +43,8 @@ public sealed class AimHints(IInputSource player, long seed) : IInputSource
             _match = c;
             _hintedFor = _swapHintedFor = null;
             _angle = null;
-            _endTold = false;
+            _pauseTold = _endTold = false;
+            _readyPolls = 0;
         }
         if (c!.gameEnded)
         {
@@ -50,10 +53,19 @@ public sealed class AimHints(IInputSource player, long seed) : IInputSource
         }
         if (!c.gameStarted || c.gamePaused)
         {
+            _readyPolls = 0;
+            if (c.gamePaused && !_pauseTold)
+            {
+                _pauseTold = true;
+                Log.Info("Aim hints: the match is paused");
+            }
             return;
         }
+        _pauseTold = false;
         WatchLauncher(c.KeyAimAngle);
-        if (Camera.main is { } camera && ShotChoice.Ready(c) && c._loadedBubble != _hintedFor)
+        _readyPolls = ShotChoice.Ready(c) ? _readyPolls + 1 : 0;
+        // Ready for a second frame: a card that opens as a shot becomes ready has paused the match by then.
+        if (_readyPolls >= 2 && Camera.main is { } camera && c._loadedBubble != _hintedFor)
         {
             Hint(c, camera);
         }
