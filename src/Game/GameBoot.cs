@@ -3,7 +3,7 @@ using BubbleGrove.Engine.Resources;
 using BubbleGrove.Engine.Storage;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Scenes;
-using BubbleGrove.Game.UI;
+using BubbleGrove.Game.Audio;
 
 namespace BubbleGrove.Game;
 

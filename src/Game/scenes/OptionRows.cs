@@ -3,7 +3,7 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Services;
-using BubbleGrove.Game.UI;
+using BubbleGrove.Game.Audio;
 
 namespace BubbleGrove.Game.Scenes;
 

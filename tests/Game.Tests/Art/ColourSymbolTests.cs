@@ -38,20 +38,16 @@ public sealed class ColourSymbolTests
     }
 
     [Fact]
-    public void The_bare_set_has_pictures_of_its_own_for_the_colours_and_shares_the_rest()
+    public void The_bare_set_is_an_atlas_of_its_own_so_a_board_of_it_still_draws_from_one_texture()
     {
         var marked = BubbleArt.For(colourSymbols: true);
         var bare = BubbleArt.For(colourSymbols: false);
+        var bareTextures = bare.BubbleSprites.Concat(bare.BubbleRingSprites).Concat(bare.ChangingBubbleSprites).Concat(bare.BlankBubbleSprites)
+            .Concat(bare.FrostSprites).Append(bare.Squirrel).Select(s => s.texture).Distinct().ToList();
 
-        Assert.All(Enumerable.Range(0, BubblePalette.ColourCount), i =>
-        {
-            Assert.NotSame(marked.BubbleSprites[i], bare.BubbleSprites[i]);
-            Assert.NotSame(marked.ChangingBubbleSprites[i], bare.ChangingBubbleSprites[i]);
-            Assert.NotSame(marked.BlankBubbleSprites[i], bare.BlankBubbleSprites[i]);
-            Assert.Same(marked.BubbleRingSprites[i], bare.BubbleRingSprites[i]);
-        });
-        Assert.Equal(marked.BubbleSprites.Skip(BubblePalette.ColourCount), bare.BubbleSprites.Skip(BubblePalette.ColourCount));
-        Assert.Equal((marked.Squirrel, marked.FrostSprites), (bare.Squirrel, bare.FrostSprites));
+        Assert.Single(bareTextures);
+        Assert.NotSame(marked.Squirrel.texture, bareTextures[0]);
+        Assert.Equal(marked.BubbleSprites.Count, bare.BubbleSprites.Count);
     }
 
     [Theory]

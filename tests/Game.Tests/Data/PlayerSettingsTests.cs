@@ -3,7 +3,7 @@ using BubbleGrove.Engine.Hosting.Headless;
 using BubbleGrove.Engine.Storage;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Tests.Audio;
-using BubbleGrove.Game.UI;
+using BubbleGrove.Game.Audio;
 
 namespace BubbleGrove.Game.Tests.Data;
 

@@ -6,6 +6,7 @@ using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.Services;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.UI;
 using BubbleGrove.Game.UI.Views;
 

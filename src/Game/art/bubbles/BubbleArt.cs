@@ -1,3 +1,4 @@
+using System.Numerics;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Board;
 using SkiaSharp;
@@ -6,6 +7,8 @@ namespace BubbleGrove.Game.Art.Bubbles;
 
 /// <summary>
 /// Every bubble picture, painted (or read from the art cache) once per process when first drawn and shared by all scenes.
+/// They are packed into one atlas, so a board of them is drawn in one batch; the colours come
+/// with their symbols or, in a second atlas of its own, without them.
 /// <see cref="BubbleSprites"/> follows the bubble kinds: colours 1 to 10 at 0 to 9, then loose,
 /// wildcard, bomb, thunder, plasma and anchor; the per-colour arrays are indexed by colour − 1.
 /// </summary>
@@ -17,75 +20,53 @@ public sealed class BubbleArt
     public const int ThunderIndex = 13;
     public const int PlasmaIndex = 14;
     public const int AnchorIndex = 15;
-    private const int SpecialCount = 6;
 
     /// <summary>Looks are drawn for a bubble object at the template's scale, so that a bubble spans one cell.</summary>
     public const float LookDiameter = Bubble.BUBBLE_RADIUS / BubbleTemplateFactory.TemplateScale;
 
     public const float PixelsPerUnit = BubbleCanvas.DiameterPixels / LookDiameter;
 
-    private static readonly Lazy<BubbleArt> Marked = new(() => new BubbleArt(null));
-    private static readonly Lazy<BubbleArt> Bare = new(() => new BubbleArt(Marked.Value));
+    private static readonly Lazy<BubbleArt> Marked = new(() => new BubbleArt(symbols: true));
+    private static readonly Lazy<BubbleArt> Bare = new(() => new BubbleArt(symbols: false));
 
-    /// <summary>
-    /// Paints the colours with their symbols, or without them when <paramref name="marked"/> (the
-    /// set with symbols) is given: the bare set shares that set's specials, frost and squirrel,
-    /// which carry no colour symbol.
-    /// </summary>
-    private BubbleArt(BubbleArt? marked)
+    private BubbleArt(bool symbols)
     {
-        bool symbols = marked is null;
-        string suffix = symbols ? "" : "-bare";
-        var bubbles = new Sprite[BubblePalette.ColourCount + SpecialCount];
-        var rings = new Sprite[BubblePalette.ColourCount];
-        var changing = new Sprite[BubblePalette.ColourCount];
-        var blank = new Sprite[BubblePalette.ColourCount];
+        // One texture for every look, the frost and the ring's squirrel: neighbouring bubbles
+        // overlap by their shadows, and only draws of one texture keep their order when grouped.
+        // So the set without symbols packs the looks that carry none again, into its own atlas.
+        string bare = symbols ? "" : "-bare";
+        var looks = new List<AtlasEntry>();
+        var variants = new List<AtlasEntry>();
         for (int colour = 1; colour <= BubblePalette.ColourCount; colour++)
         {
             int c = colour;
-            bubbles[c - 1] = Make($"bubble-{c}{suffix}", canvas => KindBubblePainter.Plain(canvas, c, symbols));
-            changing[c - 1] = Make($"changing-{c}{suffix}", canvas => VariantBubblePainter.Changing(canvas, c, symbols));
-            blank[c - 1] = Make($"blank-{c}{suffix}", canvas => VariantBubblePainter.Blank(canvas, c, symbols));
-            rings[c - 1] = marked?.BubbleRingSprites[c - 1] ?? Make($"ring-{c}", canvas => VariantBubblePainter.Ring(canvas, c));
+            looks.Add(Look($"bubble-{c}{bare}", canvas => KindBubblePainter.Plain(canvas, c, symbols)));
+            variants.Add(Look($"ring-{c}", canvas => VariantBubblePainter.Ring(canvas, c)));
+            variants.Add(Look($"changing-{c}{bare}", canvas => VariantBubblePainter.Changing(canvas, c, symbols)));
+            variants.Add(Look($"blank-{c}{bare}", canvas => VariantBubblePainter.Blank(canvas, c, symbols)));
         }
-        if (marked is not null)
+        looks.Add(Look("loose", KindBubblePainter.Loose));
+        looks.Add(Look("wildcard", KindBubblePainter.Wildcard));
+        looks.Add(Look("bomb", KindBubblePainter.Bomb));
+        looks.Add(Look("thunder", KindBubblePainter.Thunder));
+        looks.Add(Look("plasma", KindBubblePainter.Plasma));
+        looks.Add(Look("anchor", KindBubblePainter.Anchor));
+        for (int stage = 0; stage < FrostPainter.Stages; stage++)
         {
-            for (int index = BubblePalette.ColourCount; index < bubbles.Length; index++)
-            {
-                bubbles[index] = marked.BubbleSprites[index];
-            }
-            FrostSprites = marked.FrostSprites;
-            Squirrel = marked.Squirrel;
+            int s = stage;
+            looks.Add(Look($"frost-{s}", canvas => FrostPainter.Draw(canvas, s)));
         }
-        else
-        {
-            var special = new (int Index, string Name, Action<SKCanvas> Draw)[]
-            {
-                (LooseIndex, "loose", KindBubblePainter.Loose),
-                (WildcardIndex, "wildcard", KindBubblePainter.Wildcard),
-                (BombIndex, "bomb", KindBubblePainter.Bomb),
-                (ThunderIndex, "thunder", KindBubblePainter.Thunder),
-                (PlasmaIndex, "plasma", KindBubblePainter.Plasma),
-                (AnchorIndex, "anchor", KindBubblePainter.Anchor),
-            };
-            foreach (var (index, name, draw) in special)
-            {
-                bubbles[index] = Make(name, draw);
-            }
-            var frost = new Sprite[FrostPainter.Stages];
-            for (int stage = 0; stage < FrostPainter.Stages; stage++)
-            {
-                int s = stage;
-                frost[s] = Make($"frost-{s}", canvas => FrostPainter.Draw(canvas, s));
-            }
-            FrostSprites = frost;
-            Squirrel = Make("squirrel", SquirrelPainter.Draw);
-        }
+        looks.Add(Look("squirrel", SquirrelPainter.Draw));
 
-        BubbleSprites = bubbles;
-        BubbleRingSprites = rings;
-        ChangingBubbleSprites = changing;
-        BlankBubbleSprites = blank;
+        var sprites = PaintedAtlas.Pack("bubbles" + bare, [.. looks, .. variants]);
+        int kinds = BubblePalette.ColourCount + AnchorIndex - LooseIndex + 1;
+        BubbleSprites = sprites[..kinds];
+        FrostSprites = sprites[kinds..(kinds + FrostPainter.Stages)];
+        Squirrel = sprites[looks.Count - 1];
+        var variantSprites = sprites[looks.Count..];
+        BubbleRingSprites = [.. Every(variantSprites, 0)];
+        ChangingBubbleSprites = [.. Every(variantSprites, 1)];
+        BlankBubbleSprites = [.. Every(variantSprites, 2)];
     }
 
     /// <summary>The pictures with the colour symbols.</summary>
@@ -107,6 +88,9 @@ public sealed class BubbleArt
 
     public Sprite Squirrel { get; }
 
-    private static Sprite Make(string name, Action<SKCanvas> draw)
-        => Sprite.Create(new Texture2D(BubbleCanvas.SizePixels, BubbleCanvas.SizePixels, new PaintedArt("bubbles-" + name, BubbleCanvas.Painter(draw)), name), PixelsPerUnit, name);
+    private static AtlasEntry Look(string name, Action<SKCanvas> draw) =>
+        new(name, BubbleCanvas.SizePixels, BubbleCanvas.SizePixels, PixelsPerUnit, new Vector2(0.5f, 0.5f), BubbleCanvas.Painter(draw));
+
+    // The variants are packed colour by colour, three looks each.
+    private static IEnumerable<Sprite> Every(Sprite[] variants, int look) => variants.Where((_, i) => i % 3 == look);
 }
