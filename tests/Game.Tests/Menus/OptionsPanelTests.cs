@@ -22,12 +22,7 @@ public sealed class OptionsPanelTests : IDisposable
 
     private HeadlessGame Game => _run.Game;
 
-    public void Dispose()
-    {
-        _run.Dispose();
-        SoundMix.Music.volume = 1f;
-        SoundMix.Effects.volume = 1f;
-    }
+    public void Dispose() => _run.Dispose();
 
     [Fact]
     public void The_rows_show_the_stored_choices_when_the_panel_opens()

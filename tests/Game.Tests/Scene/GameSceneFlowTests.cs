@@ -146,7 +146,6 @@ public sealed class GameSceneFlowTests
         Assert.Equal(60, PlayerOptions.MusicVolume);
         Assert.Equal(0.6f, SoundMix.Music.volume, 3);
         Assert.True(PlayerOptions.ReducedMotion);
-        SoundMix.Music.volume = 1f;
     }
 
     [Theory]
