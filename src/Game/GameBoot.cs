@@ -1,6 +1,7 @@
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Resources;
 using BubbleGrove.Engine.Storage;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.UI;

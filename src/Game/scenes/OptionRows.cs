@@ -1,6 +1,7 @@
 using System.Numerics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.UI.Controls;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Services;
 using BubbleGrove.Game.UI;

@@ -1,6 +1,7 @@
 using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Hosting.Headless;
 using BubbleGrove.Engine.Storage;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Tests.Audio;
 using BubbleGrove.Game.UI;

@@ -2,12 +2,13 @@ using System.Numerics;
 using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.UI.Controls;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.Services;
-using BubbleGrove.Game.UI;
 using BubbleGrove.Game.UI.Views;
+using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Tests.Menus;
 

@@ -1,7 +1,7 @@
 using BubbleGrove.Engine.Audio;
 using BubbleGrove.Game.Data;
 
-namespace BubbleGrove.Game.UI;
+namespace BubbleGrove.Game.Audio;
 
 /// <summary>
 /// The game's two channels, music and effects, at the volumes the player chose. The sound switch
