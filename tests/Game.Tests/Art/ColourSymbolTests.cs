@@ -1,3 +1,4 @@
+using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Bubbles;
 using BubbleGrove.Game.Board;
@@ -38,20 +39,23 @@ public sealed class ColourSymbolTests
     }
 
     [Fact]
-    public void The_bare_set_has_pictures_of_its_own_for_the_colours_and_shares_the_rest()
+    public void The_bare_set_is_an_atlas_of_its_own_whose_colour_looks_lack_the_symbol()
     {
         var marked = BubbleArt.For(colourSymbols: true);
         var bare = BubbleArt.For(colourSymbols: false);
+        Sprite[] bareSprites = [.. bare.BubbleSprites, .. bare.BubbleRingSprites, .. bare.ChangingBubbleSprites, .. bare.BlankBubbleSprites, .. bare.FrostSprites, bare.Squirrel];
 
+        // One texture per set keeps a board one batch whichever set it shows.
+        Assert.Single(bareSprites.Select(sprite => sprite.texture).Distinct());
+        Assert.NotSame(marked.Squirrel.texture, bare.Squirrel.texture);
         Assert.All(Enumerable.Range(0, BubblePalette.ColourCount), i =>
         {
-            Assert.NotSame(marked.BubbleSprites[i], bare.BubbleSprites[i]);
-            Assert.NotSame(marked.ChangingBubbleSprites[i], bare.ChangingBubbleSprites[i]);
-            Assert.NotSame(marked.BlankBubbleSprites[i], bare.BlankBubbleSprites[i]);
-            Assert.Same(marked.BubbleRingSprites[i], bare.BubbleRingSprites[i]);
+            Assert.Equal(marked.BubbleSprites[i].name + "-bare", bare.BubbleSprites[i].name);
+            Assert.Equal(marked.ChangingBubbleSprites[i].name + "-bare", bare.ChangingBubbleSprites[i].name);
+            Assert.Equal(marked.BlankBubbleSprites[i].name + "-bare", bare.BlankBubbleSprites[i].name);
+            Assert.Equal(marked.BubbleRingSprites[i].name, bare.BubbleRingSprites[i].name);
         });
-        Assert.Equal(marked.BubbleSprites.Skip(BubblePalette.ColourCount), bare.BubbleSprites.Skip(BubblePalette.ColourCount));
-        Assert.Equal((marked.Squirrel, marked.FrostSprites), (bare.Squirrel, bare.FrostSprites));
+        Assert.Equal(marked.BubbleSprites.Skip(BubblePalette.ColourCount).Select(sprite => sprite.name), bare.BubbleSprites.Skip(BubblePalette.ColourCount).Select(sprite => sprite.name));
     }
 
     [Theory]
