@@ -1,9 +1,9 @@
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Resources;
 using BubbleGrove.Engine.Storage;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Scenes;
-using BubbleGrove.Game.Audio;
 
 namespace BubbleGrove.Game;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.UI.Controls;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Services;
-using BubbleGrove.Game.Audio;
 
 namespace BubbleGrove.Game.Scenes;
 

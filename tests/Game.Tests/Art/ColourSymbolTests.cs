@@ -1,3 +1,4 @@
+using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Bubbles;
 using BubbleGrove.Game.Board;
@@ -38,16 +39,23 @@ public sealed class ColourSymbolTests
     }
 
     [Fact]
-    public void The_bare_set_is_an_atlas_of_its_own_so_a_board_of_it_still_draws_from_one_texture()
+    public void The_bare_set_is_an_atlas_of_its_own_whose_colour_looks_lack_the_symbol()
     {
         var marked = BubbleArt.For(colourSymbols: true);
         var bare = BubbleArt.For(colourSymbols: false);
-        var bareTextures = bare.BubbleSprites.Concat(bare.BubbleRingSprites).Concat(bare.ChangingBubbleSprites).Concat(bare.BlankBubbleSprites)
-            .Concat(bare.FrostSprites).Append(bare.Squirrel).Select(s => s.texture).Distinct().ToList();
+        Sprite[] bareSprites = [.. bare.BubbleSprites, .. bare.BubbleRingSprites, .. bare.ChangingBubbleSprites, .. bare.BlankBubbleSprites, .. bare.FrostSprites, bare.Squirrel];
 
-        Assert.Single(bareTextures);
-        Assert.NotSame(marked.Squirrel.texture, bareTextures[0]);
-        Assert.Equal(marked.BubbleSprites.Count, bare.BubbleSprites.Count);
+        // One texture per set keeps a board one batch whichever set it shows.
+        Assert.Single(bareSprites.Select(sprite => sprite.texture).Distinct());
+        Assert.NotSame(marked.Squirrel.texture, bare.Squirrel.texture);
+        Assert.All(Enumerable.Range(0, BubblePalette.ColourCount), i =>
+        {
+            Assert.Equal(marked.BubbleSprites[i].name + "-bare", bare.BubbleSprites[i].name);
+            Assert.Equal(marked.ChangingBubbleSprites[i].name + "-bare", bare.ChangingBubbleSprites[i].name);
+            Assert.Equal(marked.BlankBubbleSprites[i].name + "-bare", bare.BlankBubbleSprites[i].name);
+            Assert.Equal(marked.BubbleRingSprites[i].name, bare.BubbleRingSprites[i].name);
+        });
+        Assert.Equal(marked.BubbleSprites.Skip(BubblePalette.ColourCount).Select(sprite => sprite.name), bare.BubbleSprites.Skip(BubblePalette.ColourCount).Select(sprite => sprite.name));
     }
 
     [Theory]

@@ -1,9 +1,9 @@
 using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Hosting.Headless;
 using BubbleGrove.Engine.Storage;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Tests.Audio;
-using BubbleGrove.Game.Audio;
 
 namespace BubbleGrove.Game.Tests.Data;
 

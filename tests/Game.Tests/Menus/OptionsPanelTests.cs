@@ -2,13 +2,13 @@ using System.Numerics;
 using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.UI.Controls;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.Services;
-using BubbleGrove.Game.Audio;
-using BubbleGrove.Game.UI;
 using BubbleGrove.Game.UI.Views;
+using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Tests.Menus;
 
@@ -22,7 +22,12 @@ public sealed class OptionsPanelTests : IDisposable
 
     private HeadlessGame Game => _run.Game;
 
-    public void Dispose() => _run.Dispose();
+    public void Dispose()
+    {
+        _run.Dispose();
+        SoundMix.Music.volume = 1f;
+        SoundMix.Effects.volume = 1f;
+    }
 
     [Fact]
     public void The_rows_show_the_stored_choices_when_the_panel_opens()

@@ -7,8 +7,7 @@ namespace BubbleGrove.Game.Art.Bubbles;
 
 /// <summary>
 /// Every bubble picture, painted (or read from the art cache) once per process when first drawn and shared by all scenes.
-/// They are packed into one atlas, so a board of them is drawn in one batch; the colours come
-/// with their symbols or, in a second atlas of its own, without them.
+/// They are packed into one atlas, so a board of them is drawn in one batch.
 /// <see cref="BubbleSprites"/> follows the bubble kinds: colours 1 to 10 at 0 to 9, then loose,
 /// wildcard, bomb, thunder, plasma and anchor; the per-colour arrays are indexed by colour − 1.
 /// </summary>
@@ -29,21 +28,24 @@ public sealed class BubbleArt
     private static readonly Lazy<BubbleArt> Marked = new(() => new BubbleArt(symbols: true));
     private static readonly Lazy<BubbleArt> Bare = new(() => new BubbleArt(symbols: false));
 
+    /// <summary>
+    /// Paints the colours with or without their symbols. Each set is its own atlas, specials,
+    /// frost and squirrel included (they carry no symbol), so a board stays one batch either way.
+    /// </summary>
     private BubbleArt(bool symbols)
     {
         // One texture for every look, the frost and the ring's squirrel: neighbouring bubbles
         // overlap by their shadows, and only draws of one texture keep their order when grouped.
-        // So the set without symbols packs the looks that carry none again, into its own atlas.
-        string bare = symbols ? "" : "-bare";
+        string suffix = symbols ? "" : "-bare";
         var looks = new List<AtlasEntry>();
         var variants = new List<AtlasEntry>();
         for (int colour = 1; colour <= BubblePalette.ColourCount; colour++)
         {
             int c = colour;
-            looks.Add(Look($"bubble-{c}{bare}", canvas => KindBubblePainter.Plain(canvas, c, symbols)));
+            looks.Add(Look($"bubble-{c}{suffix}", canvas => KindBubblePainter.Plain(canvas, c, symbols)));
             variants.Add(Look($"ring-{c}", canvas => VariantBubblePainter.Ring(canvas, c)));
-            variants.Add(Look($"changing-{c}{bare}", canvas => VariantBubblePainter.Changing(canvas, c, symbols)));
-            variants.Add(Look($"blank-{c}{bare}", canvas => VariantBubblePainter.Blank(canvas, c, symbols)));
+            variants.Add(Look($"changing-{c}{suffix}", canvas => VariantBubblePainter.Changing(canvas, c, symbols)));
+            variants.Add(Look($"blank-{c}{suffix}", canvas => VariantBubblePainter.Blank(canvas, c, symbols)));
         }
         looks.Add(Look("loose", KindBubblePainter.Loose));
         looks.Add(Look("wildcard", KindBubblePainter.Wildcard));
@@ -58,7 +60,7 @@ public sealed class BubbleArt
         }
         looks.Add(Look("squirrel", SquirrelPainter.Draw));
 
-        var sprites = PaintedAtlas.Pack("bubbles" + bare, [.. looks, .. variants]);
+        var sprites = PaintedAtlas.Pack("bubbles" + suffix, [.. looks, .. variants]);
         int kinds = BubblePalette.ColourCount + AnchorIndex - LooseIndex + 1;
         BubbleSprites = sprites[..kinds];
         FrostSprites = sprites[kinds..(kinds + FrostPainter.Stages)];
