@@ -33,6 +33,12 @@ public sealed class ShotPlanner(SeededRandom random, double skill)
 
     private BoardModel? _after;
 
+    /// <summary>A picture of the board for a choice, taken again for every choice into the same storage.</summary>
+    public BoardSnapshot Board { get; } = new();
+
+    /// <summary>The aims of a choice, kept from shot to shot.</summary>
+    public List<Aim> Aims { get; } = [];
+
     // Working lists of a choice, kept from shot to shot.
     private readonly List<(GridCell Cell, Aim Aim)> _landings = [];
     private readonly List<Aim> _run = [];

@@ -9,7 +9,6 @@ using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Game.Art.Bubbles;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.Match;
 
 namespace BubbleGrove.Game.Board;
 
@@ -56,7 +55,7 @@ public sealed class Bubble : Component
     public bool markedToKill;
     public List<Bubble> linkedBubbles = [];
 
-    private GameplayController? gameplayController;
+    private IBoardMatch? gameplayController;
 
     public bool isMoving;
 
@@ -117,7 +116,7 @@ public sealed class Bubble : Component
     protected override void Start()
     {
         isMoving = false;
-        gameplayController = FindObjectOfType<GameplayController>();
+        gameplayController = FindObjectOfType<IBoardMatch>();
     }
 
     /// <summary>
@@ -239,11 +238,11 @@ public sealed class Bubble : Component
         {
             case 2:
                 velocity.X = -velocity.X;
-                position.X = GameplayController.RightWall - halfCell;
+                position.X = PlayField.RightWall - halfCell;
                 break;
             case 1:
                 velocity.X = -velocity.X;
-                position.X = GameplayController.LeftWall + halfCell;
+                position.X = PlayField.LeftWall + halfCell;
                 break;
         }
         position.Y += velocity.Y;
@@ -296,7 +295,7 @@ public sealed class Bubble : Component
         else if (special == BubbleKinds.Squirrel)
         {
             DestroyLookChildren();
-            SquirrelCounterController.CreateSquirrelFace(transform.position);
+            gameplayController?.ShowSquirrelFace(transform.position);
         }
         PlayBreak();
         DestroyLookChildren();
@@ -319,7 +318,7 @@ public sealed class Bubble : Component
         if (special == BubbleKinds.Squirrel)
         {
             DestroyLookChildren();
-            SquirrelCounterController.CreateSquirrelFace(transform.position);
+            gameplayController?.ShowSquirrelFace(transform.position);
         }
         yield return OneSecond;
 

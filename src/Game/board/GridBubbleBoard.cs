@@ -1,10 +1,9 @@
 using System.Numerics;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board.Rules;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.Match;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Board;
 
@@ -26,7 +25,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
     /// <summary>The bubble template every board bubble is copied from.</summary>
     public GameObject? BubblePrefab;
 
-    internal GameplayController? _gameplayController;
+    internal IBoardMatch? _gameplayController;
 
     public MapData? mapData;
 
@@ -121,7 +120,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
     {
         needUpdateBoard = true;
         needUpdateMoving = true;
-        _gameplayController = FindObjectOfType<GameplayController>();
+        _gameplayController = FindObjectOfType<IBoardMatch>();
     }
 
     /// <summary>The layout's row parity; set once the layout is loaded.</summary>
@@ -315,14 +314,14 @@ public abstract class GridBubbleBoard : IBubbleBoard
                 return (d, a, true);
             }
             var p = transform.TransformPoint(local) - step;
-            if (p.X <= GameplayController.LeftWall + R / 2)
+            if (p.X <= PlayField.LeftWall + R / 2)
             {
-                p.X = GameplayController.LeftWall + R / 2;
+                p.X = PlayField.LeftWall + R / 2;
                 step.X = -step.X;
             }
-            else if (p.X >= GameplayController.RightWall - R / 2)
+            else if (p.X >= PlayField.RightWall - R / 2)
             {
-                p.X = GameplayController.RightWall - R / 2;
+                p.X = PlayField.RightWall - R / 2;
                 step.X = -step.X;
             }
             local = transform.InverseTransformPoint(p);
@@ -366,7 +365,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
                 return SnapCell(transform.InverseTransformPoint(p), velocity);
             }
             float vx = velocity.X;
-            if (Bubble.FlightStep(ref p, ref velocity, GameplayController.WallCode) == 4)
+            if (Bubble.FlightStep(ref p, ref velocity, PlayField.WallCode) == 4)
             {
                 return null;
             }
