@@ -917,6 +917,11 @@ public abstract class GridBubbleBoard : IBubbleBoard
         }
         _cells.Set(b._positionX, b._positionY, b);
         _cellKinds.Set(b._positionX, b._positionY, b.ID);
+        // The walk marks' grid grows with the board, not in the middle of a drop check.
+        if (!_cellWalks.Has(b._positionX, b._positionY))
+        {
+            _cellWalks.Set(b._positionX, b._positionY, 0);
+        }
     }
 
     private void Vacate(Bubble b)
