@@ -54,6 +54,61 @@ public sealed class QuickClickTests
         }
     }
 
+    [DisplayFact]
+    public void A_click_on_a_window_that_opened_under_the_resting_pointer_reaches_the_game_where_the_pointer_rests()
+    {
+        IntPtr display = XOpenDisplay(IntPtr.Zero);
+        Assert.NotEqual(IntPtr.Zero, display);
+        try
+        {
+            // The pointer rests inside a window that closes; the next opens in its place, and the
+            // pointer never moves again: only the crossing of the new window's mapping says it is there.
+            int left, top;
+            using (new RaylibHost(new RaylibHostSettings { ScreenshotFolder = Path.GetTempPath() }))
+            {
+                (left, top) = ((int)GetWindowPosition().X, (int)GetWindowPosition().Y);
+                XTestFakeMotionEvent(display, -1, left + 200, top + 300, 0);
+                XFlush(display);
+                for (int frame = 0; frame < 5; frame++)
+                {
+                    BeginDrawing();
+                    EndDrawing();
+                }
+            }
+            using var host = new RaylibHost(new RaylibHostSettings { ScreenshotFolder = Path.GetTempPath() });
+            for (int frame = 0; frame < 10; frame++)
+            {
+                host.Renderer.BeginFrame(Engine.Mathematics.Color.Black);
+                host.Renderer.EndFrame();
+                host.EndFrame();
+            }
+            XTestFakeButtonEvent(display, 1, true, 0);
+            XTestFakeButtonEvent(display, 1, false, 0);
+            XFlush(display);
+
+            var snapshot = new InputSnapshot();
+            var edges = new List<InputEdge>();
+            var pressedAt = Vector2.Zero;
+            for (int frame = 0; frame < 120 && edges.Count < 2; frame++)
+            {
+                host.EndFrame();
+                host.Input.Poll(snapshot);
+                if (snapshot.Edges.Count > 0 && edges.Count == 0)
+                {
+                    pressedAt = snapshot.PointerPosition;
+                }
+                edges.AddRange(snapshot.Edges);
+            }
+
+            Assert.Equal([new InputEdge(InputDevice.Button, 0, true), new InputEdge(InputDevice.Button, 0, false)], edges);
+            Assert.Equal(new Vector2(200, 960 - 300), pressedAt);
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
     [DllImport(LibX11)]
     private static extern IntPtr XOpenDisplay(IntPtr name);
 
