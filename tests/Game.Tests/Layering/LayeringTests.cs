@@ -9,7 +9,7 @@ public class LayeringTests
     {
         var wrong = GameLayers.WrongWay(GameReferences);
 
-        Assert.True(wrong.Count == 0, $"{wrong.Count} references point up the layers:\n" + string.Join("\n", wrong));
+        Assert.True(wrong.Count == 0, $"{wrong.Count} reference(s) point up the layers (from -> to):\n" + string.Join("\n", wrong));
     }
 
     [Fact]
