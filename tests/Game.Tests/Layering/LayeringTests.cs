@@ -13,6 +13,14 @@ public class LayeringTests
     }
 
     [Fact]
+    public void No_source_file_imports_a_namespace_of_a_layer_above_its_own()
+    {
+        var wrong = GameLayers.WrongWay(SourceNamespaceUses.Read(GameSourceFolder(), "BubbleGrove.Game"));
+
+        Assert.True(wrong.Count == 0, $"{wrong.Count} import(s) point up the layers (file -> imported):\n" + string.Join("\n", wrong));
+    }
+
+    [Fact]
     public void Every_game_namespace_belongs_to_a_layer()
     {
         var loose = typeof(GameBoot).Assembly.GetTypes()
@@ -57,5 +65,17 @@ public class LayeringTests
         Assert.Equal(
             ["BubbleGrove.Game.Board.Bubble (board) -> BubbleGrove.Game.Match.GameplayController (match)"],
             GameLayers.WrongWay(references));
+    }
+
+    /// <summary>src/Game of the checkout these tests were built from.</summary>
+    private static string GameSourceFolder()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "BubbleGrove.slnx")))
+        {
+            folder = folder.Parent;
+        }
+        Assert.True(folder is not null, "the tests run outside the checkout, so the game's sources cannot be read");
+        return Path.Combine(folder.FullName, "src", "Game");
     }
 }
