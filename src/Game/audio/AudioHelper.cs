@@ -17,7 +17,9 @@ public static class AudioHelper
     public const string MusicObjectName = "ReturnedAudioPlayObject";
 
     /// <summary>Volumes saved by the last <see cref="DisableAllAudio"/>, in the engine's order of the sources.</summary>
-    public static List<float> audioVolumes = new();
+    public static List<float> audioVolumes = [];
+
+    static AudioHelper() => GameWideState.Register(static () => audioVolumes = []);
 
     public static void CreatePlayAudioObject(AudioClip? aClip) => CreatePlayAudioObject(aClip, 1f, EffectObjectName);
 

@@ -18,6 +18,13 @@ public sealed class BaseManager : Component
     /// <summary>The live match music ("Audio-GameMusic"); empty once its object has been destroyed.</summary>
     public static GameObject? globalGameMusic;
 
+    static BaseManager() => GameWideState.Register(static () =>
+    {
+        instance = null;
+        globalMenuMusic = null;
+        globalGameMusic = null;
+    });
+
     public AudioClip? menuMusic;
     public AudioClip? gameMusic;
 
@@ -38,6 +45,8 @@ public sealed class BaseManager : Component
 
     /// <summary>Whether a music slot holds a live object.</summary>
     public static bool Holds(GameObject? slot) => slot.IsAlive();
+
+    protected override void OnDestroy() => GameWideState.Release(ref instance, this);
 
     protected override void OnEnable()
     {

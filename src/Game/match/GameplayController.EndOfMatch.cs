@@ -232,7 +232,7 @@ public sealed partial class GameplayController
     /// <summary>The day's best final score; on a new day the record starts again from this match.</summary>
     public void JudgeEachDayBestScore(int finalScore)
     {
-        dt = DateTime.Now;
+        dt = WallClock.Now;
         string today = ShortDate(dt);
         int best;
         if (today == PlayerRecords.GetEachDayTime())

@@ -44,6 +44,8 @@ public sealed partial class GameplayController : Component
 
     public static GameplayController? instance;
 
+    static GameplayController() => GameWideState.Register(static () => instance = null);
+
     public bool gameStarted;
     public bool gameEnded;
     public bool gamePaused;
@@ -128,6 +130,8 @@ public sealed partial class GameplayController : Component
     /// </summary>
     public bool IsOver => gameEnded || isEndNow || isOk;
 
+    protected override void OnDestroy() => GameWideState.Release(ref instance, this);
+
     protected override void Start()
     {
         instance = this;
@@ -137,7 +141,7 @@ public sealed partial class GameplayController : Component
         gameSceneController = FindObjectOfType<IMatchMenus>();
         if (PlayerRecords.GetEachDayTime().Length == 0)
         {
-            PlayerRecords.SetEachDayTime(ShortDate(DateTime.Now));
+            PlayerRecords.SetEachDayTime(ShortDate(WallClock.Now));
         }
         StartMatchMusic();
         GlobalData.LoadLevelData();

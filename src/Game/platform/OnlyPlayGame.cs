@@ -14,11 +14,15 @@ public sealed class OnlyPlayGame : Component
 {
     public static OnlyPlayGame? instance;
 
+    static OnlyPlayGame() => GameWideState.Register(static () => instance = null);
+
     /// <summary>Set once the platform's entry page has been asked for; the progress bar then stops.</summary>
     public bool isStartWebView;
 
     public GameObject? ui_NointerOnlyStart;
     public Button? btnRetryStart;
+
+    protected override void OnDestroy() => GameWideState.Release(ref instance, this);
 
     protected override void Start()
     {

@@ -13,7 +13,9 @@ namespace BubbleGrove.Game.UI;
 public sealed class GameAudioSetting : Component
 {
     /// <summary>The stored choice as last read by a panel.</summary>
-    public static bool AudioEnabling = true;
+    public static bool AudioEnabling;
+
+    static GameAudioSetting() => GameWideState.Register(static () => AudioEnabling = true);
 
     public Toggle? SoundToggle;
     public CustomToggle? CustomSoundToggle;

@@ -19,6 +19,8 @@ public sealed class GameSceneController : Component, IMatchMenus
     /// <summary>A fade-out is due: set just before leaving for the map or home.</summary>
     public static bool needShowFade;
 
+    static GameSceneController() => GameWideState.Register(static () => needShowFade = false);
+
     public GameplayController? gamePlayController;
     public CountDown? countDown;
 

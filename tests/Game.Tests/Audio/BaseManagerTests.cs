@@ -10,7 +10,6 @@ public sealed class BaseManagerTests
 
     public BaseManagerTests()
     {
-        BaseManager.instance = null;
         SceneManager.SetBuildList([new SceneDefinition("Home", () => new GameObject("Sounds").AddComponent<BaseManager>())]);
     }
 

@@ -22,9 +22,6 @@ internal sealed class BoardWorld : IDisposable
     {
         Game = new HeadlessGame();
         GameRandom.InitState(20261230);
-        // Class-wide holders of earlier worlds are not destroyed by the reset.
-        BaseManager.instance = null;
-        SquirrelCounterController.instance = null;
         GlobalData.gameMode = mode;
         Camera = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         Controller = new GameObject("Gameplay").AddComponent<GameplayController>();

@@ -30,8 +30,6 @@ internal sealed class MatchScene : IDisposable
         GameRandom.InitState(20261230);
         GlobalData.gameMode = mode;
         GlobalData.SetCurrentLevel(level);
-        LittleSquirrelController.noSquirrelFlying = true;
-        BaseManager.globalGameMusic = null;
         AudioListener.volume = 1f;
 
         // The engine keeps the main camera of an earlier test's world until that camera is destroyed.

@@ -1,10 +1,9 @@
 using BubbleGrove.Engine.Rendering;
-using SkiaSharp;
 
 namespace BubbleGrove.Game.Art;
 
-/// <summary>The pixels of a painted sprite: from the cache when it has them, else painted and kept there.</summary>
-internal sealed class PaintedArt(string name, Action<SKCanvas, int, int> paint) : ITexturePixels
+/// <summary>Pixels made once and kept in the art cache: read from there when it has them, else made and kept.</summary>
+internal sealed class CachedArt(string name, ITexturePixels make) : ITexturePixels
 {
     public void CopyTo(Span<byte> rgba, int width, int height)
     {
@@ -13,7 +12,7 @@ internal sealed class PaintedArt(string name, Action<SKCanvas, int, int> paint) 
         {
             return;
         }
-        SpritePainter.Paint(rgba, width, height, canvas => paint(canvas, width, height));
+        make.CopyTo(rgba, width, height);
         WorkCache.Write(file, rgba);
     }
 }

@@ -8,7 +8,7 @@ using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 
-namespace BubbleGrove.Game.Scenes;
+namespace BubbleGrove.DevScenes.Board;
 
 /// <summary>
 /// Developer scene: a puzzle board laid out as at the start of a match, without the match loop,

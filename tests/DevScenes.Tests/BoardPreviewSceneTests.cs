@@ -1,23 +1,20 @@
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Resources;
 using BubbleGrove.Engine.Scenes;
+using BubbleGrove.DevScenes.Board;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.Scenes;
-using BubbleGrove.Game.Tests.Data;
 
-namespace BubbleGrove.Game.Tests.Board;
+namespace BubbleGrove.DevScenes.Tests;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class BoardPreviewSceneTests : IDisposable
 {
-    private readonly BoardWorld _world = new();
+    private readonly HeadlessGame _world = new();
 
     public void Dispose()
     {
         Environment.SetEnvironmentVariable(BoardPreviewScene.LevelVariable, null);
         TextResources.RemoveText(MapData.LevelResourceName(BoardPreviewShowcase.Level));
-        _world.Dispose();
     }
 
     [Theory]
@@ -41,7 +38,7 @@ public sealed class BoardPreviewSceneTests : IDisposable
     public void TheSceneLaysOutTheLevelAsAMatchWouldWithoutPlaying(string? setting)
     {
         Environment.SetEnvironmentVariable(BoardPreviewScene.LevelVariable, setting);
-        SceneManager.SetBuildList(GameBuildList.Scenes);
+        SceneManager.SetBuildList([BoardPreviewScene.Definition]);
 
         SceneManager.LoadScene(BoardPreviewScene.Name);
         _world.Frames(3);
@@ -56,7 +53,7 @@ public sealed class BoardPreviewSceneTests : IDisposable
     public void TheShowcaseShowsEveryKindAndLook()
     {
         Environment.SetEnvironmentVariable(BoardPreviewScene.LevelVariable, "showcase");
-        SceneManager.SetBuildList(GameBuildList.Scenes);
+        SceneManager.SetBuildList([BoardPreviewScene.Definition]);
 
         SceneManager.LoadScene(BoardPreviewScene.Name);
         _world.Frames(2);

@@ -2,7 +2,7 @@ using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Art;
 using SkiaSharp;
 
-namespace BubbleGrove.Desktop.Startup;
+namespace BubbleGrove.DevScenes.Startup;
 
 /// <summary>The start-up scene's pictures, painted in code at 128 pixels per world unit.</summary>
 internal static class ShowcaseArt

@@ -6,7 +6,7 @@ using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Game.Art.Fonts;
 using SkiaSharp;
 
-namespace BubbleGrove.Desktop.Startup;
+namespace BubbleGrove.DevScenes.Startup;
 
 /// <summary>
 /// The window's first scene until the game's own scenes arrive: painted sprites moved by timed

@@ -2,7 +2,7 @@ using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.Objects;
 
-namespace BubbleGrove.Desktop.Startup;
+namespace BubbleGrove.DevScenes.Startup;
 
 /// <summary>The back key (Escape) on the first screen leaves the game.</summary>
 internal sealed class BackKeyQuits : Component

@@ -2,7 +2,7 @@ using System.Text;
 using BubbleGrove.Engine.Resources;
 using BubbleGrove.Game.Data;
 
-namespace BubbleGrove.Game.Scenes;
+namespace BubbleGrove.DevScenes.Board;
 
 /// <summary>
 /// A layout holding every bubble kind once or more: the ten colours, squirrels, blank and frozen

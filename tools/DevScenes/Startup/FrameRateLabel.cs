@@ -2,7 +2,7 @@ using System.Diagnostics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
 
-namespace BubbleGrove.Desktop.Startup;
+namespace BubbleGrove.DevScenes.Startup;
 
 /// <summary>Shows the frames drawn per second of wall-clock time (the game clock is fixed at 60).</summary>
 internal sealed class FrameRateLabel : Component

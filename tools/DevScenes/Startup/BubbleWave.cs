@@ -3,7 +3,7 @@ using System.Numerics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Timing;
 
-namespace BubbleGrove.Desktop.Startup;
+namespace BubbleGrove.DevScenes.Startup;
 
 /// <summary>A timed sequence that hops its child bubbles one after another, then rests.</summary>
 internal sealed class BubbleWave : Component

@@ -3,7 +3,7 @@ using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Timing;
 
-namespace BubbleGrove.Desktop.Startup;
+namespace BubbleGrove.DevScenes.Startup;
 
 /// <summary>Falls slowly, swaying and turning, and starts again above the top when it leaves the bottom.</summary>
 internal sealed class DriftingLeaf : Component

@@ -1,4 +1,4 @@
-namespace BubbleGrove.Desktop.Startup;
+namespace BubbleGrove.DevScenes.Startup;
 
 /// <summary>A soft bubble pop: a sine sweeping down in pitch under a fast-decaying envelope.</summary>
 internal static class PopSound
