@@ -14,7 +14,7 @@ public static class GameLayers
         // Art paints from data alone, so every layer above may draw with it.
         new("art", $"{Game}.Art"),
         // Sound and tween helpers need only the engine; the board and the match use both.
-        new("audio and tweens", $"{Game}.Audio", $"{Game}.Tweens"),
+        new("sound and tweens", $"{Game}.Audio", $"{Game}.Tweens"),
         new("board", $"{Game}.Board"),
         new("match", $"{Game}.Match"),
         // The bot plays a match as a player would, through the match's input; it needs no menu, page or scene.
