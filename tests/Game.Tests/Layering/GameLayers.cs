@@ -24,7 +24,8 @@ public static class GameLayers
         new("scenes", $"{Game}.Scenes"),
         // The native side: reached only by name through the plug-in bridge, so nothing in the game names it.
         new("plugins", $"{Game}.Plugins"),
-        new("start-up", Game),
+        // Only the root namespace itself: a new folder must be given its place above.
+        new("start-up", [Game], Exact: true),
     ];
 
     /// <summary>The position in <see cref="Order"/> of the layer holding <paramref name="typeName"/>, or null for a type outside the game's namespaces.</summary>

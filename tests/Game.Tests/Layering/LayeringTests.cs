@@ -48,7 +48,8 @@ public class LayeringTests
     [InlineData("<PrivateImplementationDetails>")]
     [InlineData("System.Runtime.CompilerServices.NullableAttribute")]
     [InlineData("BubbleGrove.GameExtras.Thing")]
-    public void Types_outside_the_game_namespaces_have_no_layer(string typeName) =>
+    [InlineData("BubbleGrove.Game.Network.Client")]
+    public void Types_outside_the_layers_namespaces_have_no_layer(string typeName) =>
         Assert.Null(GameLayers.RankOf(typeName));
 
     [Fact]
