@@ -9,6 +9,7 @@ using BubbleGrove.Engine.Web;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Color = BubbleGrove.Engine.Mathematics.Color;
+using MipChain = BubbleGrove.Engine.Rendering.MipChain;
 
 namespace BubbleGrove.Engine.Raylib.Rendering;
 
@@ -20,6 +21,8 @@ namespace BubbleGrove.Engine.Raylib.Rendering;
 public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposable
 {
     private readonly Dictionary<int, Texture2D> _textures = new();
+    // What each texture was made from: its mipmaps are made from the same pixels when first needed.
+    private readonly Dictionary<int, Engine.Rendering.Texture2D> _sources = new();
     private readonly Dictionary<int, Font> _fonts = new();
     private readonly ClipStack _clips = new();
     // Own ids rather than the GL names: those are reused after an unload, and a stale handle would draw the newcomer.
@@ -47,34 +50,54 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
 
     public TextureHandle LoadTexture(Engine.Rendering.Texture2D texture)
     {
+        if (Upload(texture, mipmaps: false) is not { } loaded)
+        {
+            return default;
+        }
+        int id = _nextTextureId++;
+        _textures[id] = loaded;
+        _sources[id] = texture;
+        return new TextureHandle(id, loaded.Width, loaded.Height);
+    }
+
+    /// <summary>
+    /// The picture on the graphics card, with its mipmaps if asked (made here: a software driver
+    /// takes tens of milliseconds a texture for them); null when its pixels or the upload fail.
+    /// </summary>
+    private static Texture2D? Upload(Engine.Rendering.Texture2D texture, bool mipmaps)
+    {
         // The pixels live only for the upload: the graphics card keeps the picture.
-        nuint bytes = (nuint)texture.ByteCount;
-        byte* pixels = (byte*)NativeMemory.Alloc(bytes);
+        int levels = mipmaps ? MipChain.LevelCount(texture.width, texture.height) : 1;
+        long bytes = mipmaps ? MipChain.ByteCount(texture.width, texture.height) : texture.ByteCount;
+        byte* pixels = (byte*)NativeMemory.Alloc((nuint)bytes);
         try
         {
+            var chain = new Span<byte>(pixels, checked((int)bytes));
             try
             {
-                texture.CopyPixelsTo(new Span<byte>(pixels, texture.ByteCount));
+                texture.CopyPixelsTo(chain);
             }
             catch (Exception e)
             {
                 Log.Error($"Cannot make the pixels of texture \"{texture.name}\" ({texture.width} x {texture.height}): {e.Message}");
-                return default;
+                return null;
+            }
+            if (mipmaps)
+            {
+                MipChain.Generate(chain, texture.width, texture.height);
             }
 
-            var image = new Image { Data = pixels, Width = texture.width, Height = texture.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = pixels, Width = texture.width, Height = texture.height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             Texture2D loaded = LoadTextureFromImage(image);
             if (loaded.Id == 0)
             {
                 Log.Error($"Cannot upload a {texture.width} x {texture.height} texture to the graphics card.");
-                return default;
+                return null;
             }
 
-            SetTextureFilter(loaded, TextureFilter.Bilinear);
+            SetTextureFilter(loaded, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             SetTextureWrap(loaded, TextureWrap.Clamp);
-            int id = _nextTextureId++;
-            _textures[id] = loaded;
-            return new TextureHandle(id, loaded.Width, loaded.Height);
+            return loaded;
         }
         finally
         {
@@ -84,6 +107,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
 
     public void UnloadTexture(TextureHandle texture)
     {
+        _sources.Remove(texture.Id);
         if (_textures.Remove(texture.Id, out var loaded))
         {
             Raylib_cs.Raylib.UnloadTexture(loaded);
@@ -165,8 +189,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
         if (loaded.Mipmaps == 1 && IsShrunk(source, size))
         {
             // Mipmaps only for what is shown smaller than painted: at its own size or larger they would never be sampled.
-            GenTextureMipmaps(ref loaded);
-            SetTextureFilter(loaded, TextureFilter.Trilinear);
+            AddMipmaps(texture.Id, ref loaded);
         }
 
         DrawTexturePro(
@@ -176,6 +199,17 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
             origin,
             rotationDegrees,
             tint.ToRaylib());
+    }
+
+    /// <summary>Uploads the picture anew with its mipmaps; without them when that fails, and is not tried again.</summary>
+    private void AddMipmaps(int id, ref Texture2D loaded)
+    {
+        if (!_sources.Remove(id, out var texture) || Upload(texture, mipmaps: true) is not { } withMipmaps)
+        {
+            return;
+        }
+        Raylib_cs.Raylib.UnloadTexture(loaded);
+        loaded = withMipmaps;
     }
 
     // Half a pixel of slack: sprites sized in world units land a fraction below their painted size.
@@ -350,6 +384,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
         }
 
         _textures.Clear();
+        _sources.Clear();
         _fonts.Clear();
         if (_webView.Id != 0)
         {
