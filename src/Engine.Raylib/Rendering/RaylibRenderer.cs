@@ -23,6 +23,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
     private readonly Dictionary<int, Texture2D> _textures = new();
     // What each texture was made from: its mipmaps are made from the same pixels when first needed.
     private readonly Dictionary<int, Engine.Rendering.Texture2D> _sources = new();
+    // The pixels of the textures loaded in this frame and not drawn yet, with room for their mipmaps: the first draw decides.
+    private readonly Dictionary<int, nint> _framePixels = new();
     private readonly Dictionary<int, Font> _fonts = new();
     private readonly ClipStack _clips = new();
     // Own ids rather than the GL names: those are reused after an unload, and a stale handle would draw the newcomer.
@@ -50,54 +52,82 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
 
     public TextureHandle LoadTexture(Engine.Rendering.Texture2D texture)
     {
-        if (Upload(texture, mipmaps: false) is not { } loaded)
+        // Room for the mipmaps too: if the first draw shrinks the texture they are made from these pixels.
+        byte* pixels = (byte*)NativeMemory.Alloc((nuint)MipChain.ByteCount(texture.width, texture.height));
+        if (!TryCopyPixels(texture, pixels) || Upload(texture, pixels, 1) is not { } loaded)
         {
+            NativeMemory.Free(pixels);
             return default;
         }
         int id = _nextTextureId++;
         _textures[id] = loaded;
         _sources[id] = texture;
+        if (_inFrame)
+        {
+            _framePixels[id] = (nint)pixels;
+        }
+        else
+        {
+            NativeMemory.Free(pixels);
+        }
         return new TextureHandle(id, loaded.Width, loaded.Height);
     }
 
-    /// <summary>
-    /// The picture on the graphics card, with its mipmaps if asked (made here: a software driver
-    /// takes tens of milliseconds a texture for them); null when its pixels or the upload fail.
-    /// </summary>
-    private static Texture2D? Upload(Engine.Rendering.Texture2D texture, bool mipmaps)
+    private static bool TryCopyPixels(Engine.Rendering.Texture2D texture, byte* pixels)
     {
-        // The pixels live only for the upload: the graphics card keeps the picture.
-        int levels = mipmaps ? MipChain.LevelCount(texture.width, texture.height) : 1;
-        long bytes = mipmaps ? MipChain.ByteCount(texture.width, texture.height) : texture.ByteCount;
-        byte* pixels = (byte*)NativeMemory.Alloc((nuint)bytes);
         try
         {
-            var chain = new Span<byte>(pixels, checked((int)bytes));
-            try
-            {
-                texture.CopyPixelsTo(chain);
-            }
-            catch (Exception e)
-            {
-                Log.Error($"Cannot make the pixels of texture \"{texture.name}\" ({texture.width} x {texture.height}): {e.Message}");
-                return null;
-            }
-            if (mipmaps)
-            {
-                MipChain.Generate(chain, texture.width, texture.height);
-            }
+            texture.CopyPixelsTo(new Span<byte>(pixels, texture.ByteCount));
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Cannot make the pixels of texture \"{texture.name}\" ({texture.width} x {texture.height}): {e.Message}");
+            return false;
+        }
+    }
 
-            var image = new Image { Data = pixels, Width = texture.width, Height = texture.height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-            Texture2D loaded = LoadTextureFromImage(image);
-            if (loaded.Id == 0)
-            {
-                Log.Error($"Cannot upload a {texture.width} x {texture.height} texture to the graphics card.");
-                return null;
-            }
+    /// <summary>The picture (and <paramref name="levels"/> − 1 mipmaps after it) on the graphics card; null when the upload fails.</summary>
+    private static Texture2D? Upload(Engine.Rendering.Texture2D texture, byte* pixels, int levels)
+    {
+        var image = new Image { Data = pixels, Width = texture.width, Height = texture.height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Texture2D loaded = LoadTextureFromImage(image);
+        if (loaded.Id == 0)
+        {
+            Log.Error($"Cannot upload a {texture.width} x {texture.height} texture to the graphics card.");
+            return null;
+        }
 
-            SetTextureFilter(loaded, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-            SetTextureWrap(loaded, TextureWrap.Clamp);
-            return loaded;
+        SetTextureFilter(loaded, levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        SetTextureWrap(loaded, TextureWrap.Clamp);
+        return loaded;
+    }
+
+    /// <summary>
+    /// Uploads the picture anew with its mipmaps, made here (a software driver takes tens of
+    /// milliseconds a texture for them) from the pixels it was loaded from this frame, else from
+    /// its source again. Without them when that fails, and then not tried again.
+    /// </summary>
+    private void AddMipmaps(int id, ref Texture2D loaded)
+    {
+        if (!_sources.Remove(id, out var texture))
+        {
+            return;
+        }
+        bool fresh = _framePixels.Remove(id, out nint kept);
+        byte* pixels = fresh ? (byte*)kept : (byte*)NativeMemory.Alloc((nuint)MipChain.ByteCount(texture.width, texture.height));
+        try
+        {
+            if (!fresh && !TryCopyPixels(texture, pixels))
+            {
+                return;
+            }
+            MipChain.Generate(new Span<byte>(pixels, checked((int)MipChain.ByteCount(texture.width, texture.height))), texture.width, texture.height);
+            if (Upload(texture, pixels, MipChain.LevelCount(texture.width, texture.height)) is { } withMipmaps)
+            {
+                Raylib_cs.Raylib.UnloadTexture(loaded);
+                loaded = withMipmaps;
+            }
         }
         finally
         {
@@ -105,9 +135,23 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
         }
     }
 
+    /// <summary>Lets go of the pixels of the textures loaded in the frame: the graphics card holds them.</summary>
+    private void ReleaseFramePixels()
+    {
+        foreach (nint pixels in _framePixels.Values)
+        {
+            NativeMemory.Free((void*)pixels);
+        }
+        _framePixels.Clear();
+    }
+
     public void UnloadTexture(TextureHandle texture)
     {
         _sources.Remove(texture.Id);
+        if (_framePixels.Remove(texture.Id, out nint pixels))
+        {
+            NativeMemory.Free((void*)pixels);
+        }
         if (_textures.Remove(texture.Id, out var loaded))
         {
             Raylib_cs.Raylib.UnloadTexture(loaded);
@@ -191,6 +235,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
             // Mipmaps only for what is shown smaller than painted: at its own size or larger they would never be sampled.
             AddMipmaps(texture.Id, ref loaded);
         }
+        else if (_framePixels.Count > 0 && _framePixels.Remove(texture.Id, out nint pixels))
+        {
+            // Its first draw did not need them: the pixels go now rather than with the frame.
+            NativeMemory.Free((void*)pixels);
+        }
 
         DrawTexturePro(
             loaded,
@@ -199,17 +248,6 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
             origin,
             rotationDegrees,
             tint.ToRaylib());
-    }
-
-    /// <summary>Uploads the picture anew with its mipmaps; without them when that fails, and is not tried again.</summary>
-    private void AddMipmaps(int id, ref Texture2D loaded)
-    {
-        if (!_sources.Remove(id, out var texture) || Upload(texture, mipmaps: true) is not { } withMipmaps)
-        {
-            return;
-        }
-        Raylib_cs.Raylib.UnloadTexture(loaded);
-        loaded = withMipmaps;
     }
 
     // Half a pixel of slack: sprites sized in world units land a fraction below their painted size.
@@ -307,6 +345,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
 
         EndBlendMode();
         EndTextureMode();
+        ReleaseFramePixels();
         _inFrame = false;
         _hasFrame = true;
     }
@@ -385,6 +424,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
 
         _textures.Clear();
         _sources.Clear();
+        ReleaseFramePixels();
         _fonts.Clear();
         if (_webView.Id != 0)
         {

@@ -45,10 +45,35 @@ public static class MipChain
             int nh = Math.Max(1, h / 2);
             var source = chain.Slice(offset, w * h * 4);
             var target = chain.Slice(offset + source.Length, nw * nh * 4);
-            Halve(source, w, h, target, nw, nh);
+            if (w == nw * 2 && h == nh * 2)
+            {
+                HalveEven(source, w, target, nw, nh);
+            }
+            else
+            {
+                Halve(source, w, h, target, nw, nh);
+            }
             offset += source.Length;
             w = nw;
             h = nh;
+        }
+    }
+
+    // Even sides: the same as the blend below (the mean of each 2 × 2, rounded), in integers.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void HalveEven(ReadOnlySpan<byte> source, int w, Span<byte> target, int nw, int nh)
+    {
+        int stride = w * 4;
+        for (int y = 0; y < nh; y++)
+        {
+            var upper = source.Slice(2 * y * stride, stride);
+            var lower = source.Slice((2 * y + 1) * stride, stride);
+            var row = target.Slice(y * nw * 4, nw * 4);
+            for (int i = 0; i < row.Length; i++)
+            {
+                int p = (i >> 2) * 8 + (i & 3);
+                row[i] = (byte)((upper[p] + upper[p + 4] + lower[p] + lower[p + 4] + 2) >> 2);
+            }
         }
     }
 
