@@ -23,8 +23,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
     private readonly Dictionary<int, Texture2D> _textures = new();
     // What each texture was made from: its mipmaps are made from the same pixels when first needed.
     private readonly Dictionary<int, Engine.Rendering.Texture2D> _sources = new();
-    // The pixels of the textures loaded in this frame and not drawn yet, with room for their mipmaps: the first draw decides.
-    private readonly Dictionary<int, nint> _framePixels = new();
+    // The pixels of textures loaded and not yet uploaded, with room for their mipmaps: the first draw decides.
+    private readonly Dictionary<int, nint> _pendingPixels = new();
     private readonly Dictionary<int, Font> _fonts = new();
     private readonly ClipStack _clips = new();
     // Own ids rather than the GL names: those are reused after an unload, and a stale handle would draw the newcomer.
@@ -50,27 +50,24 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
         _height = height;
     }
 
+    /// <summary>
+    /// Reads the picture's pixels now; the graphics card gets them at its first draw (or the end of
+    /// the frame), with mipmaps if that draw shrinks it, so it is uploaded once.
+    /// </summary>
     public TextureHandle LoadTexture(Engine.Rendering.Texture2D texture)
     {
-        // Room for the mipmaps too: if the first draw shrinks the texture they are made from these pixels.
+        // Room for the mipmaps too: they are made in place when the first draw needs them.
         byte* pixels = (byte*)NativeMemory.Alloc((nuint)MipChain.ByteCount(texture.width, texture.height));
-        if (!TryCopyPixels(texture, pixels) || Upload(texture, pixels, 1) is not { } loaded)
+        if (!TryCopyPixels(texture, pixels))
         {
             NativeMemory.Free(pixels);
             return default;
         }
         int id = _nextTextureId++;
-        _textures[id] = loaded;
+        _textures[id] = default;
         _sources[id] = texture;
-        if (_inFrame)
-        {
-            _framePixels[id] = (nint)pixels;
-        }
-        else
-        {
-            NativeMemory.Free(pixels);
-        }
-        return new TextureHandle(id, loaded.Width, loaded.Height);
+        _pendingPixels[id] = (nint)pixels;
+        return new TextureHandle(id, texture.width, texture.height);
     }
 
     private static bool TryCopyPixels(Engine.Rendering.Texture2D texture, byte* pixels)
@@ -87,9 +84,19 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
         }
     }
 
-    /// <summary>The picture (and <paramref name="levels"/> − 1 mipmaps after it) on the graphics card; null when the upload fails.</summary>
-    private static Texture2D? Upload(Engine.Rendering.Texture2D texture, byte* pixels, int levels)
+    /// <summary>
+    /// Puts the pixels (room for the mipmaps after them) on the graphics card, making the mipmaps
+    /// first if asked: a software driver takes tens of milliseconds a texture for them. Null when
+    /// the upload fails.
+    /// </summary>
+    private static Texture2D? Upload(Engine.Rendering.Texture2D texture, byte* pixels, bool mipmaps)
     {
+        int levels = 1;
+        if (mipmaps)
+        {
+            MipChain.Generate(new Span<byte>(pixels, checked((int)MipChain.ByteCount(texture.width, texture.height))), texture.width, texture.height);
+            levels = MipChain.LevelCount(texture.width, texture.height);
+        }
         var image = new Image { Data = pixels, Width = texture.width, Height = texture.height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         Texture2D loaded = LoadTextureFromImage(image);
         if (loaded.Id == 0)
@@ -98,36 +105,51 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
             return null;
         }
 
-        SetTextureFilter(loaded, levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        SetTextureFilter(loaded, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         SetTextureWrap(loaded, TextureWrap.Clamp);
         return loaded;
     }
 
     /// <summary>
-    /// Uploads the picture anew with its mipmaps, made here (a software driver takes tens of
-    /// milliseconds a texture for them) from the pixels it was loaded from this frame, else from
-    /// its source again. Without them when that fails, and then not tried again.
+    /// Gives a texture its upload (with mipmaps if <paramref name="shrunk"/>), or its mipmaps once
+    /// a later draw shrinks it (its pixels read again). False when it has nothing to draw: its
+    /// upload failed, now or before, and is not tried again.
     /// </summary>
-    private void AddMipmaps(int id, ref Texture2D loaded)
+    private bool Prepare(int id, ref Texture2D loaded, bool shrunk)
     {
-        if (!_sources.Remove(id, out var texture))
+        bool pending = _pendingPixels.Remove(id, out nint kept);
+        if ((!pending && loaded.Id == 0) || !_sources.TryGetValue(id, out var texture))
         {
-            return;
+            if (pending)
+            {
+                NativeMemory.Free((void*)kept);
+            }
+            return loaded.Id != 0;
         }
-        bool fresh = _framePixels.Remove(id, out nint kept);
-        byte* pixels = fresh ? (byte*)kept : (byte*)NativeMemory.Alloc((nuint)MipChain.ByteCount(texture.width, texture.height));
+        byte* pixels = pending ? (byte*)kept : (byte*)NativeMemory.Alloc((nuint)MipChain.ByteCount(texture.width, texture.height));
         try
         {
-            if (!fresh && !TryCopyPixels(texture, pixels))
+            if (!pending && !TryCopyPixels(texture, pixels))
             {
-                return;
+                _sources.Remove(id);
+                return true;
             }
-            MipChain.Generate(new Span<byte>(pixels, checked((int)MipChain.ByteCount(texture.width, texture.height))), texture.width, texture.height);
-            if (Upload(texture, pixels, MipChain.LevelCount(texture.width, texture.height)) is { } withMipmaps)
+            if (Upload(texture, pixels, shrunk) is not { } uploaded)
+            {
+                _sources.Remove(id);
+                return loaded.Id != 0;
+            }
+            if (loaded.Id != 0)
             {
                 Raylib_cs.Raylib.UnloadTexture(loaded);
-                loaded = withMipmaps;
             }
+            loaded = uploaded;
+            if (shrunk)
+            {
+                // Nothing more can be asked of it.
+                _sources.Remove(id);
+            }
+            return true;
         }
         finally
         {
@@ -135,24 +157,41 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
         }
     }
 
-    /// <summary>Lets go of the pixels of the textures loaded in the frame: the graphics card holds them.</summary>
-    private void ReleaseFramePixels()
+    /// <summary>Uploads, without mipmaps, what was loaded but not drawn in the frame, and lets go of its pixels.</summary>
+    private void UploadPending()
     {
-        foreach (nint pixels in _framePixels.Values)
+        if (_pendingPixels.Count == 0)
+        {
+            return;
+        }
+        foreach (int id in _pendingPixels.Keys.ToArray())
+        {
+            ref Texture2D loaded = ref CollectionsMarshal.GetValueRefOrNullRef(_textures, id);
+            if (!Unsafe.IsNullRef(ref loaded))
+            {
+                Prepare(id, ref loaded, shrunk: false);
+            }
+        }
+        FreePending();
+    }
+
+    private void FreePending()
+    {
+        foreach (nint pixels in _pendingPixels.Values)
         {
             NativeMemory.Free((void*)pixels);
         }
-        _framePixels.Clear();
+        _pendingPixels.Clear();
     }
 
     public void UnloadTexture(TextureHandle texture)
     {
         _sources.Remove(texture.Id);
-        if (_framePixels.Remove(texture.Id, out nint pixels))
+        if (_pendingPixels.Remove(texture.Id, out nint pixels))
         {
             NativeMemory.Free((void*)pixels);
         }
-        if (_textures.Remove(texture.Id, out var loaded))
+        if (_textures.Remove(texture.Id, out var loaded) && loaded.Id != 0)
         {
             Raylib_cs.Raylib.UnloadTexture(loaded);
         }
@@ -230,15 +269,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
             return;
         }
 
-        if (loaded.Mipmaps == 1 && IsShrunk(source, size))
+        // Mipmaps only for what is shown smaller than painted: at its own size or larger they would never be sampled.
+        bool shrunk = IsShrunk(source, size);
+        if ((loaded.Id == 0 || (loaded.Mipmaps == 1 && shrunk)) && !Prepare(texture.Id, ref loaded, shrunk))
         {
-            // Mipmaps only for what is shown smaller than painted: at its own size or larger they would never be sampled.
-            AddMipmaps(texture.Id, ref loaded);
-        }
-        else if (_framePixels.Count > 0 && _framePixels.Remove(texture.Id, out nint pixels))
-        {
-            // Its first draw did not need them: the pixels go now rather than with the frame.
-            NativeMemory.Free((void*)pixels);
+            return;
         }
 
         DrawTexturePro(
@@ -345,7 +380,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
 
         EndBlendMode();
         EndTextureMode();
-        ReleaseFramePixels();
+        UploadPending();
         _inFrame = false;
         _hasFrame = true;
     }
@@ -414,7 +449,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
     {
         foreach (var texture in _textures.Values)
         {
-            Raylib_cs.Raylib.UnloadTexture(texture);
+            if (texture.Id != 0)
+            {
+                Raylib_cs.Raylib.UnloadTexture(texture);
+            }
         }
 
         foreach (var font in _fonts.Values)
@@ -424,7 +462,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
 
         _textures.Clear();
         _sources.Clear();
-        ReleaseFramePixels();
+        FreePending();
         _fonts.Clear();
         if (_webView.Id != 0)
         {
