@@ -40,6 +40,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
 
     internal RaylibRenderer(int width, int height)
     {
+        NativeHeap.FixLargeBlockThreshold();
         Resize(width, height);
     }
 
