@@ -196,12 +196,26 @@ public sealed class RaylibHost : IGameHost
 
         if (IsKeyPressed(KeyboardKey.F12))
         {
-            SaveScreenshot(Path.Combine(_settings.ScreenshotFolder, $"BubbleGrove-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+            SaveScreenshot(Path.Combine(_settings.ScreenshotFolder, $"BubbleGrove-{WallClock.Now:yyyyMMdd-HHmmss-fff}.png"));
+        }
+    }
+
+    /// <summary>Whether the window fills the screen (borderless); setting it switches at once, as F11 does.</summary>
+    public bool Fullscreen
+    {
+        get => IsWindowState(ConfigFlags.BorderlessWindowMode);
+        set
+        {
+            if (value != Fullscreen)
+            {
+                NoteWindowedPlacement();
+                ToggleBorderlessWindowed();
+            }
         }
     }
 
     /// <summary>The window as it stands outside full screen (kept while in full screen), and whether it is in full screen now.</summary>
-    public WindowPlacement Placement => _windowed with { Fullscreen = IsWindowState(ConfigFlags.BorderlessWindowMode) };
+    public WindowPlacement Placement => _windowed with { Fullscreen = Fullscreen };
 
     private void NoteWindowedPlacement()
     {

@@ -3,11 +3,11 @@ using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Scenes;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Tests.Match;
 
@@ -23,15 +23,15 @@ internal sealed class MatchScene : IDisposable
 
     private readonly TemporaryStores _stores;
 
-    public MatchScene(GlobalData.GameMode mode, int level)
+    /// <param name="settings">Sets the player's options before the scene is built.</param>
+    public MatchScene(GlobalData.GameMode mode, int level, Action? settings = null)
     {
         Game = new HeadlessGame();
         _stores = new TemporaryStores("progress.txt");
+        settings?.Invoke();
         GameRandom.InitState(20261230);
         GlobalData.gameMode = mode;
         GlobalData.SetCurrentLevel(level);
-        LittleSquirrelController.noSquirrelFlying = true;
-        BaseManager.globalGameMusic = null;
         AudioListener.volume = 1f;
 
         // The engine keeps the main camera of an earlier test's world until that camera is destroyed.

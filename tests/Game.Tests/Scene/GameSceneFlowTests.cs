@@ -5,6 +5,7 @@ using BubbleGrove.Engine.Net;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.UI.Drawing;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Platform;
@@ -118,6 +119,33 @@ public sealed class GameSceneFlowTests
         Assert.True(run.Flow.PauseMenu.activeSelf);
         Assert.False(run.Flow.OptionMenu.activeSelf);
         Assert.True(run.Controller.gamePaused);
+    }
+
+    [Fact]
+    public void The_match_settings_turn_the_volumes_by_the_focus_keys_and_switch_reduced_motion_during_the_match()
+    {
+        using var run = new MatchSceneRun(Puzzle);
+        run.PlayUntilStarted();
+        run.Click(run.Flow.PauseButton!);
+        run.Click(run.ButtonNamed("Settings"));
+        var panel = run.Flow.OptionMenu!;
+        var rows = new[] { "Music Volume", "Effects Volume", "Full Screen", "Reduced Motion" }.Select(row => panel.transform.Find("Panel")?.Find(row)).ToList();
+
+        // The sound switch comes first in the focus order, the music slider next.
+        run.Game.TapKey(Engine.Input.KeyCode.Tab);
+        run.Game.Frames(1);
+        run.Game.TapKey(Engine.Input.KeyCode.Tab);
+        run.Game.Frames(1);
+        run.Game.TapKey(Engine.Input.KeyCode.LeftArrow);
+        run.Game.Frames(1);
+        var reduced = rows[3]!.GetComponentInChildren<Engine.UI.Controls.Toggle>()!.transform.position;
+        run.Game.Click(new Vector2(reduced.X, reduced.Y));
+        run.Game.Frames(1);
+
+        Assert.All(rows, Assert.NotNull);
+        Assert.Equal(60, PlayerOptions.MusicVolume);
+        Assert.Equal(0.6f, SoundMix.Music.volume, 3);
+        Assert.True(PlayerOptions.ReducedMotion);
     }
 
     [Theory]
@@ -290,7 +318,6 @@ public sealed class GameSceneFlowTests
     public void The_lose_menus_ring_of_a_platform_match_drains_in_five_seconds_and_then_submits_once()
     {
         DeviceNetwork.ForcedReachability = NetworkReachability.Reachable;
-        (FightMatchData.type, FightMatchData.confId) = ("1", "7");
         var submissions = new List<string>();
         void Listen(LogLevel level, string line)
         {
@@ -302,7 +329,7 @@ public sealed class GameSceneFlowTests
         Log.Listener += Listen;
         try
         {
-            using var run = new MatchSceneRun(Endless);
+            using var run = new MatchSceneRun(Endless, beforeLoad: () => (FightMatchData.type, FightMatchData.confId) = ("1", "7"));
             run.PlayUntilStarted();
             run.Controller.finalScoreCount = 4321;
             run.Flow.LoseMenu!.SetActive(true);
@@ -323,7 +350,6 @@ public sealed class GameSceneFlowTests
         {
             Log.Listener -= Listen;
             DeviceNetwork.ForcedReachability = null;
-            FightMatchData.Clear();
         }
     }
 
