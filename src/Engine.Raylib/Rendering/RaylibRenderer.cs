@@ -57,8 +57,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
     /// </summary>
     public TextureHandle LoadTexture(Engine.Rendering.Texture2D texture)
     {
-        // Room for the mipmaps too: they are made in place when the first draw needs them.
-        byte* pixels = (byte*)NativeMemory.Alloc((nuint)MipChain.ByteCount(texture.width, texture.height));
+        byte* pixels = AllocatePixels(texture);
         if (!TryCopyPixels(texture, pixels))
         {
             NativeMemory.Free(pixels);
@@ -70,6 +69,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
         _pendingPixels[id] = (nint)pixels;
         return new TextureHandle(id, texture.width, texture.height);
     }
+
+    // Room for the mipmaps too: they are made in place when a draw needs them.
+    private static byte* AllocatePixels(Engine.Rendering.Texture2D texture) =>
+        (byte*)NativeMemory.Alloc((nuint)MipChain.ByteCount(texture.width, texture.height));
 
     private static bool TryCopyPixels(Engine.Rendering.Texture2D texture, byte* pixels)
     {
@@ -127,7 +130,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
             }
             return loaded.Id != 0;
         }
-        byte* pixels = pending ? (byte*)kept : (byte*)NativeMemory.Alloc((nuint)MipChain.ByteCount(texture.width, texture.height));
+        byte* pixels = pending ? (byte*)kept : AllocatePixels(texture);
         try
         {
             if (!pending && !TryCopyPixels(texture, pixels))
