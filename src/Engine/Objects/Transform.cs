@@ -223,13 +223,17 @@ public class Transform : Component
     /// <summary>A direct child by name, or a path of names below this object ("Panel/Button").</summary>
     public Transform? Find(string path)
     {
+        // Walked by segment without splitting: animation tracks look their targets up every frame.
         var t = this;
-        foreach (var part in path.Split('/'))
+        ReadOnlySpan<char> rest = path;
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
             foreach (var child in t.children)
             {
-                if (child.name == part)
+                if (part.SequenceEqual(child.name))
                 {
                     next = child;
                     break;
@@ -240,8 +244,12 @@ public class Transform : Component
                 return null;
             }
             t = next;
+            if (slash < 0)
+            {
+                return t;
+            }
+            rest = rest[(slash + 1)..];
         }
-        return t;
     }
 
     public bool IsChildOf(Transform other)

@@ -70,6 +70,29 @@ public class LifecycleTests
         Assert.Same(panel.transform, root.transform.Find("Panel"));
     }
 
+    [Theory]
+    [InlineData("Panel", "Panel")]
+    [InlineData("Panel/Row/Button", "Button")]
+    [InlineData("Panel/Row", "Row")]
+    [InlineData("Panel/Button", null)]
+    [InlineData("Row", null)]
+    [InlineData("Panel/", null)]
+    [InlineData("/Panel", null)]
+    [InlineData("", null)]
+    [InlineData("Panel/Row/Button/Label", null)]
+    public void A_path_below_a_transform_names_one_child_per_step(string path, string? found)
+    {
+        _ = new HeadlessGame();
+        var root = new GameObject("Canvas");
+        var panel = new GameObject("Panel");
+        panel.transform.SetParent(root.transform);
+        var row = new GameObject("Row");
+        row.transform.SetParent(panel.transform);
+        new GameObject("Button").transform.SetParent(row.transform);
+
+        Assert.Equal(found, root.transform.Find(path)?.name);
+    }
+
     private sealed class Counter : Component
     {
         public int Updates;
