@@ -1,3 +1,4 @@
+using System.Buffers;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.Timing;
@@ -117,30 +118,72 @@ public sealed class World
         {
             return;
         }
-        foreach (var c in go.components.ToArray())
+        // Over snapshots, as the hooks may add or remove components and children; the snapshots are
+        // pooled arrays because objects are switched on and off in the middle of play.
+        var components = Snapshot(go.components, out int componentCount);
+        try
         {
-            Activate(c);
+            for (int i = 0; i < componentCount; i++)
+            {
+                Activate(components[i]);
+            }
         }
-        foreach (var child in go.transform.children.ToArray())
+        finally
         {
-            ActivateTree(child.gameObject);
+            ArrayPool<Component>.Shared.Return(components, clearArray: true);
+        }
+        var children = Snapshot(go.transform.children, out int childCount);
+        try
+        {
+            for (int i = 0; i < childCount; i++)
+            {
+                ActivateTree(children[i].gameObject);
+            }
+        }
+        finally
+        {
+            ArrayPool<Transform>.Shared.Return(children, clearArray: true);
         }
     }
 
     private void DeactivateTree(GameObject go)
     {
-        foreach (var c in go.components.ToArray())
+        var components = Snapshot(go.components, out int componentCount);
+        try
         {
-            Deactivate(c);
-            Coroutines.StopAll(c);
-        }
-        foreach (var child in go.transform.children.ToArray())
-        {
-            if (child.gameObject.activeSelf)
+            for (int i = 0; i < componentCount; i++)
             {
-                DeactivateTree(child.gameObject);
+                Deactivate(components[i]);
+                Coroutines.StopAll(components[i]);
             }
         }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(components, clearArray: true);
+        }
+        var children = Snapshot(go.transform.children, out int childCount);
+        try
+        {
+            for (int i = 0; i < childCount; i++)
+            {
+                if (children[i].gameObject.activeSelf)
+                {
+                    DeactivateTree(children[i].gameObject);
+                }
+            }
+        }
+        finally
+        {
+            ArrayPool<Transform>.Shared.Return(children, clearArray: true);
+        }
+    }
+
+    private static T[] Snapshot<T>(List<T> list, out int count)
+    {
+        count = list.Count;
+        var copy = ArrayPool<T>.Shared.Rent(count);
+        list.CopyTo(copy);
+        return copy;
     }
 
     private void Activate(Component c)

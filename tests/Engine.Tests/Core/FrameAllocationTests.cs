@@ -69,6 +69,32 @@ public class FrameAllocationTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    private sealed class Blinker : Component
+    {
+        public GameObject target = null!;
+
+        protected internal override void Update() => target.SetActive(!target.activeSelf);
+    }
+
+    [Fact]
+    public void SwitchingATreeOnAndOffEveryFrameAllocatesNothing()
+    {
+        var ui = new UIScene();
+        new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        var dot = new GameObject("dot");
+        dot.AddComponent<SpriteRenderer>().sprite = TestArt.Sprite(8, 8);
+        var ring = new GameObject("ring");
+        ring.transform.SetParent(dot.transform);
+        ring.AddComponent<SpriteRenderer>().sprite = TestArt.Sprite(8, 8);
+        new GameObject("blinker").AddComponent<Blinker>().target = dot;
+        ui.Frames(30);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ui.Frames(60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void LoopingClipsOnChildrenAllocateNothingPerFrame()
     {
