@@ -1,4 +1,3 @@
-using System.Buffers;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.Timing;
@@ -118,72 +117,38 @@ public sealed class World
         {
             return;
         }
-        // Over snapshots, as the hooks may add or remove components and children; the snapshots are
-        // pooled arrays because objects are switched on and off in the middle of play.
-        var components = Snapshot(go.components, out int componentCount);
-        try
+        using (var components = new PooledSnapshot<Component>(go.components))
         {
-            for (int i = 0; i < componentCount; i++)
+            foreach (var c in components.Items)
             {
-                Activate(components[i]);
+                Activate(c);
             }
         }
-        finally
+        using var children = new PooledSnapshot<Transform>(go.transform.children);
+        foreach (var child in children.Items)
         {
-            ArrayPool<Component>.Shared.Return(components, clearArray: true);
-        }
-        var children = Snapshot(go.transform.children, out int childCount);
-        try
-        {
-            for (int i = 0; i < childCount; i++)
-            {
-                ActivateTree(children[i].gameObject);
-            }
-        }
-        finally
-        {
-            ArrayPool<Transform>.Shared.Return(children, clearArray: true);
+            ActivateTree(child.gameObject);
         }
     }
 
     private void DeactivateTree(GameObject go)
     {
-        var components = Snapshot(go.components, out int componentCount);
-        try
+        using (var components = new PooledSnapshot<Component>(go.components))
         {
-            for (int i = 0; i < componentCount; i++)
+            foreach (var c in components.Items)
             {
-                Deactivate(components[i]);
-                Coroutines.StopAll(components[i]);
+                Deactivate(c);
+                Coroutines.StopAll(c);
             }
         }
-        finally
+        using var children = new PooledSnapshot<Transform>(go.transform.children);
+        foreach (var child in children.Items)
         {
-            ArrayPool<Component>.Shared.Return(components, clearArray: true);
-        }
-        var children = Snapshot(go.transform.children, out int childCount);
-        try
-        {
-            for (int i = 0; i < childCount; i++)
+            if (child.gameObject.activeSelf)
             {
-                if (children[i].gameObject.activeSelf)
-                {
-                    DeactivateTree(children[i].gameObject);
-                }
+                DeactivateTree(child.gameObject);
             }
         }
-        finally
-        {
-            ArrayPool<Transform>.Shared.Return(children, clearArray: true);
-        }
-    }
-
-    private static T[] Snapshot<T>(List<T> list, out int count)
-    {
-        count = list.Count;
-        var copy = ArrayPool<T>.Shared.Rent(count);
-        list.CopyTo(copy);
-        return copy;
     }
 
     private void Activate(Component c)
@@ -428,15 +393,21 @@ public sealed class World
 
     private void DestroyGameObject(GameObject go)
     {
-        foreach (var child in go.transform.children.ToArray())
+        using (var children = new PooledSnapshot<Transform>(go.transform.children))
         {
-            DestroyGameObject(child.gameObject);
-        }
-        foreach (var c in go.components.ToArray())
-        {
-            if (c is not Transform)
+            foreach (var child in children.Items)
             {
-                DestroyComponent(c);
+                DestroyGameObject(child.gameObject);
+            }
+        }
+        using (var components = new PooledSnapshot<Component>(go.components))
+        {
+            foreach (var c in components.Items)
+            {
+                if (c is not Transform)
+                {
+                    DestroyComponent(c);
+                }
             }
         }
         go.transform.UnlinkFromParent();
