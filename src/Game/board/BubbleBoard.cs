@@ -117,14 +117,13 @@ public class BubbleBoard : GridBubbleBoard
         }
     }
 
-    protected override bool IsAnchor(Bubble b) => (b._positionY == 0 || b.ID == BubbleKinds.Anchor) && b.ID != BubbleKinds.Loose;
+    /// <summary>The top row holds the puzzle board up.</summary>
+    protected override int AnchorRow => 0;
 
     protected override void AnimateTouch(Bubble shot)
     {
         shot.PlayOwnTouchedState();
-        var around = new List<Bubble>();
-        GetConnectedBubble(shot, around, 2, FillCondition.AnyKind);
-        foreach (var b in around)
+        foreach (var b in _touched)
         {
             if (b.IsAlive())
             {
@@ -138,6 +137,10 @@ public class BubbleBoard : GridBubbleBoard
     /// <summary>Changing bubbles that are neither popping nor queued take a new colour and play their touch.</summary>
     protected override void AfterShotProcessed()
     {
+        if (!MayHoldChanging)
+        {
+            return;
+        }
         foreach (var b in _bubbleList)
         {
             if (b.IsAlive() && b.ShowsLook(b.TheChangingBubble) && !b.markedToKill && !IsQueued(b))

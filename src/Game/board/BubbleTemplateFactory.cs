@@ -14,7 +14,7 @@ namespace BubbleGrove.Game.Board;
 public static class BubbleTemplateFactory
 {
     /// <summary>Scale of a resting bubble object; the endless touch bounce settles on it too.</summary>
-    public const float TemplateScale = 0.65f;
+    public const float TemplateScale = BubbleArt.ObjectScale;
 
     // A drop pushes up with 180 units of force: 3.6 units/s up, then gravity brings the bubble
     // down about 3.8 units in its first second, well clear of the board before it bursts.
@@ -25,10 +25,10 @@ public static class BubbleTemplateFactory
     private const float SquirrelZ = -0.01f;
     private const float FrostZ = -0.02f;
 
-    /// <summary>Builds the templates under a new inactive holder (child of <paramref name="parent"/> if given) and returns the bubble template.</summary>
-    public static GameObject Create(Transform? parent = null)
+    /// <summary>Builds the templates under a new inactive holder (child of <paramref name="parent"/> if given) and returns the bubble template; the colours carry their symbols unless <paramref name="colourSymbols"/> is false.</summary>
+    public static GameObject Create(Transform? parent = null, bool colourSymbols = true)
     {
-        var art = BubbleArt.Shared;
+        var art = BubbleArt.For(colourSymbols);
         var holder = new GameObject("BubbleTemplates");
         holder.SetActive(false);
         if (parent is not null)

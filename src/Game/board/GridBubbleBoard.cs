@@ -1,6 +1,8 @@
 using System.Numerics;
+using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Game.Audio;
+using BubbleGrove.Game.Board.Rules;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Board;
@@ -10,7 +12,9 @@ namespace BubbleGrove.Game.Board;
 /// lookup, the contact test, catching and snapping a shot, and the processing step that pops
 /// matched groups and special bubbles and drops whatever no longer hangs from an anchor.
 /// Scans follow list order on purpose: the order decides pop delays, links and random draws,
-/// so a replay of the same shots gives the same board.
+/// so a replay of the same shots gives the same board. Cells are looked up in a grid kept beside
+/// the list, walks mark the bubbles they visit by walk number, and the drop check looks only at
+/// what the step's pops let go of; nothing here allocates once its buffers have grown.
 /// </summary>
 public abstract class GridBubbleBoard : IBubbleBoard
 {
@@ -47,12 +51,43 @@ public abstract class GridBubbleBoard : IBubbleBoard
     /// <summary>World y of the lowest bubble, as last measured.</summary>
     public float lowestBubblePos;
 
+    // A retreating shot passes a cell in a few steps; one that has found no free cell after this many never will.
+    private const int MaxRetreatSteps = 10000;
+
     // Mirrors _nextProcessList, so "unless already queued" costs no scan.
     private HashSet<Bubble> _queued = [];
 
-    // Bubbles taken off the board whose removal from _bubbleList is still due: removed in one pass
-    // rather than one search of the list each.
-    private HashSet<Bubble> _leaving = [];
+    // Cell to the first live bubble of the list in it.
+    private CellGrid<Bubble> _cells = new();
+
+    // Cells given a second listed bubble (a layout that names a cell twice): lookups then scan the list, as that decides.
+    private int _sharedCells;
+
+    // Bubbles flagged as leaving whose removal from _bubbleList is still due.
+    private readonly List<Bubble> _leaving = [];
+    private const int FewLeaving = 16;
+
+    // Whether every listed bubble hung from an anchor after the last drop check and has since; the
+    // next check then only follows what the step's pops let go of. The anchor row it was true for.
+    private bool _everythingHangs = true;
+    private int _hangsFromRow;
+
+    private int _walk;
+
+    // At least as many as the listed bubbles showing the changing look (only a layout creates them),
+    // so the puzzle board's round of changes can skip a board that has none.
+    private int _changingOnBoard;
+
+    // Buffers of the processing step, reused from step to step.
+    private readonly List<Bubble> _batch = [];
+    private readonly List<Bubble> _popped = [];
+    private readonly List<Bubble> _orphans = [];
+    private readonly List<Bubble> _walkStack = [];
+    private readonly List<Bubble> _component = [];
+    private readonly List<Bubble> _everything = [];
+
+    /// <summary>The shot's neighbourhood that its touch animation plays on: two links deep, in fill order.</summary>
+    protected readonly List<Bubble> _touched = [];
 
     public override bool isDoneLoading() => didFinishLoading;
 
@@ -60,10 +95,25 @@ public abstract class GridBubbleBoard : IBubbleBoard
 
     public override List<Bubble> getBubbleList() => _bubbleList;
 
+    // Buffers of a new board start with room for a large board's step, so its first shot allocates nothing.
+    private const int BufferRoom = 512;
+
     protected override void OnCloned(Component source)
     {
-        _queued = new HashSet<Bubble>(_nextProcessList);
-        _leaving = [];
+        _queued = new HashSet<Bubble>(BufferRoom);
+        _queued.UnionWith(_nextProcessList);
+        foreach (var buffer in (List<Bubble>[])[_nextProcessList, _connectedList, _batch, _popped, _orphans, _walkStack, _component, _touched, _everything, _leaving])
+        {
+            buffer.Capacity = Math.Max(buffer.Capacity, BufferRoom);
+        }
+        _leaving.Clear();
+        _cells = new CellGrid<Bubble>();
+        _sharedCells = 0;
+        _changingOnBoard = 0;
+        foreach (var b in _bubbleList)
+        {
+            Occupy(b);
+        }
     }
 
     protected override void Start()
@@ -87,7 +137,9 @@ public abstract class GridBubbleBoard : IBubbleBoard
         bubble._positionX = x;
         bubble._positionY = y;
         _bubbleList.Add(bubble);
+        Occupy(bubble);
         SetBubbleLinks(bubble);
+        NoteHanging(bubble);
         return bubble;
     }
 
@@ -114,6 +166,18 @@ public abstract class GridBubbleBoard : IBubbleBoard
     /// <summary>The first live bubble of the list in cell (<paramref name="x"/>, <paramref name="y"/>).</summary>
     public Bubble? GetBubbleAtGrid(int x, int y)
     {
+        if (_sharedCells == 0)
+        {
+            if (!_cells.TryGet(x, y, out var there))
+            {
+                return null;
+            }
+            if (there.IsAlive())
+            {
+                return there;
+            }
+        }
+        // A cell shared by two listed bubbles, or one whose bubble was destroyed while listed: the list decides.
         foreach (var b in _bubbleList)
         {
             if (b._positionX == x && b._positionY == y && b.IsAlive())
@@ -127,25 +191,50 @@ public abstract class GridBubbleBoard : IBubbleBoard
     /// <summary>Whether <paramref name="pos"/> lies in the square of half-side 0.25 around a reachable bubble (one with a free side).</summary>
     public override bool MeetAnyBubble(Vector3 pos)
     {
-        foreach (var b in _bubbleList)
+        if (_sharedCells > 0 || mapData is null)
         {
-            if (!b.IsAlive() || b.linkedBubbles.Count > 5)
+            foreach (var b in _bubbleList)
             {
-                continue;
+                if (Meets(b, pos))
+                {
+                    return true;
+                }
             }
-            var p = b.transform.position;
-            if (MathF.Abs(p.Y - pos.Y) < Bubble.BUBBLE_COLLIDE_RADIUS && MathF.Abs(p.X - pos.X) < Bubble.BUBBLE_COLLIDE_RADIUS)
+            return false;
+        }
+        // A centre within 0.25 on both axes lies in the row under the point or one beside it, and in
+        // each of those within a cell of the point's column: nine cells hold every bubble it can meet.
+        var local = transform.InverseTransformPoint(pos);
+        int row = (int)MathF.Round(local.Y / R, MidpointRounding.ToEven);
+        for (int y = row - 1; y <= row + 1; y++)
+        {
+            float offset = mapData.IsRowLeftAligned(y) ? 0 : R / 2;
+            int column = (int)MathF.Round((local.X - offset) / R, MidpointRounding.ToEven);
+            for (int x = column - 1; x <= column + 1; x++)
             {
-                return true;
+                if (_cells.TryGet(x, y, out var b) && Meets(b, pos))
+                {
+                    return true;
+                }
             }
         }
         return false;
     }
 
+    private static bool Meets(Bubble b, Vector3 pos)
+    {
+        if (!b.IsAlive() || b.linkedBubbles.Count > 5)
+        {
+            return false;
+        }
+        var p = b.transform.position;
+        return MathF.Abs(p.Y - pos.Y) < Bubble.BUBBLE_COLLIDE_RADIUS && MathF.Abs(p.X - pos.X) < Bubble.BUBBLE_COLLIDE_RADIUS;
+    }
+
     /// <summary>Horizontal offset of the layout, added to the board's x when it initialises.</summary>
     public abstract float GetMapDisplacement();
 
-    /// <summary>Snaps a shot that touched the board into the nearest free cell along its way back, links it and sets off its neighbours.</summary>
+    /// <summary>Snaps a shot that touched the board into the nearest free cell along its way back, links it, animates its neighbourhood and sets off its neighbours.</summary>
     public override void AddFlyingBubble(Bubble b)
     {
         _gameplayController?._flyingBubbles.Remove(b);
@@ -153,22 +242,42 @@ public abstract class GridBubbleBoard : IBubbleBoard
         {
             AudioHelper.CreatePlayAudioObject(sounds.sfxTouched, 1);
         }
+        SnapShot(b);
+        // The animation changes nothing the rules read, so it plays once they are done.
+        AnimateTouch(b);
+    }
+
+    /// <summary>
+    /// The rules of a shot reaching the board, without sound or animation: snapped, linked and listed
+    /// at the front, its neighbourhood measured for the touch (which sets pop delays), its thunder and
+    /// plasma neighbours set off, and the shot left for the next processing step.
+    /// </summary>
+    public void SnapShot(Bubble b)
+    {
         b.isMoving = false;
         b.tag = RestingTag;
         b.transform.SetParent(transform, worldPositionStays: true);
 
-        var (d, a) = SnapCell(b.transform.localPosition, b.velocity);
+        var (d, a, free) = SnapCell(b.transform.localPosition, b.velocity);
+        if (!free)
+        {
+            Log.Error($"Board '{name}': a shot found no free cell along its way back; it stays in cell ({d}, {a}).");
+        }
         b.transform.localPosition = BoardGrid.CellCentre(Map, d, a);
         b._positionX = d;
         b._positionY = a;
         SetBubbleLinks(b);
         _bubbleList.Insert(0, b);
+        Occupy(b);
+        NoteHanging(b);
 
-        AnimateTouch(b);
+        _touched.Clear();
+        GetConnectedBubble(b, _touched, 2, FillCondition.AnyKind);
 
-        var neighbours = new List<Bubble>();
-        GetConnectedBubble(b, neighbours, 1, FillCondition.AnyKind);
-        foreach (var n in neighbours)
+        // The direct neighbours in link order, as a fill one link deep gives them (it sets their pop delays too).
+        _component.Clear();
+        GetConnectedBubble(b, _component, 1, FillCondition.AnyKind);
+        foreach (var n in _component)
         {
             if (!n.IsAlive())
             {
@@ -192,13 +301,18 @@ public abstract class GridBubbleBoard : IBubbleBoard
     /// <summary>
     /// The free cell a shot caught at <paramref name="local"/> (board coordinates) settles in: while its
     /// cell is taken it backs out along its path in tenths of a frame's step, bouncing off the walls.
+    /// Not free when no free cell turned up along the way (the cell reached last is given).
     /// </summary>
-    private (int X, int Y) SnapCell(Vector3 local, Vector2 velocity)
+    private (int X, int Y, bool Free) SnapCell(Vector3 local, Vector2 velocity)
     {
         var step = new Vector3(velocity / 10f, 0);
         var (d, a) = BoardGrid.CellAt(Map, local);
-        while (GetBubbleAtGrid(d, a) is not null)
+        for (int i = 0; i < MaxRetreatSteps; i++)
         {
+            if (GetBubbleAtGrid(d, a) is null)
+            {
+                return (d, a, true);
+            }
             var p = transform.TransformPoint(local) - step;
             if (p.X <= PlayField.LeftWall + R / 2)
             {
@@ -213,7 +327,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
             local = transform.InverseTransformPoint(p);
             (d, a) = BoardGrid.CellAt(Map, local);
         }
-        return (d, a);
+        return (d, a, GetBubbleAtGrid(d, a) is null);
     }
 
     /// <summary>
@@ -227,13 +341,28 @@ public abstract class GridBubbleBoard : IBubbleBoard
         {
             return null;
         }
+        return Fly(from, velocity, lowestBubblePos, 0, catchAtLaunch: true, MaxFlightFrames, bounces, out _) is var (x, y, _)
+            ? new ShotLanding(x, y, transform.TransformPoint(BoardGrid.CellCentre(Map, x, y)))
+            : null;
+    }
+
+    /// <summary>
+    /// A shot's flight against the board as it stands, frame by frame: the flight step with its wall
+    /// bounces, the catch test (not below one row under <paramref name="lowest"/>), then the snap.
+    /// Null when the shot leaves the field at the bottom or is not caught within <paramref name="frames"/>.
+    /// </summary>
+    /// <param name="sinkPerFrame">How far the board sinks each frame: the shot is tested where it would be against the board at rest.</param>
+    /// <param name="catchAtLaunch">Whether the launch point itself is tested, as the board tests a fired bubble before its first step.</param>
+    /// <param name="bounces">Where the shot bounced, added in order; <paramref name="bounceCount"/> counts them.</param>
+    public (int X, int Y, bool Free)? Fly(Vector3 from, Vector2 velocity, float lowest, float sinkPerFrame, bool catchAtLaunch, int frames, List<Vector3>? bounces, out int bounceCount)
+    {
+        bounceCount = 0;
         var p = from;
-        for (int frame = 0; frame < MaxFlightFrames; frame++)
+        for (int frame = 0; frame < frames; frame++)
         {
-            if (p.Y >= lowestBubblePos - R && Catches(p))
+            if (catchAtLaunch && p.Y >= lowest - R && Catches(p))
             {
-                var (x, y) = SnapCell(transform.InverseTransformPoint(p), velocity);
-                return new ShotLanding(x, y, transform.TransformPoint(BoardGrid.CellCentre(Map, x, y)));
+                return SnapCell(transform.InverseTransformPoint(p), velocity);
             }
             float vx = velocity.X;
             if (Bubble.FlightStep(ref p, ref velocity, PlayField.WallCode) == 4)
@@ -242,7 +371,16 @@ public abstract class GridBubbleBoard : IBubbleBoard
             }
             if (velocity.X != vx)
             {
+                bounceCount++;
                 bounces?.Add(p);
+            }
+            if (!catchAtLaunch)
+            {
+                var q = sinkPerFrame == 0 ? p : p with { Y = p.Y + sinkPerFrame * (frame + 1) };
+                if (q.Y >= lowest - R && Catches(q))
+                {
+                    return SnapCell(transform.InverseTransformPoint(q), velocity);
+                }
             }
         }
         return null;
@@ -254,7 +392,14 @@ public abstract class GridBubbleBoard : IBubbleBoard
     /// each one's pop delay. The start bubble is not added by the fill itself.
     /// </summary>
     public void GetConnectedBubble(Bubble bubble, List<Bubble> container, int times, FillCondition condition)
-        => Fill(bubble, container, new HashSet<Bubble>(container), times, condition);
+    {
+        int walk = NextWalk();
+        foreach (var b in container)
+        {
+            b._walkMark = walk;
+        }
+        Fill(bubble, container, walk, times, condition);
+    }
 
     /// <summary>Pops the root's whole row, spreading from the root at one step per cell.</summary>
     public void ActiveThunderEffect(Bubble root)
@@ -286,8 +431,13 @@ public abstract class GridBubbleBoard : IBubbleBoard
     /// <summary>Every bubble falls; no squirrel is counted and no reward given.</summary>
     public override void DropEveryThing()
     {
-        var all = _bubbleList.ToArray();
+        var all = _everything;
+        all.AddRange(_bubbleList);
         _bubbleList.Clear();
+        _cells.Clear();
+        _sharedCells = 0;
+        _changingOnBoard = 0;
+        _everythingHangs = true;
         foreach (var b in all)
         {
             if (!b.IsAlive())
@@ -297,6 +447,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
             b.DisconnectBubble(false);
             _gameplayController?.AddBubbleToDropList(b);
         }
+        all.Clear();
     }
 
     /// <summary>
@@ -311,9 +462,11 @@ public abstract class GridBubbleBoard : IBubbleBoard
             AfterShotProcessed();
         }
 
-        var batch = _nextProcessList.ToArray();
+        var batch = _batch;
+        batch.AddRange(_nextProcessList);
         _nextProcessList.Clear();
         _queued.Clear();
+        _popped.Clear();
         foreach (var b in batch)
         {
             if (!b.IsAlive())
@@ -321,7 +474,8 @@ public abstract class GridBubbleBoard : IBubbleBoard
                 continue;
             }
             // A bubble still frozen here was caught by thunder, plasma or a bomb; it pops like the rest.
-            _leaving.Add(b);
+            MarkLeaving(b);
+            _popped.Add(b);
             if (b.special == BubbleKinds.Squirrel)
             {
                 IncreaseSquirrel();
@@ -330,7 +484,9 @@ public abstract class GridBubbleBoard : IBubbleBoard
             _gameplayController?.AddBubbleToKillList(b);
         }
         RemoveLeaving();
-        if (batch.Length == 0)
+        bool popped = batch.Count > 0;
+        batch.Clear();
+        if (!popped)
         {
             return;
         }
@@ -343,10 +499,13 @@ public abstract class GridBubbleBoard : IBubbleBoard
         }
     }
 
-    /// <summary>Whether <paramref name="b"/> holds up everything connected to it.</summary>
-    protected abstract bool IsAnchor(Bubble b);
+    /// <summary>The row that holds bubbles up: 0 on a puzzle board, the newest row on the endless board.</summary>
+    protected abstract int AnchorRow { get; }
 
-    /// <summary>The touch animation of a shot that just snapped and of its neighbourhood.</summary>
+    /// <summary>Whether <paramref name="b"/> holds up everything connected to it.</summary>
+    protected bool IsAnchor(Bubble b) => Anchors.Holds(b.ID, b._positionY, AnchorRow);
+
+    /// <summary>The touch animation of a shot that just snapped and of its neighbourhood (<see cref="_touched"/>).</summary>
     protected abstract void AnimateTouch(Bubble shot);
 
     /// <summary>Told whether a colour or bomb shot popped a group, for the board's combo count.</summary>
@@ -401,6 +560,9 @@ public abstract class GridBubbleBoard : IBubbleBoard
     }
 
     protected bool IsQueued(Bubble b) => _queued.Contains(b);
+
+    /// <summary>False when no listed bubble can be showing the changing look.</summary>
+    protected bool MayHoldChanging => _changingOnBoard > 0;
 
     private void ProcessShot(Bubble shot)
     {
@@ -495,25 +657,18 @@ public abstract class GridBubbleBoard : IBubbleBoard
 
     private void DropOrphans()
     {
-        var held = new List<Bubble>();
-        var heldSet = new HashSet<Bubble>();
-        foreach (var anchor in _bubbleList.Where(b => b.IsAlive() && IsAnchor(b)).ToArray())
-        {
-            held.Add(anchor);
-            heldSet.Add(anchor);
-            Fill(anchor, held, heldSet, -1, FillCondition.AnyKind);
-        }
-
-        var orphans = _bubbleList.Where(b => b.IsAlive() && !heldSet.Contains(b)).ToArray();
-        if (orphans.Length == 0)
+        var orphans = FindOrphans();
+        _everythingHangs = true;
+        _hangsFromRow = AnchorRow;
+        if (orphans.Count == 0)
         {
             return;
         }
-        _gameplayController?.GiveComboReward(true, orphans.Length);
+        _gameplayController?.GiveComboReward(true, orphans.Count);
         foreach (var orphan in orphans)
         {
             // Sequential on purpose: a rescued squirrel may drop the whole board in the middle.
-            _leaving.Add(orphan);
+            MarkLeaving(orphan);
             if (orphan.special == BubbleKinds.Squirrel)
             {
                 IncreaseSquirrel();
@@ -521,17 +676,202 @@ public abstract class GridBubbleBoard : IBubbleBoard
             orphan.DisconnectBubble(false);
             _gameplayController?.AddBubbleToDropList(orphan);
         }
+        orphans.Clear();
         RemoveLeaving();
     }
 
-    /// <summary>Takes the leaving bubbles off the list in one pass, keeping the order of the rest.</summary>
+    /// <summary>The listed bubbles that hang from no anchor, in list order.</summary>
+    private List<Bubble> FindOrphans()
+    {
+        int check = NextWalk();
+        bool local = _everythingHangs && _hangsFromRow == AnchorRow;
+        _orphans.Clear();
+        if (local)
+        {
+            if (!MarkLetGo(check))
+            {
+                return _orphans;
+            }
+        }
+        else
+        {
+            MarkHanging(check);
+        }
+        foreach (var b in _bubbleList)
+        {
+            if (b.IsAlive() && (local ? b._fallMark == check : b._walkMark != check))
+            {
+                _orphans.Add(b);
+            }
+        }
+        return _orphans;
+    }
+
+    /// <summary>Marks with <paramref name="check"/> every listed bubble that hangs from an anchor.</summary>
+    private void MarkHanging(int check)
+    {
+        var stack = _walkStack;
+        stack.Clear();
+        foreach (var b in _bubbleList)
+        {
+            if (b.IsAlive() && b._walkMark != check && IsAnchor(b))
+            {
+                b._walkMark = check;
+                stack.Add(b);
+            }
+        }
+        while (stack.Count > 0)
+        {
+            var b = stack[^1];
+            stack.RemoveAt(stack.Count - 1);
+            foreach (var n in b.linkedBubbles)
+            {
+                if (n.IsAlive() && n._walkMark != check)
+                {
+                    n._walkMark = check;
+                    stack.Add(n);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// With everything hanging before the step, only the bubbles linked to the ones it popped can have
+    /// lost their hold: from each, a walk that stops at the first anchor, or at a bubble an earlier walk
+    /// of this check found hanging; a walk that finds neither has a whole group that hangs from nothing,
+    /// whose bubbles get <paramref name="check"/> as their fall mark. Whether any bubble got it.
+    /// </summary>
+    private bool MarkLetGo(int check)
+    {
+        bool falls = false;
+        foreach (var p in _popped)
+        {
+            p._walkMark = check;
+        }
+        foreach (var p in _popped)
+        {
+            foreach (var seed in p.linkedBubbles)
+            {
+                if (seed.IsAlive() && seed._walkMark < check)
+                {
+                    falls |= !WalkToAnchor(seed, check);
+                }
+            }
+        }
+        return falls;
+    }
+
+    /// <summary>Whether <paramref name="seed"/> hangs; its group is marked to fall when it does not.</summary>
+    private bool WalkToAnchor(Bubble seed, int check)
+    {
+        int walk = NextWalk();
+        var stack = _walkStack;
+        var group = _component;
+        stack.Clear();
+        group.Clear();
+        seed._walkMark = walk;
+        stack.Add(seed);
+        while (stack.Count > 0)
+        {
+            var b = stack[^1];
+            stack.RemoveAt(stack.Count - 1);
+            if (IsAnchor(b))
+            {
+                return true;
+            }
+            group.Add(b);
+            // Neighbours below first and above last, so the walk climbs toward the anchors first.
+            for (int side = -1; side <= 1; side++)
+            {
+                foreach (var n in b.linkedBubbles)
+                {
+                    if (Math.Sign(n._positionY - b._positionY) != side || !n.IsAlive() || n._walkMark == walk || n._walkMark == check)
+                    {
+                        continue;
+                    }
+                    if (n._walkMark > check)
+                    {
+                        // Met by an earlier walk of this check, which found an anchor.
+                        return true;
+                    }
+                    n._walkMark = walk;
+                    stack.Add(n);
+                }
+            }
+        }
+        foreach (var b in group)
+        {
+            b._fallMark = check;
+        }
+        return false;
+    }
+
+    private int NextWalk() => ++_walk;
+
+    /// <summary>Flags <paramref name="b"/> for removal from the list at the next <see cref="RemoveLeaving"/>.</summary>
+    private void MarkLeaving(Bubble b)
+    {
+        if (!b._leavingBoard)
+        {
+            b._leavingBoard = true;
+            _leaving.Add(b);
+        }
+    }
+
+    /// <summary>Takes the leaving bubbles off the list and out of their cells, keeping the order of the rest.</summary>
     private void RemoveLeaving()
     {
-        if (_leaving.Count > 0)
+        if (_leaving.Count == 0)
         {
-            _bubbleList.RemoveAll(_leaving.Contains);
-            _leaving.Clear();
+            return;
         }
+        if (_leaving.Count <= FewLeaving)
+        {
+            RemoveFewLeaving();
+            return;
+        }
+        int kept = 0;
+        for (int i = 0; i < _bubbleList.Count; i++)
+        {
+            var b = _bubbleList[i];
+            if (b._leavingBoard)
+            {
+                b._leavingBoard = false;
+                Vacate(b);
+            }
+            else
+            {
+                _bubbleList[kept++] = b;
+            }
+        }
+        _bubbleList.RemoveRange(kept, _bubbleList.Count - kept);
+        // Those no longer listed (the whole board fell meanwhile) were not met above.
+        foreach (var b in _leaving)
+        {
+            b._leavingBoard = false;
+        }
+        _leaving.Clear();
+    }
+
+    // A few leaving bubbles are found by comparing references along the list's array, which reads
+    // none of the bubbles staying; a pass over every bubble costs more than that only for many.
+    private void RemoveFewLeaving()
+    {
+        foreach (var b in _leaving)
+        {
+            b._leavingBoard = false;
+            var listed = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_bubbleList);
+            for (int i = 0; i < listed.Length; i++)
+            {
+                if (ReferenceEquals(listed[i], b))
+                {
+                    _bubbleList.RemoveAt(i);
+                    Vacate(b);
+                    break;
+                }
+            }
+        }
+        _leaving.Clear();
     }
 
     /// <summary>Counts a rescued squirrel with the list up to date: reaching the target drops everything still on it.</summary>
@@ -541,7 +881,43 @@ public abstract class GridBubbleBoard : IBubbleBoard
         _gameplayController?.IncreaseSquirrel();
     }
 
-    private static void Fill(Bubble bubble, List<Bubble> container, HashSet<Bubble> members, int times, FillCondition condition)
+    /// <summary>Enters a bubble just listed in its cell, unless a bubble listed before it holds the cell.</summary>
+    private void Occupy(Bubble b)
+    {
+        if (b.ShowsLook(b.TheChangingBubble))
+        {
+            _changingOnBoard++;
+        }
+        if (_cells.TryGet(b._positionX, b._positionY, out var there) && there.IsAlive())
+        {
+            _sharedCells++;
+            return;
+        }
+        _cells.Set(b._positionX, b._positionY, b);
+    }
+
+    private void Vacate(Bubble b)
+    {
+        if (_changingOnBoard > 0 && b.ShowsLook(b.TheChangingBubble))
+        {
+            _changingOnBoard--;
+        }
+        if (_cells.TryGet(b._positionX, b._positionY, out var there) && ReferenceEquals(there, b))
+        {
+            _cells.Remove(b._positionX, b._positionY);
+        }
+    }
+
+    /// <summary>A bubble placed without a link and away from the anchor row hangs from nothing: the next drop check looks at everything.</summary>
+    private void NoteHanging(Bubble b)
+    {
+        if (b.linkedBubbles.Count == 0 && !IsAnchor(b))
+        {
+            _everythingHangs = false;
+        }
+    }
+
+    private static void Fill(Bubble bubble, List<Bubble> container, int walk, int times, FillCondition condition)
     {
         if (times == 0)
         {
@@ -549,7 +925,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
         }
         foreach (var n in bubble.linkedBubbles)
         {
-            if (!n.IsAlive() || members.Contains(n))
+            if (!n.IsAlive() || n._walkMark == walk)
             {
                 continue;
             }
@@ -559,8 +935,8 @@ public abstract class GridBubbleBoard : IBubbleBoard
             }
             SetPopDelay(bubble, n);
             container.Add(n);
-            members.Add(n);
-            Fill(n, container, members, times - 1, condition);
+            n._walkMark = walk;
+            Fill(n, container, walk, times - 1, condition);
         }
     }
 
