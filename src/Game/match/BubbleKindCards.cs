@@ -2,6 +2,7 @@ using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.UI.Drawing;
+using BubbleGrove.Engine.UI.EventSystems;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 
@@ -52,7 +53,9 @@ public sealed class BubbleKindCards : Component
         }
         if (Showing is not null)
         {
-            if (GameInput.GetKeyDown(KeyCode.Escape) || GameInput.GetKeyDown(KeyCode.Return))
+            // Return on a focused control is that control's press, not the card's.
+            bool returnForCard = GameInput.GetKeyDown(KeyCode.Return) && EventSystem.current?.currentFocus is null;
+            if (GameInput.GetKeyDown(KeyCode.Escape) || returnForCard)
             {
                 GotIt();
             }
