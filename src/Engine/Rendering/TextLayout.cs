@@ -15,7 +15,9 @@ public static class TextLayout
     {
         glyphs.Clear();
         var renderer = Graphics.Renderer;
+        font.Require(text, sizePx);
         var handle = font.HandleFor(sizePx);
+        var fallbackHandle = font.fallback?.HandleFor(sizePx) ?? default;
         float lineHeight = sizePx * lineSpacing;
         float x = 0;
         int line = 0;
@@ -33,8 +35,10 @@ public static class TextLayout
                 lineStart = glyphs.Count;
                 continue;
             }
-            float advance = renderer is null || !handle.IsValid ? sizePx * 0.55f : renderer.GlyphAdvance(handle, cp, sizePx);
-            glyphs.Add(new Glyph { codepoint = cp, position = new Vector2(x, line * lineHeight), advance = advance, line = line, color = color });
+            var face = font.FaceFor(cp);
+            var faceHandle = face == font ? handle : fallbackHandle;
+            float advance = renderer is null || !faceHandle.IsValid ? sizePx * 0.55f : renderer.GlyphAdvance(faceHandle, cp, sizePx);
+            glyphs.Add(new Glyph { codepoint = cp, position = new Vector2(x, line * lineHeight), advance = advance, line = line, color = color, face = face });
             x += advance;
         }
         Align(glyphs, lineStart, x, anchor);
@@ -75,18 +79,20 @@ public static class TextLayout
     public static void Draw(IRenderer renderer, Font font, List<Glyph> glyphs, float sizePx, Vector2 origin, float alpha = 1f)
     {
         var handle = font.HandleFor(sizePx);
-        if (!handle.IsValid)
-        {
-            return;
-        }
+        var fallbackHandle = font.fallback?.HandleFor(sizePx) ?? default;
         foreach (var g in glyphs)
         {
             if (g.codepoint == ' ')
             {
                 continue;
             }
+            var faceHandle = g.face is null || g.face == font ? handle : fallbackHandle;
+            if (!faceHandle.IsValid)
+            {
+                continue;
+            }
             var c = g.color;
-            renderer.DrawGlyph(handle, g.codepoint, origin + g.position, sizePx, c.WithAlpha(c.a * alpha));
+            renderer.DrawGlyph(faceHandle, g.codepoint, origin + g.position, sizePx, c.WithAlpha(c.a * alpha));
         }
     }
 }

@@ -7,6 +7,7 @@ using BubbleGrove.Engine.UI;
 using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Services;
+using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.Match;
 
@@ -20,8 +21,10 @@ public sealed partial class GameplayController
     public const int DefaultAdvertInterval = 3;
     public const string CupMatch = "yes";
 
-    public const string ScoreUnreadableNotice = "The match's details are damaged,\nso the score was not sent.";
-    public const string NotReadyNotice = "Online play is not ready,\nso the score was not sent.";
+    /// <summary>Text key of the line telling that a damaged match record kept the score from being sent.</summary>
+    public const string ScoreUnreadableNotice = "submit.damaged";
+    /// <summary>Text key of the line telling that online play was not ready to send the score.</summary>
+    public const string NotReadyNotice = "submit.not_ready";
 
     /// <summary>The no-network panel of the submission.</summary>
     public GameObject? ui_Nointer;
@@ -75,7 +78,7 @@ public sealed partial class GameplayController
         }
         if (BuildRecord(cup) is not { } record)
         {
-            Tell(ScoreUnreadableNotice);
+            Tell(Texts.Get(ScoreUnreadableNotice));
             return;
         }
         string json = JsonMapper.ToJson(record);
@@ -93,13 +96,13 @@ public sealed partial class GameplayController
         if (SDKManager.instance is not { } bridge)
         {
             Log.Error("No platform bridge is running; the score cannot be posted");
-            Tell(NotReadyNotice);
+            Tell(Texts.Get(NotReadyNotice));
             return;
         }
         if (!EncryptModel.CanEncrypt(out string problem))
         {
             Log.Error("The score cannot be encrypted: " + problem);
-            Tell(NotReadyNotice);
+            Tell(Texts.Get(NotReadyNotice));
             return;
         }
         // The web view takes over: the lose menu goes only now, so every failure above leaves it as the way out.

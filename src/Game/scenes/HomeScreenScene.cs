@@ -16,6 +16,7 @@ using BubbleGrove.Game.UI;
 using BubbleGrove.Game.UI.Views;
 using BubbleGrove.Game.UI.Visuals;
 using static BubbleGrove.Game.Scenes.GameSceneUi;
+using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.Scenes;
 
@@ -40,7 +41,7 @@ public static class HomeScreenScene
 
         MenuSceneParts.Grove(canvas.transform);
         screen.Gang = Gang(canvas.transform);
-        screen.LoadingText = ShadowedLabel(canvas.transform, "Loading", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(500, 80), "Loading…", 44, Cream).gameObject;
+        screen.LoadingText = ShadowedLabel(canvas.transform, "Loading", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(500, 80), Texts.Get("home.loading"), 44, Cream).gameObject;
         screen.UIs = Menu(canvas.transform, screen);
         var layer = Stretch(canvas.transform, "UI");
         screen.OptionMenu = Options(layer, screen);
@@ -54,11 +55,11 @@ public static class HomeScreenScene
         var menu = Stretch(parent, "Menu");
         Picture(menu, "Title", new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(620, 320), MenuSprites.Title);
 
-        var play = Button(menu, "Play", new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(400, 116), ButtonColour.Green, ButtonIcon.Play, "Play");
+        var play = Button(menu, "Play", new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(400, 116), ButtonColour.Green, ButtonIcon.Play, Texts.Get("home.play"));
         play.onClick.AddListener(screen.GotoLevelScene);
-        var endless = Button(menu, "Endless", new Vector2(0.5f, 0.5f), new Vector2(0, -126), new Vector2(400, 116), ButtonColour.Orange, ButtonIcon.Restart, "Endless");
+        var endless = Button(menu, "Endless", new Vector2(0.5f, 0.5f), new Vector2(0, -126), new Vector2(400, 116), ButtonColour.Orange, ButtonIcon.Restart, Texts.Get("home.endless"));
         endless.onClick.AddListener(HomeScene.StartEndlessMode);
-        var online = Button(menu, "Online", new Vector2(0.5f, 0.5f), new Vector2(0, -262), new Vector2(400, 116), ButtonColour.Blue, ButtonIcon.Next, "Online");
+        var online = Button(menu, "Online", new Vector2(0.5f, 0.5f), new Vector2(0, -262), new Vector2(400, 116), ButtonColour.Blue, ButtonIcon.Next, Texts.Get("home.online"));
         online.onClick.AddListener(screen.StartGame_Button);
 
         SoundSwitch(menu);
@@ -94,15 +95,15 @@ public static class HomeScreenScene
 
     private static GameObject Options(Transform parent, HomeScene screen)
     {
-        var panel = Panel(parent, "Options", new Vector2(560, 690), "Options", ButtonColour.Wood);
-        var quality = MenuSceneParts.SwitchRow(panel, "Quality", new Vector2(0, 170), "High quality", on: true);
+        var panel = Panel(parent, "Options", new Vector2(560, 690), Texts.Get("options.title"), ButtonColour.Wood);
+        var quality = MenuSceneParts.SwitchRow(panel, "Quality", new Vector2(0, 170), Texts.Get("options.quality"), on: true);
         quality.onValueChanged.AddListener(_ => screen.SetQuality());
-        MenuSceneParts.LiveSwitchRow(panel, "Frame Rate", new Vector2(0, 60), "Frame rate (F3)", MenuSceneParts.FrameRateShown, MenuSceneParts.ShowFrameRate);
-        MenuSceneParts.LiveSwitchRow(panel, "Landing Preview", new Vector2(0, -50), "Landing preview", () => PlayerOptions.LandingPreview, on => PlayerOptions.LandingPreview = on);
-        MenuSceneParts.LiveSwitchRow(panel, "Special Cards", new Vector2(0, -160), "Special bubble tips", () => PlayerOptions.SpecialCards, on => PlayerOptions.SpecialCards = on);
-        var close = Button(panel, "Close", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(280, 100), ButtonColour.Green, ButtonIcon.Check, "Done");
+        MenuSceneParts.LiveSwitchRow(panel, "Frame Rate", new Vector2(0, 60), Texts.Get("options.frame_rate"), MenuSceneParts.FrameRateShown, MenuSceneParts.ShowFrameRate);
+        MenuSceneParts.LiveSwitchRow(panel, "Landing Preview", new Vector2(0, -50), Texts.Get("options.landing_preview"), () => PlayerOptions.LandingPreview, on => PlayerOptions.LandingPreview = on);
+        MenuSceneParts.LiveSwitchRow(panel, "Special Cards", new Vector2(0, -160), Texts.Get("options.special_cards"), () => PlayerOptions.SpecialCards, on => PlayerOptions.SpecialCards = on);
+        var close = Button(panel, "Close", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(280, 100), ButtonColour.Green, ButtonIcon.Check, Texts.Get("options.done"));
         close.onClick.AddListener(screen.HideOptionMenu);
-        Label(panel, "Version", new Vector2(0.5f, 1f), new Vector2(0, -92), new Vector2(480, 34), "Version " + PlatformSettings.Current.AppVersion, 22, new Color(0.42f, 0.3f, 0.2f, 1f), bold: false);
+        Label(panel, "Version", new Vector2(0.5f, 1f), new Vector2(0, -92), new Vector2(480, 34), Texts.Format("options.version", PlatformSettings.Current.AppVersion), 22, new Color(0.42f, 0.3f, 0.2f, 1f), bold: false);
         return panel.parent!.gameObject;
     }
 }

@@ -29,7 +29,7 @@ public sealed class RaylibHostTests : IDisposable
             using var paint = new SKPaint { Color = SKColors.Red, IsAntialias = true };
             canvas.DrawCircle(64, 64, 60, paint);
         })));
-        var font = renderer.LoadFont(InterFontSource.Bold, 96);
+        var font = renderer.LoadFont(InterFontSource.Bold, 96, [(int)'B']);
         Assert.True(sprite.IsValid);
         Assert.True(font.IsValid);
         Assert.True(renderer.GlyphAdvance(font, 'B', 96) > 30);
@@ -118,8 +118,8 @@ public sealed class RaylibHostTests : IDisposable
         var renderer = host.Renderer;
 
         Assert.False(renderer.LoadTexture(new Texture2D(8, 8, new byte[5])).IsValid);
-        Assert.False(renderer.LoadFont([], 32).IsValid);
-        Assert.False(renderer.LoadFont([1, 2, 3, 4, 5, 6, 7, 8], 32).IsValid);
+        Assert.False(renderer.LoadFont([], 32, [(int)'A']).IsValid);
+        Assert.False(renderer.LoadFont([1, 2, 3, 4, 5, 6, 7, 8], 32, [(int)'A']).IsValid);
         Assert.False(host.SaveScreenshot(Path.Combine(_folder, "nothing-drawn.png")));
 
         var unloaded = renderer.LoadTexture(Solid(SKColors.Red));

@@ -21,7 +21,9 @@ internal sealed class RecordingRenderer : IRenderer
     {
     }
 
-    public FontHandle LoadFont(byte[] ttf, int pixelSize) => _inner.LoadFont(ttf, pixelSize);
+    public FontHandle LoadFont(ReadOnlySpan<byte> fontFile, int pixelSize, ReadOnlySpan<int> codepoints) => _inner.LoadFont(fontFile, pixelSize, codepoints);
+
+    public void UnloadFont(FontHandle font) => _inner.UnloadFont(font);
 
     public float GlyphAdvance(FontHandle font, int codepoint, float size) => _inner.GlyphAdvance(font, codepoint, size);
 

@@ -4,6 +4,7 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Plugins;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Game.Services;
+using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Desktop.Plugins.Photo;
 
@@ -73,10 +74,10 @@ internal sealed class DesktopPhotoPicker : IDisposable
         _pending = (objectName, method);
         if (!_launcher.IsAvailable(Chooser))
         {
-            _tell("Drop a picture on the window to make it your avatar.");
+            _tell(Texts.Get("avatar.drop"));
             return;
         }
-        _tell("Choose a picture for your avatar (or drop one on the window).");
+        _tell(Texts.Get("avatar.choose"));
         _chooser = new CancellationTokenSource();
         var cancellation = _chooser.Token;
         _ = Task.Run(async () =>
@@ -124,7 +125,7 @@ internal sealed class DesktopPhotoPicker : IDisposable
             else
             {
                 Log.Error($"The avatar picture {path} is not used: {problem}");
-                MainThreadQueue.Post(() => _tell("That file is not a picture the avatar can use."));
+                MainThreadQueue.Post(() => _tell(Texts.Get("avatar.not_a_picture")));
             }
         });
     }

@@ -1,0 +1,71 @@
+using BubbleGrove.Engine.Hosting;
+
+namespace BubbleGrove.Engine.Rendering;
+
+/// <summary>
+/// One size of one face: the characters it must hold and the backend font rasterised with them,
+/// rebuilt (the old one unloaded) when a character is added.
+/// </summary>
+internal sealed class FontAtlas(int pixelSize)
+{
+    // Printable ASCII comes with the first build: digits and Latin letters are in nearly every text,
+    // and each one arriving alone would cost a rebuild.
+    private static readonly int[] Seed = Enumerable.Range(0x20, 0x7F - 0x20).ToArray();
+
+    private readonly SortedSet<int> _codepoints = new();
+    private FontHandle _handle;
+    private bool _stale = true;
+
+    public int Count => _handle.IsValid ? _codepoints.Count : 0;
+
+    /// <summary>Adds the characters of <paramref name="text"/> drawn by <paramref name="face"/> here, the East Asian rest to <paramref name="fallback"/>.</summary>
+    public void Require(string text, Font face, FontAtlas? fallback)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp = char.IsSurrogatePair(text, i) ? char.ConvertToUtf32(text, i++) : text[i];
+            if (cp < 0x20)
+            {
+                continue;
+            }
+            var atlas = fallback is not null && face.FaceFor(cp) != face ? fallback : this;
+            atlas.Add(cp);
+        }
+    }
+
+    private void Add(int codepoint)
+    {
+        if (_codepoints.Count == 0 && codepoint < Font.EastAsianStart)
+        {
+            _codepoints.UnionWith(Seed);
+        }
+        if (_codepoints.Add(codepoint))
+        {
+            _stale = true;
+        }
+    }
+
+    public FontHandle Handle(IRenderer renderer, FontBytes bytes, string name)
+    {
+        if (!_stale)
+        {
+            return _handle;
+        }
+        _stale = false;
+        if (_handle.IsValid)
+        {
+            renderer.UnloadFont(_handle);
+        }
+        if (_codepoints.Count == 0)
+        {
+            _codepoints.UnionWith(Seed);
+        }
+        int[] codepoints = [.. _codepoints];
+        _handle = bytes.Read(ttf => renderer.LoadFont(ttf, pixelSize, codepoints));
+        if (!_handle.IsValid)
+        {
+            Logging.Log.Error($"The font {name} could not be rasterised at {pixelSize} px; its text stays blank.");
+        }
+        return _handle;
+    }
+}
