@@ -16,6 +16,7 @@ public sealed class Font
 
     private static readonly int[] SizeSteps = [16, 24, 32, 48, 64, 96, 128, 192];
     private readonly FontBytes _bytes;
+    private readonly Lazy<Font?>? _fallback;
     private readonly Dictionary<int, FontAtlas> _atlases = new();
     private int _generation = -1;
 
@@ -24,20 +25,21 @@ public sealed class Font
     {
     }
 
-    public Font(FontBytes bytes, string name, Font? fallback = null)
+    /// <param name="fallback">Gives the East Asian face when such a character is first drawn (it may be slow to find); null for none.</param>
+    public Font(FontBytes bytes, string name, Lazy<Font?>? fallback = null)
     {
         _bytes = bytes;
         this.name = name;
-        this.fallback = fallback;
+        _fallback = fallback;
     }
 
     public string name { get; }
 
     /// <summary>The face that draws the East Asian characters this one lacks; null for none.</summary>
-    public Font? fallback { get; }
+    public Font? fallback => _fallback?.Value;
 
     /// <summary>The face that draws <paramref name="codepoint"/>: the fallback for East Asian characters, else this one.</summary>
-    public Font FaceFor(int codepoint) => codepoint >= EastAsianStart && fallback is not null ? fallback : this;
+    public Font FaceFor(int codepoint) => codepoint >= EastAsianStart && fallback is { } face ? face : this;
 
     /// <summary>How many characters the atlases of every size hold together (this face only).</summary>
     public int RasterisedCount => _atlases.Values.Sum(atlas => atlas.Count);
@@ -66,7 +68,14 @@ public sealed class Font
             return;
         }
         int step = StepFor(pixelSize);
-        AtlasFor(step).Require(text, this, fallback is null ? null : fallback.AtlasFor(step));
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp = char.IsSurrogatePair(text, i) ? char.ConvertToUtf32(text, i++) : text[i];
+            if (cp >= 0x20)
+            {
+                FaceFor(cp).AtlasFor(step).Add(cp);
+            }
+        }
     }
 
     /// <summary>The backend font that draws this face at <paramref name="pixelSize"/>, built with what was required of it.</summary>

@@ -18,22 +18,8 @@ internal sealed class FontAtlas(int pixelSize)
 
     public int Count => _handle.IsValid ? _codepoints.Count : 0;
 
-    /// <summary>Adds the characters of <paramref name="text"/> drawn by <paramref name="face"/> here, the East Asian rest to <paramref name="fallback"/>.</summary>
-    public void Require(string text, Font face, FontAtlas? fallback)
-    {
-        for (int i = 0; i < text.Length; i++)
-        {
-            int cp = char.IsSurrogatePair(text, i) ? char.ConvertToUtf32(text, i++) : text[i];
-            if (cp < 0x20)
-            {
-                continue;
-            }
-            var atlas = fallback is not null && face.FaceFor(cp) != face ? fallback : this;
-            atlas.Add(cp);
-        }
-    }
-
-    private void Add(int codepoint)
+    /// <summary>Makes the next build hold <paramref name="codepoint"/>.</summary>
+    public void Add(int codepoint)
     {
         if (_codepoints.Count == 0 && codepoint < Font.EastAsianStart)
         {

@@ -17,7 +17,7 @@ public static class TextLayout
         var renderer = Graphics.Renderer;
         font.Require(text, sizePx);
         var handle = font.HandleFor(sizePx);
-        var fallbackHandle = font.fallback?.HandleFor(sizePx) ?? default;
+        FontHandle fallbackHandle = default;
         float lineHeight = sizePx * lineSpacing;
         float x = 0;
         int line = 0;
@@ -36,6 +36,10 @@ public static class TextLayout
                 continue;
             }
             var face = font.FaceFor(cp);
+            if (face != font && !fallbackHandle.IsValid)
+            {
+                fallbackHandle = face.HandleFor(sizePx);
+            }
             var faceHandle = face == font ? handle : fallbackHandle;
             float advance = renderer is null || !faceHandle.IsValid ? sizePx * 0.55f : renderer.GlyphAdvance(faceHandle, cp, sizePx);
             glyphs.Add(new Glyph { codepoint = cp, position = new Vector2(x, line * lineHeight), advance = advance, line = line, color = color, face = face });
@@ -79,12 +83,16 @@ public static class TextLayout
     public static void Draw(IRenderer renderer, Font font, List<Glyph> glyphs, float sizePx, Vector2 origin, float alpha = 1f)
     {
         var handle = font.HandleFor(sizePx);
-        var fallbackHandle = font.fallback?.HandleFor(sizePx) ?? default;
+        FontHandle fallbackHandle = default;
         foreach (var g in glyphs)
         {
             if (g.codepoint == ' ')
             {
                 continue;
+            }
+            if (g.face is { } face && face != font && !fallbackHandle.IsValid)
+            {
+                fallbackHandle = face.HandleFor(sizePx);
             }
             var faceHandle = g.face is null || g.face == font ? handle : fallbackHandle;
             if (!faceHandle.IsValid)

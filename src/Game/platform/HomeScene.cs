@@ -23,6 +23,9 @@ public sealed class HomeScene : Component
     public GameObject? UIs;
     public GameObject? Gang;
     public GameObject? OptionMenu;
+
+    /// <summary>The options panel opens with the menu of the next home screen (the language was changed from it).</summary>
+    public static bool reopenOptions;
     public bool LoadDataFinished;
     public StartVoiceController? startVoiceController;
 
@@ -53,6 +56,11 @@ public sealed class HomeScene : Component
                 UIs.SetActive(true);
                 Gang?.SetActive(true);
                 MatchMusic.FadeOut(this);
+                if (reopenOptions)
+                {
+                    reopenOptions = false;
+                    ShowOptionMenu();
+                }
             }
         }
         if (GameInput.GetKeyDown(KeyCode.Escape))

@@ -117,6 +117,7 @@ internal sealed class MenuRun : IDisposable
 
     private static void ResetClassWideState()
     {
+        HomeScene.reopenOptions = false;
         GlobalData.ResetTables();
         GlobalData.gameMode = GlobalData.GameMode.PUZZLE_MODE;
         GlobalData.SetCurrentLevel(1);
