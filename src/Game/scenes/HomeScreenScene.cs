@@ -96,12 +96,12 @@ public static class HomeScreenScene
     private static GameObject Options(Transform parent, HomeScene screen)
     {
         var panel = Panel(parent, "Options", new Vector2(560, 830), Texts.Get("options.title"), ButtonColour.Wood);
-        var quality = MenuSceneParts.SwitchRow(panel, "Quality", new Vector2(0, 170), Texts.Get("options.quality"), on: true);
+        var quality = MenuSceneParts.SwitchRow(panel, "Quality", new Vector2(0, 225), Texts.Get("options.quality"), on: true);
         quality.onValueChanged.AddListener(_ => screen.SetQuality());
-        MenuSceneParts.LiveSwitchRow(panel, "Frame Rate", new Vector2(0, 60), Texts.Get("options.frame_rate"), MenuSceneParts.FrameRateShown, MenuSceneParts.ShowFrameRate);
-        MenuSceneParts.LiveSwitchRow(panel, "Landing Preview", new Vector2(0, -50), Texts.Get("options.landing_preview"), () => PlayerOptions.LandingPreview, on => PlayerOptions.LandingPreview = on);
-        MenuSceneParts.LiveSwitchRow(panel, "Special Cards", new Vector2(0, -160), Texts.Get("options.special_cards"), () => PlayerOptions.SpecialCards, on => PlayerOptions.SpecialCards = on);
-        LanguageRow.Add(panel, new Vector2(0, -240));
+        MenuSceneParts.LiveSwitchRow(panel, "Frame Rate", new Vector2(0, 115), Texts.Get("options.frame_rate"), MenuSceneParts.FrameRateShown, MenuSceneParts.ShowFrameRate);
+        MenuSceneParts.LiveSwitchRow(panel, "Landing Preview", new Vector2(0, 5), Texts.Get("options.landing_preview"), () => PlayerOptions.LandingPreview, on => PlayerOptions.LandingPreview = on);
+        MenuSceneParts.LiveSwitchRow(panel, "Special Cards", new Vector2(0, -105), Texts.Get("options.special_cards"), () => PlayerOptions.SpecialCards, on => PlayerOptions.SpecialCards = on);
+        LanguageRow.Add(panel, new Vector2(0, -215));
         var close = Button(panel, "Close", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(280, 100), ButtonColour.Green, ButtonIcon.Check, Texts.Get("options.done"));
         close.onClick.AddListener(screen.HideOptionMenu);
         Label(panel, "Version", new Vector2(0.5f, 1f), new Vector2(0, -92), new Vector2(480, 34), Texts.Format("options.version", PlatformSettings.Current.AppVersion), 22, new Color(0.42f, 0.3f, 0.2f, 1f), bold: false);
