@@ -12,8 +12,8 @@ namespace BubbleGrove.Game.Tests.Language;
 /// <summary>The tables the game ships, against each other, against the code that uses them, and on screen.</summary>
 public sealed partial class ShippedTablesTests
 {
-    // Texts on screen that are no language: numbers and times, and the key of the frame-rate switch.
-    private static readonly string[] NonLanguageWords = ["F3"];
+    // Texts on screen that are no language: numbers and times, the key of the frame-rate switch and its readout's unit.
+    private static readonly string[] NonLanguageWords = ["F3", "FPS"];
 
     private static LanguageTable Shipped(InterfaceLanguage language) =>
         LanguageTable.Load(Path.Combine(Texts.Folder, language.Code + ".txt"));
