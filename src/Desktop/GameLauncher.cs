@@ -1,7 +1,6 @@
 using BubbleGrove.Desktop.Options;
 using BubbleGrove.Desktop.Platform;
 using BubbleGrove.Desktop.Plugins;
-using BubbleGrove.Desktop.Startup;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Raylib.Hosting;
@@ -23,20 +22,20 @@ namespace BubbleGrove.Desktop;
 /// <summary>Opens the window, runs the frame loop in the chosen scene and writes the last frame if asked.</summary>
 internal static class GameLauncher
 {
-    /// <summary>The game's scenes in build order, then the engine check scene.</summary>
-    private static readonly SceneDefinition[] BuildList = [.. GameBuildList.Scenes, StartupScene.Definition];
+    public static int Run(DesktopOptions options) => Run(options, GameBuildList.Scenes);
 
-    public static int Run(DesktopOptions options)
+    /// <summary>Runs the game with <paramref name="buildList"/> as its scenes (the game's, and the developer scenes of a developer build).</summary>
+    internal static int Run(DesktopOptions options, IReadOnlyList<SceneDefinition> buildList)
     {
         if (options.WriteIcons is { } iconFolder)
         {
             return WriteIcons(iconFolder);
         }
 
-        string sceneName = options.Mode is null && options.Replay is null ? options.Scene ?? BuildList[0].Name : GameScene.Name;
-        if (Array.FindIndex(BuildList, scene => scene.Name == sceneName) < 0)
+        string sceneName = options.Mode is null && options.Replay is null ? options.Scene ?? buildList[0].Name : GameScene.Name;
+        if (!buildList.Any(scene => scene.Name == sceneName))
         {
-            Console.Error.WriteLine($"Unknown scene \"{sceneName}\"; the scenes are: {string.Join(", ", BuildList.Select(s => s.Name))}.");
+            Console.Error.WriteLine($"Unknown scene \"{sceneName}\"; the scenes are: {string.Join(", ", buildList.Select(s => s.Name))}.");
             return 1;
         }
 
@@ -67,7 +66,7 @@ internal static class GameLauncher
                 Task<EmbeddedPlatform> platform = Task.Run(() => EmbeddedPlatform.Connect(options, readOnly: folderLock is null));
                 try
                 {
-                    return RunWindow(options, sceneName, platform);
+                    return RunWindow(options, buildList, sceneName, platform);
                 }
                 finally
                 {
@@ -98,7 +97,7 @@ internal static class GameLauncher
         }
     }
 
-    private static int RunWindow(DesktopOptions options, string sceneName, Task platform)
+    private static int RunWindow(DesktopOptions options, IReadOnlyList<SceneDefinition> buildList, string sceneName, Task platform)
     {
         var settings = new RaylibHostSettings
         {
@@ -143,7 +142,7 @@ internal static class GameLauncher
             }
 
             // Seeds the game, and puts the bot, a recorder or a replay in front of the input.
-            if (PlaySession.Start(host, new PlaySessionOptions(options.Autoplay, options.Record, options.Replay, options.Seed)) is not { } session)
+            if (PlaySession.Start(host, new PlaySessionOptions(options.Autoplay, options.Record, options.Replay, options.Seed, options.AimHints)) is not { } session)
             {
                 return 1;
             }
@@ -154,7 +153,7 @@ internal static class GameLauncher
             var runtime = new GameRuntime(session.Host);
             using var services = DesktopServices.Install(host, runtime, advertsEnabled: !options.NoAdverts);
             browser?.StartAfterFirstFrame(runtime);
-            SceneManager.SetBuildList(BuildList);
+            SceneManager.SetBuildList(buildList);
             SceneManager.LoadScene(sceneName);
             GameBoot.ShowStoreNotices();
             runtime.Run(session.Frames ?? options.Frames);

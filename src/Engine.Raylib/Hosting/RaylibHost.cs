@@ -196,7 +196,7 @@ public sealed class RaylibHost : IGameHost
 
         if (IsKeyPressed(KeyboardKey.F12))
         {
-            SaveScreenshot(Path.Combine(_settings.ScreenshotFolder, $"BubbleGrove-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+            SaveScreenshot(Path.Combine(_settings.ScreenshotFolder, $"BubbleGrove-{WallClock.Now:yyyyMMdd-HHmmss-fff}.png"));
         }
     }
 

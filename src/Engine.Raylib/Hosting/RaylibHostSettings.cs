@@ -1,3 +1,4 @@
+using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Mathematics;
 
 namespace BubbleGrove.Engine.Raylib.Hosting;
@@ -17,9 +18,9 @@ public sealed record RaylibHostSettings
     public (int X, int Y)? WindowPosition { get; init; }
 
     /// <summary>The game viewport keeps this aspect (the game's reference canvas).</summary>
-    public int AspectWidth { get; init; } = 720;
+    public int AspectWidth { get; init; } = ReferenceScreen.Width;
 
-    public int AspectHeight { get; init; } = 1280;
+    public int AspectHeight { get; init; } = ReferenceScreen.Height;
 
     public int FramesPerSecond { get; init; } = 60;
 

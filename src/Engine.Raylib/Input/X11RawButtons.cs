@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using BubbleGrove.Engine.Logging;
+using BubbleGrove.Engine.Raylib.Hosting;
 
 namespace BubbleGrove.Engine.Raylib.Input;
 
@@ -11,7 +12,6 @@ namespace BubbleGrove.Engine.Raylib.Input;
 /// </summary>
 internal sealed class X11RawButtons : IDisposable
 {
-    private const string LibX11 = "libX11.so.6";
     private const string LibXi = "libXi.so.6";
     private const int GenericEvent = 35;
     private const int XIAllMasterDevices = 1;
@@ -153,33 +153,33 @@ internal sealed class X11RawButtons : IDisposable
         public byte* Mask;
     }
 
-    [DllImport(LibX11)]
+    [DllImport(X11Display.LibX11)]
     private static extern IntPtr XOpenDisplay(IntPtr displayName);
 
-    [DllImport(LibX11)]
+    [DllImport(X11Display.LibX11)]
     private static extern int XCloseDisplay(IntPtr display);
 
-    [DllImport(LibX11)]
+    [DllImport(X11Display.LibX11)]
     private static extern IntPtr XDefaultRootWindow(IntPtr display);
 
-    [DllImport(LibX11)]
+    [DllImport(X11Display.LibX11)]
     [return: MarshalAs(UnmanagedType.Bool)]
     private static extern bool XQueryExtension(IntPtr display, [MarshalAs(UnmanagedType.LPStr)] string name, out int majorOpcode, out int firstEvent, out int firstError);
 
-    [DllImport(LibX11)]
+    [DllImport(X11Display.LibX11)]
     private static extern int XFlush(IntPtr display);
 
-    [DllImport(LibX11)]
+    [DllImport(X11Display.LibX11)]
     private static extern int XPending(IntPtr display);
 
-    [DllImport(LibX11)]
+    [DllImport(X11Display.LibX11)]
     private static extern int XNextEvent(IntPtr display, IntPtr xevent);
 
-    [DllImport(LibX11)]
+    [DllImport(X11Display.LibX11)]
     [return: MarshalAs(UnmanagedType.Bool)]
     private static extern bool XGetEventData(IntPtr display, IntPtr cookie);
 
-    [DllImport(LibX11)]
+    [DllImport(X11Display.LibX11)]
     private static extern void XFreeEventData(IntPtr display, IntPtr cookie);
 
     [DllImport(LibXi)]

@@ -49,10 +49,12 @@ public sealed class World
     /// <summary>Replaces the current world with an empty one (a fresh game, or a test's clean slate).</summary>
     public static World Reset()
     {
+        GameWideState.Reset();
         _current = new World();
         MainThreadQueue.Clear();
         SceneMessages.Clear();
         Time.Reset();
+        WallClock.Reset();
         Input.GameInput.Reset();
         Physics.Physics2D.Reset();
         Rendering.Camera.ForgetMain();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Objects;
 
@@ -11,9 +12,7 @@ namespace BubbleGrove.Engine.UI;
 /// </summary>
 public sealed class CanvasScaler : Component
 {
-    public static readonly Vector2 DefaultReferenceResolution = new(720, 1280);
-
-    private Vector2 _referenceResolution = DefaultReferenceResolution;
+    private Vector2 _referenceResolution = ReferenceScreen.Size;
     private float _match = 0.5f;
 
     public Vector2 referenceResolution

@@ -1,8 +1,9 @@
 using System.Numerics;
+using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Art.Grove;
-using SkiaSharp;
 using P = BubbleGrove.Game.Art.Grove.GrovePalette;
+using SkiaSharp;
 
 namespace BubbleGrove.Game.Art;
 
@@ -55,7 +56,7 @@ public static class GroveSprites
 
     public static Sprite Square => Ui("square", 8, 8, EffectPainter.Square);
 
-    public static Sprite HudStrip => Ui("hud-strip", 720, 150, UiPainter.HudStrip);
+    public static Sprite HudStrip => Ui("hud-strip", ReferenceScreen.Width, 150, UiPainter.HudStrip);
 
     public static Sprite Pill => Ui("pill", 120, 64, UiPainter.Pill);
 

@@ -9,7 +9,6 @@ using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Game.Art.Bubbles;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.Match;
 
 namespace BubbleGrove.Game.Board;
 
@@ -56,7 +55,7 @@ public sealed class Bubble : Component
     public bool markedToKill;
     public List<Bubble> linkedBubbles = [];
 
-    private GameplayController? gameplayController;
+    private IBoardMatch? gameplayController;
 
     public bool isMoving;
 
@@ -98,7 +97,7 @@ public sealed class Bubble : Component
     protected override void Start()
     {
         isMoving = false;
-        gameplayController = FindObjectOfType<GameplayController>();
+        gameplayController = FindObjectOfType<IBoardMatch>();
     }
 
     /// <summary>
@@ -219,11 +218,11 @@ public sealed class Bubble : Component
         {
             case 2:
                 velocity.X = -velocity.X;
-                position.X = GameplayController.RightWall - halfCell;
+                position.X = PlayField.RightWall - halfCell;
                 break;
             case 1:
                 velocity.X = -velocity.X;
-                position.X = GameplayController.LeftWall + halfCell;
+                position.X = PlayField.LeftWall + halfCell;
                 break;
         }
         position.Y += velocity.Y;
@@ -276,7 +275,7 @@ public sealed class Bubble : Component
         else if (special == BubbleKinds.Squirrel)
         {
             DestroyLookChildren();
-            SquirrelCounterController.CreateSquirrelFace(transform.position);
+            gameplayController?.ShowSquirrelFace(transform.position);
         }
         PlayBreak();
         DestroyLookChildren();
@@ -299,7 +298,7 @@ public sealed class Bubble : Component
         if (special == BubbleKinds.Squirrel)
         {
             DestroyLookChildren();
-            SquirrelCounterController.CreateSquirrelFace(transform.position);
+            gameplayController?.ShowSquirrelFace(transform.position);
         }
         yield return OneSecond;
 

@@ -4,7 +4,6 @@ using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.Match;
 
 namespace BubbleGrove.Game.Board;
 
@@ -105,7 +104,7 @@ public class BubbleBoardEndless : GridBubbleBoard
         }
     }
 
-    private static bool IsPlaying(GameplayController controller)
+    private static bool IsPlaying(IBoardMatch controller)
         => controller is { gameStarted: true, gameEnded: false, gamePaused: false };
 
     /// <summary>The newest row and anchor bubbles hold; a loose bubble never does.</summary>
@@ -163,10 +162,10 @@ public class BubbleBoardEndless : GridBubbleBoard
     }
 
     /// <summary>Finds the lowest and highest bubbles, reports the lowest and grows a row while the top is below the top limit.</summary>
-    private void UpdateBoardedBubbles(GameplayController controller)
+    private void UpdateBoardedBubbles(IBoardMatch controller)
     {
-        lowestBubblePos = GameplayController.TopWall;
-        highestBubblePos = GameplayController.BotWall;
+        lowestBubblePos = PlayField.TopWall;
+        highestBubblePos = PlayField.BotWall;
         lowestBubbleY = 0;
         foreach (var b in _bubbleList)
         {
@@ -186,7 +185,7 @@ public class BubbleBoardEndless : GridBubbleBoard
             }
         }
         controller.LowestBubblePos = lowestBubblePos;
-        if (highestBubblePos < GameplayController.TopLimit)
+        if (highestBubblePos < PlayField.TopLimit)
         {
             CreateBubbleRow();
         }
@@ -196,7 +195,7 @@ public class BubbleBoardEndless : GridBubbleBoard
     /// Rising, a fast pull-down, holding at the dead line while the danger timer runs, or the slow
     /// sink; the first case that applies. Steps are fixed amounts per frame.
     /// </summary>
-    private void UpdateMoving(GameplayController controller)
+    private void UpdateMoving(IBoardMatch controller)
     {
         float dt = Time.deltaTime;
         if (moveBackTime > 0)
@@ -221,7 +220,7 @@ public class BubbleBoardEndless : GridBubbleBoard
         }
         else
         {
-            if (lowestBubblePos > GameplayController.TopLimit)
+            if (lowestBubblePos > PlayField.TopLimit)
             {
                 pullDownTime = PULL_DOWN_TIME;
             }
@@ -245,7 +244,7 @@ public class BubbleBoardEndless : GridBubbleBoard
         }
     }
 
-    private void UpdateWinLose(GameplayController controller)
+    private void UpdateWinLose(IBoardMatch controller)
     {
         if (controller.CurrentScore >= controller.EndlessTargetScore)
         {

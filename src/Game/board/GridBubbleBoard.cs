@@ -1,8 +1,7 @@
 using System.Numerics;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.Match;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Board;
 
@@ -22,7 +21,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
     /// <summary>The bubble template every board bubble is copied from.</summary>
     public GameObject? BubblePrefab;
 
-    internal GameplayController? _gameplayController;
+    internal IBoardMatch? _gameplayController;
 
     public MapData? mapData;
 
@@ -71,7 +70,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
     {
         needUpdateBoard = true;
         needUpdateMoving = true;
-        _gameplayController = FindObjectOfType<GameplayController>();
+        _gameplayController = FindObjectOfType<IBoardMatch>();
     }
 
     /// <summary>The layout's row parity; set once the layout is loaded.</summary>
@@ -201,14 +200,14 @@ public abstract class GridBubbleBoard : IBubbleBoard
         while (GetBubbleAtGrid(d, a) is not null)
         {
             var p = transform.TransformPoint(local) - step;
-            if (p.X <= GameplayController.LeftWall + R / 2)
+            if (p.X <= PlayField.LeftWall + R / 2)
             {
-                p.X = GameplayController.LeftWall + R / 2;
+                p.X = PlayField.LeftWall + R / 2;
                 step.X = -step.X;
             }
-            else if (p.X >= GameplayController.RightWall - R / 2)
+            else if (p.X >= PlayField.RightWall - R / 2)
             {
-                p.X = GameplayController.RightWall - R / 2;
+                p.X = PlayField.RightWall - R / 2;
                 step.X = -step.X;
             }
             local = transform.InverseTransformPoint(p);
@@ -237,7 +236,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
                 return new ShotLanding(x, y, transform.TransformPoint(BoardGrid.CellCentre(Map, x, y)));
             }
             float vx = velocity.X;
-            if (Bubble.FlightStep(ref p, ref velocity, GameplayController.WallCode) == 4)
+            if (Bubble.FlightStep(ref p, ref velocity, PlayField.WallCode) == 4)
             {
                 return null;
             }

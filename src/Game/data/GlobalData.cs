@@ -1,4 +1,5 @@
 using BubbleGrove.Engine.Logging;
+using BubbleGrove.Engine.Objects;
 
 namespace BubbleGrove.Game.Data;
 
@@ -22,9 +23,9 @@ public static partial class GlobalData
     private const int PointRewardRows = 15;
     private const int PointRewardColumns = 3;
 
-    public static GameMode gameMode = GameMode.PUZZLE_MODE;
+    public static GameMode gameMode;
 
-    private static int Level = 1;
+    private static int Level;
 
     /// <summary>The four rule tables have been read.</summary>
     public static bool DataLoaded;
@@ -40,6 +41,13 @@ public static partial class GlobalData
 
     /// <summary>Row k, column 2: points for each shot left over when k shots are left (row 14 for 14 or more).</summary>
     public static int[,] PointReward = new int[PointRewardRows, PointRewardColumns];
+
+    // The rule tables are the package's, read once a run; a fresh world keeps them.
+    static GlobalData() => GameWideState.Register(static () =>
+    {
+        gameMode = GameMode.PUZZLE_MODE;
+        Level = 1;
+    });
 
     public static int GetCurrentLevel() => Level;
 

@@ -31,6 +31,8 @@ public sealed class BubbleKindCards : Component
     /// <summary>Whether a person plays this run; the bot, recordings and replays (and tests) see no cards.</summary>
     public static bool forPlayer;
 
+    static BubbleKindCards() => GameWideState.Register(static () => forPlayer = false);
+
     public GameObject card = null!;
     public Text title = null!;
     public Text body = null!;

@@ -6,9 +6,9 @@ using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.UI.Drawing;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Match;
 
@@ -171,7 +171,7 @@ public sealed partial class GameplayController
     /// Keeps the level's best score and stars and unlocks the next level, which the map then walks
     /// the squirrel to (the last level unlocks none); returns the best score.
     /// </summary>
-    private static int KeepLevelRecords(int level, int levelScore, int stars)
+    private int KeepLevelRecords(int level, int levelScore, int stars)
     {
         int high = Math.Max(PlayerRecords.GetLevelHighScore(level), levelScore);
         PlayerRecords.SetLevelHighScore(level, high);
@@ -179,8 +179,7 @@ public sealed partial class GameplayController
         if (level + 1 <= GlobalData.LastLevel)
         {
             PlayerRecords.UnlockLevel(level + 1);
-            LevelSelectController.NewUnlockedLevel = level + 1;
-            LevelSelectController.needUpdateMoveSquirrelIcon = true;
+            gameSceneController?.MarkUnlockOnMap(level + 1);
         }
         PlayerRecords.SaveFileRecords();
         return high;
@@ -233,7 +232,7 @@ public sealed partial class GameplayController
     /// <summary>The day's best final score; on a new day the record starts again from this match.</summary>
     public void JudgeEachDayBestScore(int finalScore)
     {
-        dt = DateTime.Now;
+        dt = WallClock.Now;
         string today = ShortDate(dt);
         int best;
         if (today == PlayerRecords.GetEachDayTime())

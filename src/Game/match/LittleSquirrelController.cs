@@ -23,10 +23,16 @@ public sealed class LittleSquirrelController : Component
     private const float ArrivalDistance = 0.05f;
 
     /// <summary>True while no little squirrel is on its way down.</summary>
-    public static bool noSquirrelFlying = true;
+    public static bool noSquirrelFlying;
 
     /// <summary>The little squirrels of the endless match, in order of arrival; cleared when an endless match starts.</summary>
     public static readonly List<LittleSquirrelController> publicList = [];
+
+    static LittleSquirrelController() => GameWideState.Register(static () =>
+    {
+        noSquirrelFlying = true;
+        publicList.Clear();
+    });
 
     public Animator? animator;
 

@@ -8,10 +8,14 @@ public class SquirrelCounterController : Component
 {
     public static SquirrelCounterController? instance;
 
+    static SquirrelCounterController() => GameWideState.Register(static () => instance = null);
+
     /// <summary>Template of a flying squirrel face.</summary>
     public GameObject? facePrefab;
 
     protected override void Start() => instance = this;
+
+    protected override void OnDestroy() => GameWideState.Release(ref instance, this);
 
     /// <summary>Starts a face at <paramref name="pos"/>; without a live counter nothing happens.</summary>
     public static void CreateSquirrelFace(Vector3 pos)

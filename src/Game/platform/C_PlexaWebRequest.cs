@@ -31,6 +31,8 @@ public sealed class C_PlexaWebRequest : Component
 
     public static C_PlexaWebRequest? instance;
 
+    static C_PlexaWebRequest() => GameWideState.Register(static () => instance = null);
+
     private readonly HashSet<WebRequest> _running = [];
 
     /// <summary>The live helper; a new one (object "C_PlexaWebRequest" in the active scene) when there is none.</summary>
@@ -50,6 +52,7 @@ public sealed class C_PlexaWebRequest : Component
 
     protected override void OnDestroy()
     {
+        GameWideState.Release(ref instance, this);
         foreach (var request in _running)
         {
             request.Abort();

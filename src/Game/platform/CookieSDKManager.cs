@@ -1,3 +1,4 @@
+using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Plugins;
 using BubbleGrove.Game.Data;
 
@@ -12,6 +13,8 @@ public sealed class CookieSDKManager
     public const string PluginClassName = "com.android.plexasdk.cookie.MyCookie";
 
     private static CookieSDKManager? _instance;
+
+    static CookieSDKManager() => GameWideState.Register(static () => _instance = null);
 
     public static CookieSDKManager Instance => _instance ??= new CookieSDKManager();
 

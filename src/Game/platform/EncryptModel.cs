@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using BubbleGrove.Engine.Logging;
+using BubbleGrove.Engine.Objects;
 
 namespace BubbleGrove.Game.Platform;
 
@@ -22,6 +23,8 @@ public sealed class EncryptModel
     private const int MinimumKeyBits = (RsaChunkSize + 11) * 8;
 
     private static EncryptModel? _instance;
+
+    static EncryptModel() => GameWideState.Register(static () => _instance = null);
 
     public static EncryptModel Instance => _instance ??= new EncryptModel();
 

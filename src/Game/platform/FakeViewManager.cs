@@ -11,9 +11,13 @@ public sealed class FakeViewManager : BaseView
 {
     public static FakeViewManager? instance;
 
+    static FakeViewManager() => GameWideState.Register(static () => instance = null);
+
     public GameObject? fakeMid;
 
     protected override void Awake() => instance = this;
+
+    protected override void OnDestroy() => GameWideState.Release(ref instance, this);
 
     protected override void Start() => AddButtonEvent(fakeMid, OnClickResetWeb, null);
 

@@ -1,5 +1,6 @@
 using BubbleGrove.Engine.Json;
 using BubbleGrove.Engine.Logging;
+using BubbleGrove.Engine.Objects;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.UI;
 
@@ -24,6 +25,8 @@ public sealed class FightGameData
         [0x09, 0x2E, 0x35, 0x28, 0x3F, 0x3E, 0x7A, 0x2A, 0x3B, 0x29, 0x29, 0x3F, 0x29, 0x7A, 0x3E, 0x3B, 0x37, 0x3B, 0x3D, 0x3F, 0x3E]);
 
     private static FightGameData? _instance;
+
+    static FightGameData() => GameWideState.Register(static () => _instance = null);
 
     public static FightGameData Instance => _instance ??= new FightGameData();
 

@@ -1,4 +1,5 @@
 using BubbleGrove.Engine.Net;
+using BubbleGrove.Engine.Objects;
 
 namespace BubbleGrove.Game.Platform;
 
@@ -6,6 +7,8 @@ namespace BubbleGrove.Game.Platform;
 public sealed class NetWorkManager
 {
     private static NetWorkManager? _instance;
+
+    static NetWorkManager() => GameWideState.Register(static () => _instance = null);
 
     public static NetWorkManager Instance => _instance ??= new NetWorkManager();
 

@@ -3,6 +3,7 @@ using System.Text.Json;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Net;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.Web;
 using BubbleGrove.Game.Services;
 
@@ -139,7 +140,7 @@ public sealed partial class SDKManager
         var token = FightGameData.Instance.GetCookie();
         var form = new WebForm();
         form.AddField("lastPass", token.lastPass);
-        form.AddField("time", DateTime.Now.ToString(CultureInfo.CurrentCulture));
+        form.AddField("time", WallClock.Now.ToString(CultureInfo.CurrentCulture));
         form.AddField("gameId", FightGameData.gameId);
         RunScript("changeVideoFlag();");
         C_PlexaWebRequest.Instance.Post(NetworkPath.AdReward, form, OpenWebHome);

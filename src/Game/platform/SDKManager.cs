@@ -28,6 +28,8 @@ public sealed partial class SDKManager : BaseView
 
     public static SDKManager? instance;
 
+    static SDKManager() => GameWideState.Register(static () => instance = null);
+
     /// <summary>Set from start-up and after an accepted "play" until the next page is opened; "play" is ignored while set.</summary>
     public bool isPlayed;
 
@@ -35,6 +37,8 @@ public sealed partial class SDKManager : BaseView
     public int playADcount;
 
     protected override void Awake() => instance = this;
+
+    protected override void OnDestroy() => GameWideState.Release(ref instance, this);
 
     protected override void Start()
     {

@@ -8,6 +8,8 @@ public sealed class UI_NoInter : NoNetworkView
     /// <summary>Cleared by the score submission when it shows this panel.</summary>
     public static bool isWeb;
 
+    static UI_NoInter() => GameWideState.Register(static () => isWeb = false);
+
     public GameObject? retryBtn;
     public GameObject? quitBtn;
 

@@ -22,6 +22,8 @@ public sealed class WebManager : Component
 
     public static WebManager? instance;
 
+    static WebManager() => GameWideState.Register(static () => instance = null);
+
     private WebView? _webView;
 
     /// <summary>The address of the last page opened by GET.</summary>
@@ -31,6 +33,8 @@ public sealed class WebManager : Component
     public WebView? webView => _webView.IsAlive() ? _webView : null;
 
     protected override void Awake() => instance = this;
+
+    protected override void OnDestroy() => GameWideState.Release(ref instance, this);
 
     public void OpenWebViewByGet(string? url, WebView.MessageReceivedHandler onReceivedMessage, bool isShow)
     {

@@ -23,12 +23,16 @@ public sealed class OverlayNotice : Component
 
     private static OverlayNotice? _current;
 
+    static OverlayNotice() => GameWideState.Register(static () => _current = null);
+
     private Coroutine? _hiding;
 
     public Text? Line { get; private set; }
 
     /// <summary>The notice on screen, or null.</summary>
     public static OverlayNotice? Current => _current.IsAlive() && _current!.gameObject.activeSelf ? _current : null;
+
+    protected override void OnDestroy() => GameWideState.Release(ref _current, this);
 
     /// <summary>Shows <paramref name="text"/>; call on the main thread.</summary>
     public static void Show(string text)

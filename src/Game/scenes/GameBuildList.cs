@@ -14,6 +14,5 @@ public static class GameBuildList
         HomeScreenScene.Definition,
         LevelSelectScene.Definition,
         GameScene.Definition,
-        BoardPreviewScene.Definition,
     ];
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BubbleGrove.Engine.Animation;
+using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
@@ -41,10 +42,10 @@ internal static class GameSceneHud
         root.SetParent(camera.transform, worldPositionStays: false);
         root.anchorMin = root.anchorMax = root.pivot = new Vector2(0.5f, 0.5f);
         root.localPosition = new Vector3(0, 0, 9f);
-        root.sizeDelta = new Vector2(720, 1280);
+        root.sizeDelta = ReferenceScreen.Size;
         root.localScale = new Vector3(1f / GroveSprites.ReferencePixelsPerUnit, 1f / GroveSprites.ReferencePixelsPerUnit, 1f);
 
-        var strip = Picture(root, "HudStrip", Top, new Vector2(0, -75), new Vector2(720, 150), GroveSprites.HudStrip);
+        var strip = Picture(root, "HudStrip", Top, new Vector2(0, -75), new Vector2(ReferenceScreen.Width, 150), GroveSprites.HudStrip);
         var clearance = go.AddComponent<HudClearance>();
         clearance.strip = strip;
         clearance.stripDepth = 150f / GroveSprites.ReferencePixelsPerUnit;

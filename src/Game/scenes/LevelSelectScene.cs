@@ -1,5 +1,6 @@
 using System.Numerics;
 using BubbleGrove.Engine.Animation;
+using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
@@ -30,7 +31,7 @@ public static class LevelSelectScene
     public static readonly SceneDefinition Definition = new(SceneNames.LevelSelect, Build, MenuSprites.PaintMap);
 
     /// <summary>World-space canvases use reference pixels: 128 canvas units to a world unit.</summary>
-    private const float CanvasScale = 1f / MenuSprites.ReferencePixelsPerUnit;
+    private const float CanvasScale = 1f / GroveSprites.ReferencePixelsPerUnit;
 
     /// <summary>The far layer moves with five sixths of the camera's height: on screen it drifts at a sixth of the map's speed.</summary>
     private const float FarLayerLag = -12f;
@@ -158,7 +159,7 @@ public static class LevelSelectScene
     private static void PlayDialog(LevelSelectController controller)
     {
         var root = WorldCanvas("Play Dialog", Vector3.Zero, sortingOrder: 10);
-        ((RectTransform)root.transform).sizeDelta = new Vector2(720, 1280);
+        ((RectTransform)root.transform).sizeDelta = ReferenceScreen.Size;
         var panel = Panel(root.transform, "Confirm", new Vector2(560, 780), Texts.Get("level.title"), ButtonColour.Green);
         panel.parent!.gameObject.SetActive(true);
         controller.ConfirmPlayMenu = root;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BubbleGrove.Engine.Animation;
+using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
@@ -78,9 +79,9 @@ internal static class MenuSceneParts
             drift.Velocity = new Vector2(speed, 0);
             drift.VerticalLimit = new Vector2(-360 - width, 360 + width);
         }
-        Picture(parent, "Far Trees", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 1280), GroveSprites.FarTrees);
-        Picture(parent, "Meadow", new Vector2(0.5f, 0f), new Vector2(0, BackdropPainter.MeadowHeight / 2f), new Vector2(720, BackdropPainter.MeadowHeight), GroveSprites.Meadow);
-        Picture(parent, "Frame", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 1280), GroveSprites.Frame);
+        Picture(parent, "Far Trees", new Vector2(0.5f, 0.5f), Vector2.Zero, ReferenceScreen.Size, GroveSprites.FarTrees);
+        Picture(parent, "Meadow", new Vector2(0.5f, 0f), new Vector2(0, BackdropPainter.MeadowHeight / 2f), new Vector2(ReferenceScreen.Width, BackdropPainter.MeadowHeight), GroveSprites.Meadow);
+        Picture(parent, "Frame", new Vector2(0.5f, 0.5f), Vector2.Zero, ReferenceScreen.Size, GroveSprites.Frame);
     }
 
     /// <summary>A labelled on/off switch in a panel row; the scene wires its change.</summary>

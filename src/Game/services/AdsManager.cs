@@ -20,6 +20,8 @@ public sealed class AdsManager : Component
 
     public static AdsManager? Instance;
 
+    static AdsManager() => GameWideState.Register(static () => Instance = null);
+
     public Action? videoAction1;
     public Action? videoAction2;
     public Action? videoAction3;
@@ -34,10 +36,7 @@ public sealed class AdsManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
+        GameWideState.Release(ref Instance, this);
     }
 
     public void InitAdSDK()

@@ -1,4 +1,5 @@
 using BubbleGrove.Engine.Logging;
+using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Plugins;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Art;
@@ -41,6 +42,8 @@ public sealed class PhotoManager
     ];
 
     private static PhotoManager? _instance;
+
+    static PhotoManager() => GameWideState.Register(static () => _instance = null);
 
     private readonly PluginObject _activity;
     private readonly PluginObject m_PhotoManagerObj;

@@ -27,6 +27,8 @@ public sealed class SDKArgsEventHandle : Component
 
     public static SDKArgsEventHandle? Instance;
 
+    static SDKArgsEventHandle() => GameWideState.Register(static () => Instance = null);
+
     public int tempEventStr;
     public bool doNotCLOSED;
     public string sdkMessage = "";
@@ -50,10 +52,7 @@ public sealed class SDKArgsEventHandle : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
+        GameWideState.Release(ref Instance, this);
     }
 
     public void AdsEventHandler(string eventStr)

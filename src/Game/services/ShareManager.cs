@@ -29,6 +29,8 @@ public sealed class ShareManager : Component
 
     public static ShareManager? instance;
 
+    static ShareManager() => GameWideState.Register(static () => instance = null);
+
     /// <summary>Local address of the downloaded picture; empty until the first good download.</summary>
     public string imgPath = "";
 
@@ -38,10 +40,7 @@ public sealed class ShareManager : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        GameWideState.Release(ref instance, this);
     }
 
     public void ShowShareView(ShareData data)

@@ -1,4 +1,5 @@
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.UI;
 
@@ -9,10 +10,12 @@ namespace BubbleGrove.Game.UI;
 /// </summary>
 public sealed class BranchPairSetup : Component
 {
-    public const int MAXLEVEL = 120;
+    public const int MAXLEVEL = GlobalData.LastLevel;
 
     /// <summary>The last level number handed out.</summary>
     public static int BtnCounter;
+
+    static BranchPairSetup() => GameWideState.Register(static () => BtnCounter = 0);
 
     /// <summary>This section's level buttons in trail order; each carries a <see cref="SelectLevel"/>.</summary>
     public List<GameObject> ButtonList = new();

@@ -1,5 +1,6 @@
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.UI.Controls;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.UI;
@@ -12,7 +13,9 @@ namespace BubbleGrove.Game.UI;
 public sealed class GameAudioSetting : Component
 {
     /// <summary>The stored choice as last read by a panel.</summary>
-    public static bool AudioEnabling = true;
+    public static bool AudioEnabling;
+
+    static GameAudioSetting() => GameWideState.Register(static () => AudioEnabling = true);
 
     public Toggle? SoundToggle;
     public CustomToggle? CustomSoundToggle;

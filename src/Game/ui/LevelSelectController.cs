@@ -9,6 +9,7 @@ using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Engine.UI.Drawing;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Scenes;
@@ -42,8 +43,8 @@ public sealed class LevelSelectController : Component
     /// <summary>World units the map moves for one notch of the mouse wheel.</summary>
     private const float WheelStep = 1.2f;
 
-    public static float maxCam = 72.0f;
-    public static float minCam = 0.0f;
+    public static float maxCam;
+    public static float minCam;
     public static int StarCounter;
     public static bool FinishedSetup;
     public static bool needUpdateStarCounterDisplay;
@@ -54,11 +55,32 @@ public sealed class LevelSelectController : Component
     public static GameObject? NewButton;
     public static GameObject? LastButton;
     public static GameObject? HighestButton;
-    public static int NewUnlockedLevel = -1;
+    public static int NewUnlockedLevel;
     public static bool needUpdateMoveSquirrelIcon;
     public static bool needPlayFadeIn;
-    public static int LastVisit = -1;
+    public static int LastVisit;
     public static Vector3 LastVisitLoc;
+
+    static LevelSelectController() => GameWideState.Register(static () =>
+    {
+        maxCam = 72.0f;
+        minCam = 0.0f;
+        StarCounter = 0;
+        FinishedSetup = false;
+        needUpdateStarCounterDisplay = false;
+        QueuedLevel = 0;
+        QueuedStar = 0;
+        QueuedHighScore = 0;
+        needShowPlayDialog = false;
+        NewButton = null;
+        LastButton = null;
+        HighestButton = null;
+        NewUnlockedLevel = -1;
+        needUpdateMoveSquirrelIcon = false;
+        needPlayFadeIn = false;
+        LastVisit = -1;
+        LastVisitLoc = Vector3.Zero;
+    });
 
     public GameObject? BackButton;
     public float backButtonDisplacement;

@@ -76,13 +76,15 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_scene_is_named_with_the_scenes_there_are()
+    public void An_unknown_scene_is_named_with_the_scenes_there_are_and_the_developer_scenes_are_not_among_them()
     {
         var (exitCode, _, errors) = Start(_ => { }, "--scene", "Nowhere", "--data-dir", _folder);
 
         Assert.Equal(1, exitCode);
         Assert.Contains("Unknown scene \"Nowhere\"", errors);
-        Assert.Contains("Startup", errors);
+        Assert.Contains("LevelSelect", errors);
+        Assert.DoesNotContain("Startup", errors);
+        Assert.DoesNotContain("BoardPreview", errors);
     }
 
     [DisplayFact]

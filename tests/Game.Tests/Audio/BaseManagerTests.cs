@@ -1,6 +1,6 @@
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Scenes;
-using BubbleGrove.Game.UI;
+using BubbleGrove.Game.Audio;
 
 namespace BubbleGrove.Game.Tests.Audio;
 
@@ -10,7 +10,6 @@ public sealed class BaseManagerTests
 
     public BaseManagerTests()
     {
-        BaseManager.instance = null;
         SceneManager.SetBuildList([new SceneDefinition("Home", () => new GameObject("Sounds").AddComponent<BaseManager>())]);
     }
 

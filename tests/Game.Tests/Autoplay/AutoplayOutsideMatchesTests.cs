@@ -1,5 +1,6 @@
 using System.Numerics;
 using BubbleGrove.Engine.Hosting;
+using BubbleGrove.Engine.Objects;
 using BubbleGrove.Game.Autoplay;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
@@ -27,7 +28,7 @@ public sealed class AutoplayOutsideMatchesTests
         var hand = new PlayerHand();
         var bot = new AutoplayInput(seed: 5, outsideMatches: hand);
         var outside = new InputSnapshot();
-        GameplayController.instance = null;
+        World.Reset();
         bot.Poll(outside);
 
         using var tables = new LevelTables().Level(1, shots: 30).Layout(1, [". 1 1 . . 2 2 . . . ."]).Publish();

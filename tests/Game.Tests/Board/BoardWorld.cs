@@ -3,10 +3,10 @@ using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.UI.Drawing;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Tests.Board;
 
@@ -22,9 +22,6 @@ internal sealed class BoardWorld : IDisposable
     {
         Game = new HeadlessGame();
         GameRandom.InitState(20261230);
-        // Class-wide holders of earlier worlds are not destroyed by the reset.
-        BaseManager.instance = null;
-        SquirrelCounterController.instance = null;
         GlobalData.gameMode = mode;
         Camera = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         Controller = new GameObject("Gameplay").AddComponent<GameplayController>();

@@ -1,9 +1,9 @@
 using System.Numerics;
 using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Match;
-using BubbleGrove.Game.UI;
 using BubbleGrove.Game.Tests.Data;
 
 namespace BubbleGrove.Game.Tests.Board;

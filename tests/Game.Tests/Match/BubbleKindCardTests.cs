@@ -13,18 +13,20 @@ public sealed class BubbleKindCardTests : IDisposable
     // A squirrel (101) and a frozen bubble (204) among plain ones.
     private readonly LevelTables _tables = new LevelTables().Layout(Level, ". 1 101 2 204 3 1 2 3 1 2").Publish();
 
-    public BubbleKindCardTests() => BubbleKindCards.forPlayer = true;
+    public void Dispose() => _tables.Dispose();
 
-    public void Dispose()
+    // The player has the cards switched on; a fresh world has them off.
+    private static MatchScene StartMatch()
     {
-        BubbleKindCards.forPlayer = false;
-        _tables.Dispose();
+        var scene = new MatchScene(GlobalData.GameMode.PUZZLE_MODE, Level);
+        BubbleKindCards.forPlayer = true;
+        return scene;
     }
 
     [Fact]
     public void Each_kind_on_the_board_gets_its_card_once_and_the_match_waits_while_it_shows()
     {
-        using var scene = new MatchScene(GlobalData.GameMode.PUZZLE_MODE, Level);
+        using var scene = StartMatch();
         var cards = EngineObject.FindObjectOfType<BubbleKindCards>()!;
         scene.PlayUntilStarted();
         scene.Game.Frames(1);
@@ -52,7 +54,7 @@ public sealed class BubbleKindCardTests : IDisposable
     [Fact]
     public void Skip_tips_closes_the_card_and_shows_no_more()
     {
-        using var scene = new MatchScene(GlobalData.GameMode.PUZZLE_MODE, Level);
+        using var scene = StartMatch();
         var cards = EngineObject.FindObjectOfType<BubbleKindCards>()!;
         scene.PlayUntilStarted();
         scene.Game.Frames(1);

@@ -3,6 +3,7 @@ using System.Numerics;
 using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Net;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Engine.Timing;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
 
@@ -16,17 +17,21 @@ public sealed class DefeatTests : IDisposable
     private readonly MatchScene _scene = new(GlobalData.GameMode.PUZZLE_MODE, Level);
     private readonly GameObject _noNetworkPanel = new("NoNetworkPanel");
 
+    // A second before midnight: a game that read the machine's clock instead would see another day.
+    private static readonly DateTime Now = new(2031, 3, 9, 23, 59, 59);
+
     public DefeatTests()
     {
+        WallClock.Set(Now);
         _noNetworkPanel.SetActive(false);
         _scene.Controller.ui_Nointer = _noNetworkPanel;
     }
 
     private GameplayController Controller => _scene.Controller;
 
-    private static string Today => DateTime.Now.ToString("d", CultureInfo.CurrentCulture);
+    private static string Today => Now.ToString("d", CultureInfo.CurrentCulture);
 
-    private static string Yesterday => DateTime.Now.AddDays(-1).ToString("d", CultureInfo.CurrentCulture);
+    private static string Yesterday => Now.AddDays(-1).ToString("d", CultureInfo.CurrentCulture);
 
     public void Dispose()
     {

@@ -11,7 +11,7 @@ namespace BubbleGrove.Game.Tests.Match;
 /// </summary>
 internal sealed class LevelTables : IDisposable
 {
-    public const int LevelCount = 120;
+    public const int LevelCount = GlobalData.LastLevel;
 
     private readonly int[] _squirrels = Enumerable.Repeat(1, LevelCount + 1).ToArray();
     private readonly int[][] _stars = Enumerable.Range(0, LevelCount + 1).Select(_ => new[] { 30, 1000, 2000, 3000 }).ToArray();

@@ -3,11 +3,11 @@ using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Scenes;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Tests.Match;
 
@@ -30,8 +30,6 @@ internal sealed class MatchScene : IDisposable
         GameRandom.InitState(20261230);
         GlobalData.gameMode = mode;
         GlobalData.SetCurrentLevel(level);
-        LittleSquirrelController.noSquirrelFlying = true;
-        BaseManager.globalGameMusic = null;
         AudioListener.volume = 1f;
 
         // The engine keeps the main camera of an earlier test's world until that camera is destroyed.

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using BubbleGrove.Engine.Timing;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
 
@@ -109,6 +110,8 @@ public sealed class MatchSetUpTests : IDisposable
     {
         _tables.Level(5).Layout(5, OneRow).Publish();
         _scene = new MatchScene(GlobalData.GameMode.PUZZLE_MODE, 5);
+        var now = new DateTime(2031, 3, 9, 23, 59, 59);
+        WallClock.Set(now);
         if (stored.Length > 0)
         {
             PlayerRecords.SetEachDayTime(stored);
@@ -116,7 +119,7 @@ public sealed class MatchSetUpTests : IDisposable
 
         _scene.Game.Frames(1);
 
-        Assert.Equal(stored.Length > 0 ? stored : DateTime.Now.ToString("d", CultureInfo.CurrentCulture), PlayerRecords.GetEachDayTime());
+        Assert.Equal(stored.Length > 0 ? stored : now.ToString("d", CultureInfo.CurrentCulture), PlayerRecords.GetEachDayTime());
     }
 
     private GameplayController Start(GlobalData.GameMode mode, int level)

@@ -26,7 +26,7 @@ internal sealed class MenuRun : IDisposable
     {
         Game = new HeadlessGame(width, height);
         AudioListener.volume = 1f;
-        ResetClassWideState();
+        GlobalData.ResetTables();
         _stores = new TemporaryStores();
         TextResources.RegisterAssembly(typeof(GlobalData).Assembly);
         DeviceNetwork.ForcedReachability = NetworkReachability.Reachable;
@@ -43,7 +43,7 @@ internal sealed class MenuRun : IDisposable
     {
         DeviceNetwork.ForcedReachability = null;
         _stores.Dispose();
-        ResetClassWideState();
+        GlobalData.ResetTables();
     }
 
     /// <summary>Stores won levels as the victory sequence does: stars and score, and the next level unlocked.</summary>
@@ -114,39 +114,4 @@ internal sealed class MenuRun : IDisposable
     }
 
     public void Click(GameObject element) => Game.Click(ScreenPointOf(element));
-
-    private static void ResetClassWideState()
-    {
-        HomeScene.reopenOptions = false;
-        GlobalData.ResetTables();
-        GlobalData.gameMode = GlobalData.GameMode.PUZZLE_MODE;
-        GlobalData.SetCurrentLevel(1);
-        BranchPairSetup.BtnCounter = 0;
-        LevelSelectController.maxCam = 72f;
-        LevelSelectController.minCam = 0f;
-        LevelSelectController.StarCounter = 0;
-        LevelSelectController.FinishedSetup = false;
-        LevelSelectController.needUpdateStarCounterDisplay = false;
-        LevelSelectController.QueuedLevel = 0;
-        LevelSelectController.QueuedStar = 0;
-        LevelSelectController.QueuedHighScore = 0;
-        LevelSelectController.needShowPlayDialog = false;
-        LevelSelectController.NewButton = null;
-        C_PlexaWebRequest.instance = null;
-        WebManager.instance = null;
-        SDKManager.instance = null;
-        FakeViewManager.instance = null;
-        FightMatchData.type = FightMatchData.confId = FightMatchData.iscup = FightMatchData.round = "";
-        FightGameData.Instance.m_Token = new Token();
-        FightGameData.Instance.mGameData = new GameInitData();
-        LevelSelectController.LastButton = null;
-        LevelSelectController.HighestButton = null;
-        LevelSelectController.NewUnlockedLevel = -1;
-        LevelSelectController.needUpdateMoveSquirrelIcon = false;
-        LevelSelectController.needPlayFadeIn = false;
-        LevelSelectController.LastVisit = -1;
-        LevelSelectController.LastVisitLoc = Vector3.Zero;
-        OnlyPlayGame.instance = null;
-        Base.ResetQueues();
-    }
 }

@@ -5,6 +5,7 @@ using BubbleGrove.Engine.Net;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.UI.Drawing;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Platform;
@@ -290,7 +291,6 @@ public sealed class GameSceneFlowTests
     public void The_lose_menus_ring_of_a_platform_match_drains_in_five_seconds_and_then_submits_once()
     {
         DeviceNetwork.ForcedReachability = NetworkReachability.Reachable;
-        (FightMatchData.type, FightMatchData.confId) = ("1", "7");
         var submissions = new List<string>();
         void Listen(LogLevel level, string line)
         {
@@ -302,7 +302,7 @@ public sealed class GameSceneFlowTests
         Log.Listener += Listen;
         try
         {
-            using var run = new MatchSceneRun(Endless);
+            using var run = new MatchSceneRun(Endless, beforeLoad: () => (FightMatchData.type, FightMatchData.confId) = ("1", "7"));
             run.PlayUntilStarted();
             run.Controller.finalScoreCount = 4321;
             run.Flow.LoseMenu!.SetActive(true);
@@ -323,7 +323,6 @@ public sealed class GameSceneFlowTests
         {
             Log.Listener -= Listen;
             DeviceNetwork.ForcedReachability = null;
-            FightMatchData.Clear();
         }
     }
 

@@ -6,6 +6,7 @@ using BubbleGrove.Engine.Resources;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Engine.UI.Controls;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
@@ -20,7 +21,8 @@ namespace BubbleGrove.Game.Tests.Scene;
 /// </summary>
 internal sealed class MatchSceneRun : IDisposable
 {
-    public MatchSceneRun(GlobalData.GameMode mode, int level = 1)
+    /// <param name="beforeLoad">Sets class-wide state of the run in the fresh world, before the scene is built.</param>
+    public MatchSceneRun(GlobalData.GameMode mode, int level = 1, Action? beforeLoad = null)
     {
         Game = new HeadlessGame();
         Stores = new TemporaryStores();
@@ -29,14 +31,13 @@ internal sealed class MatchSceneRun : IDisposable
         GameRandom.InitState(20261230);
         GlobalData.gameMode = mode;
         GlobalData.SetCurrentLevel(level);
-        BaseManager.instance = null;
-        BaseManager.globalGameMusic = null;
 
         // The engine keeps the main camera of an earlier test's world until that camera is destroyed.
         if (Camera.main is { } stale)
         {
             EngineObject.DestroyImmediate(stale.gameObject);
         }
+        beforeLoad?.Invoke();
         SceneManager.SetBuildList(GameBuildList.Scenes);
         SceneManager.LoadScene(GameScene.Name);
         Game.Frames(1);

@@ -14,7 +14,7 @@ namespace BubbleGrove.TestSupport.Hosting;
 /// </summary>
 public sealed class HeadlessGame
 {
-    public HeadlessGame(int width = 720, int height = 1280)
+    public HeadlessGame(int width = ReferenceScreen.Width, int height = ReferenceScreen.Height)
     {
         World.Reset();
         Host = new HeadlessHost(width, height);

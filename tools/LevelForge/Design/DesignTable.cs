@@ -1,4 +1,5 @@
 using System.Globalization;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.LevelForge.Design;
 
@@ -9,7 +10,7 @@ namespace BubbleGrove.LevelForge.Design;
 /// </summary>
 internal static class DesignTable
 {
-    public const int Levels = 120;
+    public const int Levels = GlobalData.LastLevel;
     public const int SectionSize = 10;
 
     private static readonly string[] Header =

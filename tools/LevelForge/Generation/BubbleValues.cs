@@ -1,13 +1,15 @@
+using BubbleGrove.Game.Board;
+
 namespace BubbleGrove.LevelForge.Generation;
 
 /// <summary>The bubble values a layout file holds.</summary>
 internal static class BubbleValues
 {
-    public const int Loose = 13;
-    public const int Thunder = 14;
-    public const int Anchor = 15;
-    public const int Plasma = 17;
-    public const int Placeholder = 18;
+    public const int Loose = BubbleKinds.Loose;
+    public const int Thunder = BubbleKinds.Thunder;
+    public const int Anchor = BubbleKinds.Anchor;
+    public const int Plasma = BubbleKinds.Plasma;
+    public const int Placeholder = BubbleKinds.Placeholder;
 
     public static bool IsPlain(int value) => value is >= 1 and <= 10;
 

@@ -5,11 +5,11 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Resources;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Game;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Autoplay;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Scenes;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.LevelForge.Verification;
 
@@ -139,18 +139,11 @@ internal sealed class MatchRunner : IDisposable
         }
     }
 
-    // A new world as a new process would have it: class-wide holders of the last match are cleared
-    // too, except the sound holder, which the game too makes once per run (its clips are synthesised,
-    // which takes longer than a match) and which draws no random numbers.
+    // A new world as a new process would have it, class-wide state included (the synthesised sounds
+    // are kept for the run, so the sound holder made again costs little and draws no random numbers).
     private static GameRuntime FreshWorld(IInputSource input)
     {
         World.Reset();
-        BaseManager.globalMenuMusic = null;
-        BaseManager.globalGameMusic = null;
-        GameplayController.instance = null;
-        SquirrelCounterController.instance = null;
-        LittleSquirrelController.publicList.Clear();
-        LittleSquirrelController.noSquirrelFlying = true;
         // Nothing is shown: frames are simulated without drawing.
         return new GameRuntime(new InputHost(new HeadlessHost { DrawsFrames = false }, input));
     }

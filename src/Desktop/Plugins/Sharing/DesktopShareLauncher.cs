@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using BubbleGrove.Desktop.Plugins.Launching;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Plugins;
+using BubbleGrove.Engine.Timing;
 using BubbleGrove.Game.Services;
 using BubbleGrove.Game.Data.Language;
 
@@ -114,7 +115,7 @@ internal sealed partial class DesktopShareLauncher
         try
         {
             Directory.CreateDirectory(_settings.PictureFolder);
-            string target = Path.Combine(_settings.PictureFolder, $"BubbleGrove-share-{DateTime.Now:yyyyMMdd-HHmmss}.png");
+            string target = Path.Combine(_settings.PictureFolder, $"BubbleGrove-share-{WallClock.Now:yyyyMMdd-HHmmss}.png");
             File.Copy(source, target, overwrite: true);
             Log.Info($"Share picture saved to {target}");
             return target;

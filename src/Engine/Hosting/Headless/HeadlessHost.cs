@@ -9,7 +9,7 @@ namespace BubbleGrove.Engine.Hosting.Headless;
 /// </summary>
 public sealed class HeadlessHost : IGameHost
 {
-    public HeadlessHost(int width = 720, int height = 1280)
+    public HeadlessHost(int width = ReferenceScreen.Width, int height = ReferenceScreen.Height)
     {
         ViewportSize = (width, height);
     }

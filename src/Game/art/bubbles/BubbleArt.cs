@@ -1,3 +1,4 @@
+using System.Numerics;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Board;
 using SkiaSharp;
@@ -6,6 +7,7 @@ namespace BubbleGrove.Game.Art.Bubbles;
 
 /// <summary>
 /// Every bubble picture, painted (or read from the art cache) once per process when first drawn and shared by all scenes.
+/// They are packed into one atlas, so a board of them is drawn in one batch.
 /// <see cref="BubbleSprites"/> follows the bubble kinds: colours 1 to 10 at 0 to 9, then loose,
 /// wildcard, bomb, thunder, plasma and anchor; the per-colour arrays are indexed by colour − 1.
 /// </summary>
@@ -27,44 +29,40 @@ public sealed class BubbleArt
 
     private BubbleArt()
     {
-        var special = new (int Index, string Name, Action<SKCanvas> Draw)[]
-        {
-            (LooseIndex, "loose", KindBubblePainter.Loose),
-            (WildcardIndex, "wildcard", KindBubblePainter.Wildcard),
-            (BombIndex, "bomb", KindBubblePainter.Bomb),
-            (ThunderIndex, "thunder", KindBubblePainter.Thunder),
-            (PlasmaIndex, "plasma", KindBubblePainter.Plasma),
-            (AnchorIndex, "anchor", KindBubblePainter.Anchor),
-        };
-        var bubbles = new Sprite[BubblePalette.ColourCount + special.Length];
-        var rings = new Sprite[BubblePalette.ColourCount];
-        var changing = new Sprite[BubblePalette.ColourCount];
-        var blank = new Sprite[BubblePalette.ColourCount];
+        // One texture for every look, the frost and the ring's squirrel: neighbouring bubbles
+        // overlap by their shadows, and only draws of one texture keep their order when grouped.
+        var looks = new List<AtlasEntry>();
+        var variants = new List<AtlasEntry>();
         for (int colour = 1; colour <= BubblePalette.ColourCount; colour++)
         {
             int c = colour;
-            bubbles[c - 1] = Make($"bubble-{c}", canvas => KindBubblePainter.Plain(canvas, c));
-            rings[c - 1] = Make($"ring-{c}", canvas => VariantBubblePainter.Ring(canvas, c));
-            changing[c - 1] = Make($"changing-{c}", canvas => VariantBubblePainter.Changing(canvas, c));
-            blank[c - 1] = Make($"blank-{c}", canvas => VariantBubblePainter.Blank(canvas, c));
+            looks.Add(Look($"bubble-{c}", canvas => KindBubblePainter.Plain(canvas, c)));
+            variants.Add(Look($"ring-{c}", canvas => VariantBubblePainter.Ring(canvas, c)));
+            variants.Add(Look($"changing-{c}", canvas => VariantBubblePainter.Changing(canvas, c)));
+            variants.Add(Look($"blank-{c}", canvas => VariantBubblePainter.Blank(canvas, c)));
         }
-        foreach (var (index, name, draw) in special)
-        {
-            bubbles[index] = Make(name, draw);
-        }
-        var frost = new Sprite[FrostPainter.Stages];
+        looks.Add(Look("loose", KindBubblePainter.Loose));
+        looks.Add(Look("wildcard", KindBubblePainter.Wildcard));
+        looks.Add(Look("bomb", KindBubblePainter.Bomb));
+        looks.Add(Look("thunder", KindBubblePainter.Thunder));
+        looks.Add(Look("plasma", KindBubblePainter.Plasma));
+        looks.Add(Look("anchor", KindBubblePainter.Anchor));
         for (int stage = 0; stage < FrostPainter.Stages; stage++)
         {
             int s = stage;
-            frost[s] = Make($"frost-{s}", canvas => FrostPainter.Draw(canvas, s));
+            looks.Add(Look($"frost-{s}", canvas => FrostPainter.Draw(canvas, s)));
         }
+        looks.Add(Look("squirrel", SquirrelPainter.Draw));
 
-        BubbleSprites = bubbles;
-        BubbleRingSprites = rings;
-        ChangingBubbleSprites = changing;
-        BlankBubbleSprites = blank;
-        FrostSprites = frost;
-        Squirrel = Make("squirrel", SquirrelPainter.Draw);
+        var sprites = PaintedAtlas.Pack("bubbles", [.. looks, .. variants]);
+        int kinds = BubblePalette.ColourCount + AnchorIndex - LooseIndex + 1;
+        BubbleSprites = sprites[..kinds];
+        FrostSprites = sprites[kinds..(kinds + FrostPainter.Stages)];
+        Squirrel = sprites[looks.Count - 1];
+        var variantSprites = sprites[looks.Count..];
+        BubbleRingSprites = [.. Every(variantSprites, 0)];
+        ChangingBubbleSprites = [.. Every(variantSprites, 1)];
+        BlankBubbleSprites = [.. Every(variantSprites, 2)];
     }
 
     public static BubbleArt Shared => Instance.Value;
@@ -82,6 +80,9 @@ public sealed class BubbleArt
 
     public Sprite Squirrel { get; }
 
-    private static Sprite Make(string name, Action<SKCanvas> draw)
-        => Sprite.Create(new Texture2D(BubbleCanvas.SizePixels, BubbleCanvas.SizePixels, new PaintedArt("bubbles-" + name, BubbleCanvas.Painter(draw)), name), PixelsPerUnit, name);
+    private static AtlasEntry Look(string name, Action<SKCanvas> draw) =>
+        new(name, BubbleCanvas.SizePixels, BubbleCanvas.SizePixels, PixelsPerUnit, new Vector2(0.5f, 0.5f), BubbleCanvas.Painter(draw));
+
+    // The variants are packed colour by colour, three looks each.
+    private static IEnumerable<Sprite> Every(Sprite[] variants, int look) => variants.Where((_, i) => i % 3 == look);
 }

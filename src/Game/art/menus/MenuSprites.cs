@@ -1,6 +1,5 @@
 using System.Numerics;
 using BubbleGrove.Engine.Rendering;
-using BubbleGrove.Game.Scenes;
 using SkiaSharp;
 
 namespace BubbleGrove.Game.Art.Menus;
@@ -12,13 +11,9 @@ namespace BubbleGrove.Game.Art.Menus;
 /// </summary>
 public static class MenuSprites
 {
-    /// <summary>Reference canvas pixels per world unit: 1280 pixels show 10 units.</summary>
-    public const float ReferencePixelsPerUnit = 128f;
-
     private const float FarLayerDensity = 60f;
-    private const float SectionDensity = ReferencePixelsPerUnit;
-    private const float MarkerDensity = 2f * ReferencePixelsPerUnit;
-    private const float UiDensity = 1.5f;
+    private const float SectionDensity = GroveSprites.ReferencePixelsPerUnit;
+    private const float MarkerDensity = 2f * GroveSprites.ReferencePixelsPerUnit;
 
     private static readonly SpriteCache Cache = new("menus");
 
@@ -81,7 +76,7 @@ public static class MenuSprites
     }
 
     private static Sprite Ui(string name, float width, float height, Action<SKCanvas, int, int> paint) =>
-        Paint(name, width * UiDensity, height * UiDensity, UiDensity, paint);
+        Paint(name, width * GroveSprites.UiDensity, height * GroveSprites.UiDensity, GroveSprites.UiDensity, paint);
 
     private static Sprite Paint(string name, float width, float height, float pixelsPerUnit, Action<SKCanvas, int, int> paint)
         => Cache.Paint(name, (int)MathF.Ceiling(width), (int)MathF.Ceiling(height), pixelsPerUnit, new Vector2(0.5f, 0.5f), paint);

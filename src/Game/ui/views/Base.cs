@@ -15,6 +15,8 @@ public class Base : BaseView
     private static List<Base>? tipQueue;
     private static List<Base>? permanentQueue;
 
+    static Base() => GameWideState.Register(ResetQueues);
+
     public ViewType queueType;
 
     /// <summary>The panel's class, set when it is queued.</summary>
@@ -74,7 +76,7 @@ public class Base : BaseView
     /// <summary>Removes the panel from its queue and destroys it.</summary>
     public virtual void Close() => RemoveFromQueue(this);
 
-    /// <summary>Forgets every queued view and the cached root (a new run of the game in tests).</summary>
+    /// <summary>Forgets every queued view and the cached root, as a fresh run has them.</summary>
     internal static void ResetQueues()
     {
         _uiRoot = null;

@@ -17,6 +17,10 @@ public sealed class UILoader : Component
 
     public static UILoader? uiloader;
 
+    static UILoader() => GameWideState.Register(static () => uiloader = null);
+
+    protected override void OnDestroy() => GameWideState.Release(ref uiloader, this);
+
     /// <summary>Hands the template of panel class <paramref name="type"/> to <paramref name="onLoad"/> a frame later; none when it is missing.</summary>
     public static void Load(Type type, Action<GameObject?> onLoad)
     {

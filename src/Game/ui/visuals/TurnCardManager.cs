@@ -14,10 +14,14 @@ public sealed class TurnCardManager : Component
 
     public static TurnCardManager? instance;
 
+    static TurnCardManager() => GameWideState.Register(static () => instance = null);
+
     public Text? subValue;
     public Text? subType;
 
     protected override void Awake() => instance = this;
+
+    protected override void OnDestroy() => GameWideState.Release(ref instance, this);
 
     public void TurnCard(int max, int round)
     {
