@@ -12,7 +12,7 @@ internal sealed class FontAtlas(int pixelSize)
     // and each one arriving alone would cost a rebuild.
     private static readonly int[] Seed = Enumerable.Range(0x20, 0x7F - 0x20).ToArray();
 
-    private readonly SortedSet<int> _codepoints = new();
+    private readonly HashSet<int> _codepoints = new();
     private FontHandle _handle;
     private bool _stale = true;
 
@@ -33,10 +33,16 @@ internal sealed class FontAtlas(int pixelSize)
 
     public FontHandle Handle(IRenderer renderer, FontBytes bytes, string name)
     {
-        if (!_stale)
+        if (_stale)
         {
-            return _handle;
+            // Built apart: the closure the build needs would otherwise be made on every call.
+            Rebuild(renderer, bytes, name);
         }
+        return _handle;
+    }
+
+    private void Rebuild(IRenderer renderer, FontBytes bytes, string name)
+    {
         _stale = false;
         if (_handle.IsValid)
         {
@@ -46,12 +52,11 @@ internal sealed class FontAtlas(int pixelSize)
         {
             _codepoints.UnionWith(Seed);
         }
-        int[] codepoints = [.. _codepoints];
+        int[] codepoints = [.. _codepoints.Order()];
         _handle = bytes.Read(ttf => renderer.LoadFont(ttf, pixelSize, codepoints));
         if (!_handle.IsValid)
         {
             Logging.Log.Error($"The font {name} could not be rasterised at {pixelSize} px; its text stays blank.");
         }
-        return _handle;
     }
 }

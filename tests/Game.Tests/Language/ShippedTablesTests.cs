@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.UI.Drawing;
@@ -10,7 +9,7 @@ using BubbleGrove.TestSupport.Logging;
 namespace BubbleGrove.Game.Tests.Language;
 
 /// <summary>The tables the game ships, against each other, against the code that uses them, and on screen.</summary>
-public sealed partial class ShippedTablesTests
+public sealed class ShippedTablesTests
 {
     // Texts on screen that are no language: numbers and times, the key of the frame-rate switch and its readout's unit.
     private static readonly string[] NonLanguageWords = ["F3", "FPS"];
@@ -61,7 +60,7 @@ public sealed partial class ShippedTablesTests
                 .Concat(EngineObject.FindObjectsOfType<TextMesh>(includeInactive: true).Select(t => (t.gameObject.name, t.text))).ToList();
             // The scan must have met the scene's Chinese texts, or it proves nothing.
             Assert.Contains(texts, t => t.text.Any(c => c >= Font.EastAsianStart));
-            var english = texts.Where(t => Latin().IsMatch(NonLanguageWords.Aggregate(t.text, (text, word) => text.Replace(word, "")))).ToList();
+            var english = texts.Where(t => NonLanguageWords.Aggregate(t.text, (text, word) => text.Replace(word, "")).Any(char.IsAsciiLetter)).ToList();
 
             Assert.Empty(english);
         }
@@ -80,7 +79,4 @@ public sealed partial class ShippedTablesTests
         }
         return folder?.FullName ?? throw new DirectoryNotFoundException("No BubbleGrove.slnx above the test's folder.");
     }
-
-    [GeneratedRegex("[A-Za-z]")]
-    private static partial Regex Latin();
 }

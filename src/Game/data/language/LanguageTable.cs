@@ -1,5 +1,5 @@
+using System.Globalization;
 using System.Text;
-using System.Text.RegularExpressions;
 using BubbleGrove.Engine.Logging;
 
 namespace BubbleGrove.Game.Data.Language;
@@ -9,7 +9,7 @@ namespace BubbleGrove.Game.Data.Language;
 /// "\n" breaks a line, "\\" is a backslash, {0}, {1}… are filled in by the game). A line that cannot
 /// be read is logged with its file and line and left out, so that text falls back to English.
 /// </summary>
-public sealed partial class LanguageTable
+public sealed class LanguageTable
 {
     /// <summary>Largest table read; a bigger file is refused whole.</summary>
     public const int MaxFileBytes = 256 * 1024;
@@ -101,7 +101,7 @@ public sealed partial class LanguageTable
                 continue;
             }
             string key = line[..equals].Trim();
-            if (!KeyPattern().IsMatch(key))
+            if (!IsKey(key))
             {
                 Log.Error($"{source}:{number}: \"{key}\" is not a key (lower-case letters, digits, '.' and '_'); left out.");
                 continue;
@@ -145,15 +145,31 @@ public sealed partial class LanguageTable
     public static HashSet<int> Placeholders(string text)
     {
         var found = new HashSet<int>();
-        string withoutEscapes = text.Replace("{{", "").Replace("}}", "");
-        foreach (System.Text.RegularExpressions.Match match in PlaceholderPattern().Matches(withoutEscapes))
+        for (int i = 0; i < text.Length; i++)
         {
-            found.Add(int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
-        }
-        string rest = PlaceholderPattern().Replace(withoutEscapes, "");
-        if (rest.Contains('{') || rest.Contains('}'))
-        {
-            found.Add(-1);
+            char c = text[i];
+            if ((c == '{' || c == '}') && i + 1 < text.Length && text[i + 1] == c)
+            {
+                i++;
+                continue;
+            }
+            if (c == '}')
+            {
+                found.Add(-1);
+                continue;
+            }
+            if (c != '{')
+            {
+                continue;
+            }
+            int close = text.IndexOf('}', i + 1);
+            if (close < 0 || close - i - 1 is < 1 or > 2 || !int.TryParse(text.AsSpan(i + 1, close - i - 1), NumberStyles.None, CultureInfo.InvariantCulture, out int number))
+            {
+                found.Add(-1);
+                continue;
+            }
+            found.Add(number);
+            i = close;
         }
         return found;
     }
@@ -195,11 +211,9 @@ public sealed partial class LanguageTable
         return true;
     }
 
-    [GeneratedRegex("^[a-z0-9_]+(\\.[a-z0-9_]+)*$")]
-    private static partial Regex KeyPattern();
-
-    [GeneratedRegex("\\{([0-9]{1,2})\\}")]
-    private static partial Regex PlaceholderPattern();
+    /// <summary>Lower-case letters, digits and '_' in parts joined by single dots.</summary>
+    private static bool IsKey(string key) =>
+        key.Length > 0 && key.Split('.').All(part => part.Length > 0 && part.All(c => c is (>= 'a' and <= 'z') or (>= '0' and <= '9') or '_'));
 
     private readonly record struct Entry(string Text, int Line);
 }
