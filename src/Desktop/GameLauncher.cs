@@ -15,7 +15,6 @@ using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Scenes;
-using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Desktop;
 
@@ -52,14 +51,13 @@ internal static class GameLauncher
             Log.OpenFile(Path.Combine(Application.persistentDataPath, "BubbleGrove.log"));
             try
             {
-                GameBoot.Configure(Application.persistentDataPath, BuildSettings.Read(), readOnly: folderLock is null);
-                // After the configuration, which picks the language the notice is told in.
                 if (folderLock is null)
                 {
                     StoreNotices.Report(
-                        Texts.Get("store.folder_in_use"),
+                        new StoreNotice("store.folder_in_use"),
                         $"The data folder {Application.persistentDataPath} is in use by another BubbleGrove (it holds {DataFolderLock.FileName}); this run reads the records there but saves nothing.");
                 }
+                GameBoot.Configure(Application.persistentDataPath, BuildSettings.Read(), readOnly: folderLock is null);
                 PlatformSettings.Current = BuildSettings.ReadPlatform();
                 DesktopPlugins.Register(DataFolder.DataHome(Environment.GetEnvironmentVariable), Environment.GetEnvironmentVariable);
                 // The platform server's start (some tens of milliseconds of loading) runs beside the window's creation.
