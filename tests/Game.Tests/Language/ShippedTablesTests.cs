@@ -2,6 +2,7 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Game.Data.Language;
+using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.Tests.Menus;
 using BubbleGrove.TestSupport.Logging;
@@ -63,6 +64,28 @@ public sealed class ShippedTablesTests
             var english = texts.Where(t => NonLanguageWords.Aggregate(t.text, (text, word) => text.Replace(word, "")).Any(char.IsAsciiLetter)).ToList();
 
             Assert.Empty(english);
+        }
+        finally
+        {
+            Texts.Use(InterfaceLanguage.English);
+        }
+    }
+
+    [Fact]
+    public void In_Chinese_the_no_network_page_is_given_its_texts_in_its_address()
+    {
+        using var run = new MenuRun();
+        var web = new GameObject("Web").AddComponent<WebManager>();
+        string english = web.GetLoaclUrl();
+        Texts.Use(InterfaceLanguage.SimplifiedChinese);
+        try
+        {
+            var query = new Uri(web.GetLoaclUrl()).Query;
+
+            Assert.Equal(english, web.GetLoaclUrl().Split('?')[0]);
+            Assert.Contains("lang=zh-Hans", query);
+            Assert.Contains("title=" + Uri.EscapeDataString(Texts.Get("web.offline.title")), query);
+            Assert.Contains("message=" + Uri.EscapeDataString(Texts.Get("web.offline.message")), query);
         }
         finally
         {
