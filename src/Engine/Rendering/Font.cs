@@ -41,9 +41,6 @@ public sealed class Font
     /// <summary>The face that draws <paramref name="codepoint"/>: the fallback for East Asian characters, else this one.</summary>
     public Font FaceFor(int codepoint) => codepoint >= EastAsianStart && fallback is { } face ? face : this;
 
-    /// <summary>How many characters the atlases of every size hold together (this face only).</summary>
-    public int RasterisedCount => _atlases.Values.Sum(atlas => atlas.Count);
-
     /// <summary>The size step that serves text drawn at <paramref name="pixelSize"/>.</summary>
     internal static int StepFor(float pixelSize)
     {

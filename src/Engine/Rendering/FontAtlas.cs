@@ -8,15 +8,18 @@ namespace BubbleGrove.Engine.Rendering;
 /// </summary>
 internal sealed class FontAtlas(int pixelSize)
 {
-    // Printable ASCII comes with the first build: digits and Latin letters are in nearly every text,
-    // and each one arriving alone would cost a rebuild.
-    private static readonly int[] Seed = Enumerable.Range(0x20, 0x7F - 0x20).ToArray();
+    // The first build of a small size brings printable ASCII: Latin letters and digits are in nearly
+    // every text, and each arriving alone would cost a rebuild. A large size, whose glyphs are big,
+    // brings only what numbers are written with (scores and counters change as they are shown).
+    private const int LargestAsciiSeeded = 64;
+    private static readonly int[] AsciiSeed = Enumerable.Range(0x20, 0x7F - 0x20).ToArray();
+    private static readonly int[] NumberSeed = [.. " +-/:%.,0123456789".Select(c => (int)c)];
 
     private readonly HashSet<int> _codepoints = new();
     private FontHandle _handle;
     private bool _stale = true;
 
-    public int Count => _handle.IsValid ? _codepoints.Count : 0;
+    private int[] Seed => pixelSize <= LargestAsciiSeeded ? AsciiSeed : NumberSeed;
 
     /// <summary>Makes the next build hold <paramref name="codepoint"/>.</summary>
     public void Add(int codepoint)
