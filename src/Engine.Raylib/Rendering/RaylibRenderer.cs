@@ -97,6 +97,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
             Log.Error($"Cannot load a font from {fontFile.Length} bytes at {pixelSize} px with {codepoints.Length} characters.");
             return default;
         }
+        if (Engine.Rendering.FontFileCheck.Problem(fontFile) is { } problem)
+        {
+            Log.Error($"Cannot read the font: {problem}.");
+            return default;
+        }
 
         Font font;
         // raylib reads the face's outlines by its file type; OpenType faces with either outline kind pass as ".ttf".

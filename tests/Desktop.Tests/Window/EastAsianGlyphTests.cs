@@ -44,15 +44,7 @@ public sealed class EastAsianGlyphTests : IDisposable
         using var shot = SKBitmap.Decode(path);
         foreach (int left in new[] { 100, 220 })
         {
-            int lit = 0;
-            for (int y = 300; y < 410; y++)
-            {
-                for (int x = left; x < left + 110; x++)
-                {
-                    var p = shot.GetPixel(x, y);
-                    lit += p.Red > 200 && p.Green > 200 && p.Blue > 200 ? 1 : 0;
-                }
-            }
+            int lit = PixelAssert.Count(shot, new SKRectI(left, 300, left + 110, 410), p => p.Red > 200 && p.Green > 200 && p.Blue > 200);
             // An outline lost on the way would leave the box dark; the strokes light hundreds of pixels.
             Assert.True(lit > 400, $"the character at x = {left} lights {lit} pixels");
         }

@@ -53,7 +53,7 @@ public sealed class RaylibHostTests : IDisposable
         PixelAssert.Near(Ground, shot.GetPixel(270, 900));
         PixelAssert.Near(Color.Red, shot.GetPixel(164, 164));
         PixelAssert.Near(Ground, shot.GetPixel(104, 104));  // outside the circle the sprite is transparent
-        Assert.True(CountPixels(shot, new SKRectI(300, 300, 400, 420), p => p.Red > 200 && p.Green > 200 && p.Blue > 200) > 500, "the glyph is missing");
+        Assert.True(PixelAssert.Count(shot, new SKRectI(300, 300, 400, 420), p => p.Red > 200 && p.Green > 200 && p.Blue > 200) > 500, "the glyph is missing");
         Assert.True(DistinctColours(shot) >= 4);
         Assert.All(shot.Pixels, p => Assert.Equal(255, p.Alpha));
     }
@@ -142,20 +142,4 @@ public sealed class RaylibHostTests : IDisposable
 
     private static int DistinctColours(SKBitmap bitmap) => bitmap.Pixels.Select(p => (p.Red, p.Green, p.Blue)).Distinct().Count();
 
-    private static int CountPixels(SKBitmap bitmap, SKRectI area, Func<SKColor, bool> match)
-    {
-        int count = 0;
-        for (int y = area.Top; y < area.Bottom; y++)
-        {
-            for (int x = area.Left; x < area.Right; x++)
-            {
-                if (match(bitmap.GetPixel(x, y)))
-                {
-                    count++;
-                }
-            }
-        }
-
-        return count;
-    }
 }
