@@ -2,6 +2,7 @@ using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Resources;
 using BubbleGrove.Engine.Storage;
 using BubbleGrove.Game.Art;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Data.Language;
 using BubbleGrove.Game.Scenes;
@@ -21,6 +22,7 @@ public static class GameBoot
         // Read the records now, so a file that cannot be used is reported before the first frame.
         _ = Stores.File.Saves;
         _ = Stores.Preferences.Saves;
+        SoundMix.Apply();
         Texts.Use(DrawableLanguage(LanguageChoice.Chosen));
     }
 

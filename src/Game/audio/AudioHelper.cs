@@ -9,7 +9,8 @@ namespace BubbleGrove.Game.Audio;
 
 /// <summary>
 /// Sound objects: throw-away effects that destroy themselves when their clip ends, and music
-/// objects that survive scene loads and fade in and out with a fade animation.
+/// objects that survive scene loads and fade in and out with a fade animation; each plays on its
+/// channel of the <see cref="SoundMix"/>.
 /// </summary>
 public static class AudioHelper
 {
@@ -34,7 +35,7 @@ public static class AudioHelper
             return;
         }
         var go = new GameObject(objName);
-        var source = AddSource(go, aClip, loop: false, vol);
+        var source = AddSource(go, aClip, loop: false, vol, SoundMix.Effects);
         source.Play();
         EngineObject.Destroy(go, aClip.length);
     }
@@ -55,7 +56,7 @@ public static class AudioHelper
         }
         var go = new GameObject(objName);
         EngineObject.DontDestroyOnLoad(go);
-        AddSource(go, aClip, dLoop, 1f);
+        AddSource(go, aClip, dLoop, 1f, SoundMix.Music);
         if (fadeClip is not null)
         {
             var animation = go.AddComponent<Animation>();
@@ -139,7 +140,7 @@ public static class AudioHelper
         }
     }
 
-    private static AudioSource AddSource(GameObject go, AudioClip clip, bool loop, float volume)
+    private static AudioSource AddSource(GameObject go, AudioClip clip, bool loop, float volume, AudioGroup channel)
     {
         var source = go.AddComponent<AudioSource>();
         source.playOnAwake = false;
@@ -147,6 +148,7 @@ public static class AudioHelper
         source.loop = loop;
         source.clip = clip;
         source.volume = volume;
+        source.group = channel;
         return source;
     }
 }

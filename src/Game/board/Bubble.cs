@@ -70,6 +70,13 @@ public sealed class Bubble : Component
     /// <summary>Pop delay in steps of 0.05 s.</summary>
     public int dieDelayCount;
 
+    // Marks of the board's walks over its bubbles, by walk number: visited, and found hanging from nothing.
+    internal int _walkMark;
+    internal int _fallMark;
+
+    // Taken off the board in the current step, awaiting its removal from the board's list.
+    internal bool _leavingBoard;
+
     public MotionDetectionDelegate? MotionDelegate
     {
         set => motionDelegate = value;
@@ -92,6 +99,9 @@ public sealed class Bubble : Component
         gameplayController = null;
         motionDelegate = null;
         linkedBubbles = [];
+        _walkMark = 0;
+        _fallMark = 0;
+        _leavingBoard = false;
     }
 
     protected override void Start()

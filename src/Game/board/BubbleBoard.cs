@@ -117,14 +117,13 @@ public class BubbleBoard : GridBubbleBoard
         }
     }
 
-    protected override bool IsAnchor(Bubble b) => (b._positionY == 0 || b.ID == BubbleKinds.Anchor) && b.ID != BubbleKinds.Loose;
+    /// <summary>The top row holds the puzzle board up.</summary>
+    protected override int AnchorRow => 0;
 
     protected override void AnimateTouch(Bubble shot)
     {
         shot.PlayOwnTouchedState();
-        var around = new List<Bubble>();
-        GetConnectedBubble(shot, around, 2, FillCondition.AnyKind);
-        foreach (var b in around)
+        foreach (var b in _touched)
         {
             if (b.IsAlive())
             {

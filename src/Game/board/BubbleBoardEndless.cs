@@ -107,17 +107,14 @@ public class BubbleBoardEndless : GridBubbleBoard
     private static bool IsPlaying(IBoardMatch controller)
         => controller is { gameStarted: true, gameEnded: false, gamePaused: false };
 
-    /// <summary>The newest row and anchor bubbles hold; a loose bubble never does.</summary>
-    protected override bool IsAnchor(Bubble b)
-        => (b._positionY == _currentRowCount - 1 || b.ID == BubbleKinds.Anchor) && b.ID != BubbleKinds.Loose;
+    /// <summary>The newest row holds the endless board up.</summary>
+    protected override int AnchorRow => _currentRowCount - 1;
 
     /// <summary>The shot and everything within two links of it bounce in scale.</summary>
     protected override void AnimateTouch(Bubble shot)
     {
         StartCoroutine(BubbleTouchAnim(shot));
-        var around = new List<Bubble>();
-        GetConnectedBubble(shot, around, 2, FillCondition.AnyKind);
-        foreach (var b in around)
+        foreach (var b in _touched)
         {
             StartCoroutine(BubbleTouchAnim(b));
         }

@@ -28,6 +28,9 @@ public sealed partial class GameplayController
     private const float FireworkSpread = 3f;
     private const float FireworkZ = -5f;
     private const float FireworkInterval = 0.2f;
+
+    // Reduced motion: a third of the fireworks (the scene makes each one open more slowly).
+    private const float CalmFireworkInterval = 0.6f;
     private const float StarFlySeconds = 0.5f;
     private const float StarSwing = 300f;
     private const float BoardFallSeconds = 1.5f;
@@ -185,7 +188,7 @@ public sealed partial class GameplayController
         return high;
     }
 
-    /// <summary>Fireworks behind the win menu, five a second, for as long as the match stays ended.</summary>
+    /// <summary>Fireworks behind the win menu, five a second (fewer with reduced motion), for as long as the match stays ended.</summary>
     public IEnumerator SpitFirework(float waitDelay)
     {
         yield return new WaitForSeconds(waitDelay);
@@ -193,7 +196,7 @@ public sealed partial class GameplayController
         {
             var at = new Vector3(GameRandom.Range(-FireworkSpread, FireworkSpread), GameRandom.Range(-FireworkSpread, FireworkSpread), FireworkZ);
             Instantiate(FireworkPrefab, at, 0f).GetComponent<Engine.Animation.Animation>()?.Play("Firework");
-            yield return new WaitForSeconds(FireworkInterval);
+            yield return new WaitForSeconds(PlayerOptions.ReducedMotion ? CalmFireworkInterval : FireworkInterval);
         }
     }
 

@@ -23,10 +23,12 @@ internal sealed class MatchScene : IDisposable
 
     private readonly TemporaryStores _stores;
 
-    public MatchScene(GlobalData.GameMode mode, int level)
+    /// <param name="settings">Sets the player's options before the scene is built.</param>
+    public MatchScene(GlobalData.GameMode mode, int level, Action? settings = null)
     {
         Game = new HeadlessGame();
         _stores = new TemporaryStores("progress.txt");
+        settings?.Invoke();
         GameRandom.InitState(20261230);
         GlobalData.gameMode = mode;
         GlobalData.SetCurrentLevel(level);

@@ -13,6 +13,8 @@ internal sealed class FrameCostMeasure(string scene, string description, params 
 
     public string Title => $"frame cost: {description}";
 
+    public int Number => 3;
+
     public IEnumerable<TableRow> Run(MeasureContext context)
     {
         var game = new List<double>();
@@ -38,7 +40,7 @@ internal sealed class FrameCostMeasure(string scene, string description, params 
         {
             double ours = Statistics.Percentile(game, percent);
             double bare = Statistics.Percentile(floor, percent);
-            yield return new TableRow(3, $"Frame time, {label}: {description}{level}, {Math.Round(draws)} draws and {Math.Round(switches)} texture switches per frame, real window", Figures.Milliseconds(ours),
+            yield return new TableRow(Number, $"Frame time, {label}: {description}{level}, {Math.Round(draws)} draws and {Math.Round(switches)} texture switches per frame, real window", Figures.Milliseconds(ours),
                 $"{reference}: {Figures.Milliseconds(bare)}", Ratio.Of(ours, bare));
         }
     }

@@ -25,21 +25,27 @@ public sealed class BubbleArt
 
     public const float PixelsPerUnit = BubbleCanvas.DiameterPixels / LookDiameter;
 
-    private static readonly Lazy<BubbleArt> Instance = new(() => new BubbleArt());
+    private static readonly Lazy<BubbleArt> Marked = new(() => new BubbleArt(symbols: true));
+    private static readonly Lazy<BubbleArt> Bare = new(() => new BubbleArt(symbols: false));
 
-    private BubbleArt()
+    /// <summary>
+    /// Paints the colours with or without their symbols. Each set is its own atlas, specials,
+    /// frost and squirrel included (they carry no symbol), so a board stays one batch either way.
+    /// </summary>
+    private BubbleArt(bool symbols)
     {
         // One texture for every look, the frost and the ring's squirrel: neighbouring bubbles
         // overlap by their shadows, and only draws of one texture keep their order when grouped.
+        string suffix = symbols ? "" : "-bare";
         var looks = new List<AtlasEntry>();
         var variants = new List<AtlasEntry>();
         for (int colour = 1; colour <= BubblePalette.ColourCount; colour++)
         {
             int c = colour;
-            looks.Add(Look($"bubble-{c}", canvas => KindBubblePainter.Plain(canvas, c)));
+            looks.Add(Look($"bubble-{c}{suffix}", canvas => KindBubblePainter.Plain(canvas, c, symbols)));
             variants.Add(Look($"ring-{c}", canvas => VariantBubblePainter.Ring(canvas, c)));
-            variants.Add(Look($"changing-{c}", canvas => VariantBubblePainter.Changing(canvas, c)));
-            variants.Add(Look($"blank-{c}", canvas => VariantBubblePainter.Blank(canvas, c)));
+            variants.Add(Look($"changing-{c}{suffix}", canvas => VariantBubblePainter.Changing(canvas, c, symbols)));
+            variants.Add(Look($"blank-{c}{suffix}", canvas => VariantBubblePainter.Blank(canvas, c, symbols)));
         }
         looks.Add(Look("loose", KindBubblePainter.Loose));
         looks.Add(Look("wildcard", KindBubblePainter.Wildcard));
@@ -54,7 +60,7 @@ public sealed class BubbleArt
         }
         looks.Add(Look("squirrel", SquirrelPainter.Draw));
 
-        var sprites = PaintedAtlas.Pack("bubbles", [.. looks, .. variants]);
+        var sprites = PaintedAtlas.Pack("bubbles" + suffix, [.. looks, .. variants]);
         int kinds = BubblePalette.ColourCount + AnchorIndex - LooseIndex + 1;
         BubbleSprites = sprites[..kinds];
         FrostSprites = sprites[kinds..(kinds + FrostPainter.Stages)];
@@ -65,7 +71,11 @@ public sealed class BubbleArt
         BlankBubbleSprites = [.. Every(variantSprites, 2)];
     }
 
-    public static BubbleArt Shared => Instance.Value;
+    /// <summary>The pictures with the colour symbols.</summary>
+    public static BubbleArt Shared => Marked.Value;
+
+    /// <summary>The pictures with or without the colour symbols.</summary>
+    public static BubbleArt For(bool colourSymbols) => colourSymbols ? Marked.Value : Bare.Value;
 
     public IReadOnlyList<Sprite> BubbleSprites { get; }
 
