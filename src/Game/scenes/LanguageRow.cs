@@ -20,9 +20,9 @@ public static class LanguageRow
 {
     public static Button Add(Transform panel, Vector2 position)
     {
-        var row = Rect(panel, "Language", new Vector2(0.5f, 0.5f), position, new Vector2(440, 80));
-        Label(row, "Caption", new Vector2(0f, 0.5f), new Vector2(110, 0), new Vector2(220, 60), Texts.Get("options.language"), 32, Ink, TextAnchor.MiddleLeft);
-        var choice = Button(row, "Choice", new Vector2(1f, 0.5f), new Vector2(-100, 0), new Vector2(200, 76), ButtonColour.Blue, ButtonIcon.None, Texts.Language.Name);
+        var row = Rect(panel, "Language", new Vector2(0.5f, 0.5f), position, MenuSceneParts.RowSize);
+        Label(row, "Caption", new Vector2(0f, 0.5f), new Vector2(150, 0), new Vector2(300, 60), Texts.Get("options.language"), 30, Ink, TextAnchor.MiddleLeft);
+        var choice = Button(row, "Choice", new Vector2(1f, 0.5f), new Vector2(-100, 0), new Vector2(200, 72), ButtonColour.Blue, ButtonIcon.None, Texts.Language.Name);
         choice.onClick.AddListener(() =>
         {
             var next = Next(Texts.Language, GroveFonts.HasEastAsianGlyphs);
