@@ -15,8 +15,14 @@ public static class Texts
     private static LanguageTable? _english;
     private static LanguageTable? _current;
 
-    /// <summary>The folder the tables are read from.</summary>
-    public static string Folder { get; set; } = Path.Combine(Application.streamingAssetsPath, "Languages");
+    private static string? _folder;
+
+    /// <summary>The folder the tables are read from: "Languages" in the streaming assets unless set.</summary>
+    public static string Folder
+    {
+        get => _folder ?? Path.Combine(Application.streamingAssetsPath, "Languages");
+        set => _folder = value;
+    }
 
     public static InterfaceLanguage Language { get; private set; } = InterfaceLanguage.English;
 
