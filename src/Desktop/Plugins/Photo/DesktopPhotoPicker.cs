@@ -18,11 +18,12 @@ internal sealed class DesktopPhotoPicker : IDisposable
 {
     public const string Chooser = "zenity";
 
-    private static readonly string[] ChooserArguments =
+    /// <summary>The chooser's arguments, its title and filter name in the player's language (each one argument: no shell reads them).</summary>
+    private static string[] ChooserArguments() =>
     [
         "--file-selection",
-        "--title=Choose a picture for your avatar",
-        "--file-filter=Pictures | *.png *.PNG *.jpg *.JPG *.jpeg *.JPEG",
+        "--title=" + Texts.Get("avatar.chooser_title"),
+        "--file-filter=" + Texts.Get("avatar.chooser_filter") + " | *.png *.PNG *.jpg *.JPG *.jpeg *.JPEG",
     ];
 
     private readonly IProcessLauncher _launcher;
@@ -80,12 +81,14 @@ internal sealed class DesktopPhotoPicker : IDisposable
         _tell(Texts.Get("avatar.choose"));
         _chooser = new CancellationTokenSource();
         var cancellation = _chooser.Token;
+        // Worded here, on the main thread, which owns the texts.
+        string[] arguments = ChooserArguments();
         _ = Task.Run(async () =>
         {
             ProcessOutcome? outcome;
             try
             {
-                outcome = await _launcher.RunAsync(Chooser, ChooserArguments, cancellation).ConfigureAwait(false);
+                outcome = await _launcher.RunAsync(Chooser, arguments, cancellation).ConfigureAwait(false);
             }
             catch (OperationCanceledException)
             {
