@@ -19,6 +19,7 @@ public sealed class Font
     private readonly Lazy<Font?>? _fallback;
     private readonly Dictionary<int, FontAtlas> _atlases = new();
     private int _generation = -1;
+    private FontMetrics? _metrics;
 
     public Font(byte[] ttf, string name)
         : this(FontBytes.Of(ttf), name)
@@ -37,6 +38,19 @@ public sealed class Font
 
     /// <summary>The face that draws the East Asian characters this one lacks; null for none.</summary>
     public Font? fallback => _fallback?.Value;
+
+    /// <summary>How large the face draws its em at a size, and where its baseline sits.</summary>
+    public FontMetrics metrics => _metrics ??= _bytes.Read(FontMetrics.Read);
+
+    /// <summary>
+    /// The factor on the size at which <paramref name="face"/>'s characters are drawn in this font's
+    /// text: the one that gives both faces the same em, as typesetting a fallback face does.
+    /// </summary>
+    public float SizeFactorOf(Font face) => face == this ? 1f : face.metrics.LineEms / metrics.LineEms;
+
+    /// <summary>How far down, in sizes, <paramref name="face"/>'s characters move so their baseline meets this font's.</summary>
+    public float BaselineShiftOf(Font face) =>
+        face == this ? 0f : metrics.AscentShare - SizeFactorOf(face) * face.metrics.AscentShare;
 
     /// <summary>The face that draws <paramref name="codepoint"/>: the fallback for East Asian characters, else this one.</summary>
     public Font FaceFor(int codepoint) => codepoint >= EastAsianStart && fallback is { } face ? face : this;
@@ -68,10 +82,13 @@ public sealed class Font
         for (int i = 0; i < text.Length; i++)
         {
             int cp = char.IsSurrogatePair(text, i) ? char.ConvertToUtf32(text, i++) : text[i];
-            if (cp >= 0x20)
+            if (cp < 0x20)
             {
-                FaceFor(cp).AtlasFor(step).Add(cp);
+                continue;
             }
+            var face = FaceFor(cp);
+            var atlas = face == this ? AtlasFor(step) : face.AtlasFor(StepFor(pixelSize * SizeFactorOf(face)));
+            atlas.Add(cp);
         }
     }
 

@@ -18,6 +18,8 @@ public static class TextLayout
         font.Require(text, sizePx);
         var handle = font.HandleFor(sizePx);
         FontHandle fallbackHandle = default;
+        float fallbackSize = sizePx;
+        float fallbackDrop = 0f;
         float lineHeight = sizePx * lineSpacing;
         float x = 0;
         int line = 0;
@@ -38,11 +40,16 @@ public static class TextLayout
             var face = font.FaceFor(cp);
             if (face != font && !fallbackHandle.IsValid)
             {
-                fallbackHandle = face.HandleFor(sizePx);
+                fallbackSize = sizePx * font.SizeFactorOf(face);
+                fallbackDrop = sizePx * font.BaselineShiftOf(face);
+                fallbackHandle = face.HandleFor(fallbackSize);
             }
-            var faceHandle = face == font ? handle : fallbackHandle;
-            float advance = renderer is null || !faceHandle.IsValid ? sizePx * 0.55f : renderer.GlyphAdvance(faceHandle, cp, sizePx);
-            glyphs.Add(new Glyph { codepoint = cp, position = new Vector2(x, line * lineHeight), advance = advance, line = line, color = color, face = face });
+            bool own = face == font;
+            var faceHandle = own ? handle : fallbackHandle;
+            float faceSize = own ? sizePx : fallbackSize;
+            float advance = renderer is null || !faceHandle.IsValid ? faceSize * 0.55f : renderer.GlyphAdvance(faceHandle, cp, faceSize);
+            var position = new Vector2(x, line * lineHeight + (own ? 0f : fallbackDrop));
+            glyphs.Add(new Glyph { codepoint = cp, position = position, advance = advance, line = line, color = color, face = face });
             x += advance;
         }
         Align(glyphs, lineStart, x, anchor);
@@ -84,23 +91,26 @@ public static class TextLayout
     {
         var handle = font.HandleFor(sizePx);
         FontHandle fallbackHandle = default;
+        float fallbackSize = sizePx;
         foreach (var g in glyphs)
         {
             if (g.codepoint == ' ')
             {
                 continue;
             }
-            if (g.face is { } face && face != font && !fallbackHandle.IsValid)
+            bool own = g.face is null || g.face == font;
+            if (!own && !fallbackHandle.IsValid)
             {
-                fallbackHandle = face.HandleFor(sizePx);
+                fallbackSize = sizePx * font.SizeFactorOf(g.face!);
+                fallbackHandle = g.face!.HandleFor(fallbackSize);
             }
-            var faceHandle = g.face is null || g.face == font ? handle : fallbackHandle;
+            var faceHandle = own ? handle : fallbackHandle;
             if (!faceHandle.IsValid)
             {
                 continue;
             }
             var c = g.color;
-            renderer.DrawGlyph(faceHandle, g.codepoint, origin + g.position, sizePx, c.WithAlpha(c.a * alpha));
+            renderer.DrawGlyph(faceHandle, g.codepoint, origin + g.position, own ? sizePx : fallbackSize, c.WithAlpha(c.a * alpha));
         }
     }
 }

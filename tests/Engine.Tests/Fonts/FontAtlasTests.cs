@@ -70,6 +70,25 @@ public sealed class FontAtlasTests : IDisposable
     }
 
     [Fact]
+    public void A_fallback_face_with_a_taller_line_is_drawn_larger_so_both_ems_match_on_one_baseline()
+    {
+        // A line of 1.2 em against one of 1.5 em: the fallback is drawn at 1.25 times the size.
+        var chinese = new Font(FontBytes.Of(FaceBytes.With(1000, 1200, -300)), "east asian");
+        var font = new Font(FontBytes.Of(FaceBytes.With(1000, 960, -240)), "latin", new Lazy<Font?>(() => chinese));
+
+        Layout(font, "A中", 40f);
+        _renderer.BeginFrame(Color.Clear);
+        TextLayout.Draw(_renderer, font, _glyphs, 40f, System.Numerics.Vector2.Zero);
+
+        Assert.Equal(1.25f, font.SizeFactorOf(chinese), 4);
+        var drawn = _renderer.Of(DrawKind.Glyph).ToList();
+        Assert.Equal([40f, 50f], drawn.Select(d => d.Size.X));
+        // Both baselines 0.8 of their size down: 32 px for the Latin, 40 px for the larger fallback, which moves up 8.
+        Assert.Equal(-8f, _glyphs[1].position.Y, 3);
+        Assert.Contains(_renderer.FontLoads, l => l.PixelSize == 64 && l.Codepoints.SequenceEqual([(int)'中']));
+    }
+
+    [Fact]
     public void The_fallback_face_is_not_looked_for_while_no_East_Asian_character_is_drawn()
     {
         bool lookedFor = false;
