@@ -5,6 +5,7 @@ using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Grove;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Data.Language;
 using BubbleGrove.Game.Platform;
 using static BubbleGrove.Game.Scenes.GameSceneUi;

@@ -1,6 +1,7 @@
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.UI.Drawing;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Data.Language;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Scenes;
