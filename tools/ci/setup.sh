@@ -8,12 +8,14 @@ set -euo pipefail
 cd "$(dirname "$0")/../.."
 
 packages=(libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 libgl1 libglx-mesa0 libgl1-mesa-dri chromium)
+# The Simplified Chinese interface draws its characters with Noto Sans CJK, found through fontconfig.
+packages+=(fontconfig fonts-noto-cjk)
 case "${1:-}" in
   --tests) packages+=(xvfb xauth libxtst6 xdotool imagemagick iproute2) ;;
   --bench) packages+=(xvfb xauth time) ;;
 esac
-# The desktop services: the browser opener, the file chooser and the launcher of installed games.
-packages+=(xdg-utils zenity libglib2.0-bin)
+# The desktop services: the browser opener and the file chooser.
+packages+=(xdg-utils zenity)
 
 installed() {
   dpkg-query -W -f='${Status}' "$1" 2>/dev/null | grep -q "install ok installed"

@@ -20,7 +20,7 @@ namespace BubbleGrove.Game.Board;
 public sealed class Bubble : Component
 {
     /// <summary>Cell pitch and row pitch of the board grid.</summary>
-    public const float BUBBLE_RADIUS = 0.425f;
+    public const float BUBBLE_RADIUS = LayoutGrid.CellPitch;
 
     /// <summary>Half-side of the square around a bubble centre in which a shot touches it.</summary>
     public const float BUBBLE_COLLIDE_RADIUS = 0.25f;

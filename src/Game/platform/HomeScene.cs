@@ -8,7 +8,6 @@ using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Platform;
@@ -19,11 +18,16 @@ namespace BubbleGrove.Game.Platform;
 /// </summary>
 public sealed class HomeScene : Component
 {
+    static HomeScene() => GameWideState.Register(static () => reopenOptions = false);
+
     public GameObject? LoadingText;
     public float currentLoadPercent;
     public GameObject? UIs;
     public GameObject? Gang;
     public GameObject? OptionMenu;
+
+    /// <summary>The options panel opens with the menu of the next home screen (the language was changed from it).</summary>
+    public static bool reopenOptions;
     public bool LoadDataFinished;
     public StartVoiceController? startVoiceController;
 
@@ -54,6 +58,11 @@ public sealed class HomeScene : Component
                 UIs.SetActive(true);
                 Gang?.SetActive(true);
                 MatchMusic.FadeOut(this);
+                if (reopenOptions)
+                {
+                    reopenOptions = false;
+                    ShowOptionMenu();
+                }
             }
         }
         if (GameInput.GetKeyDown(KeyCode.Escape))
