@@ -3,7 +3,6 @@ using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
-using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;

@@ -2,7 +2,6 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
-using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.UI;
 using BubbleGrove.Game.UI.Views;
 

@@ -9,7 +9,6 @@ using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.Tests.Data;
 using BubbleGrove.Game.UI;
 

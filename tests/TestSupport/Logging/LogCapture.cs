@@ -2,24 +2,29 @@ using BubbleGrove.Engine.Logging;
 
 namespace BubbleGrove.TestSupport.Logging;
 
-/// <summary>Collects the error lines logged while it is alive.</summary>
+/// <summary>Collects the error lines logged while it is alive, and the information lines that start with a given text.</summary>
 public sealed class LogCapture : IDisposable
 {
     // Captures of tests running side by side add and remove their listeners one at a time, or one would drop another's.
     private static readonly object Subscription = new();
 
     private readonly List<string> _errors = [];
+    private readonly List<string> _infos = [];
     private readonly Action<LogLevel, string> _listener;
 
-    public LogCapture()
+    /// <param name="infoPrefixes">Information lines starting with one of these are kept too.</param>
+    public LogCapture(params string[] infoPrefixes)
     {
         _listener = (level, message) =>
         {
-            if (level == LogLevel.Error)
+            var lines = level == LogLevel.Error ? _errors
+                : infoPrefixes.Any(prefix => message.StartsWith(prefix, StringComparison.Ordinal)) ? _infos
+                : null;
+            if (lines is not null)
             {
-                lock (_errors)
+                lock (lines)
                 {
-                    _errors.Add(message);
+                    lines.Add(message);
                 }
             }
         };
@@ -36,6 +41,18 @@ public sealed class LogCapture : IDisposable
             lock (_errors)
             {
                 return [.. _errors];
+            }
+        }
+    }
+
+    /// <summary>The information lines kept, oldest first.</summary>
+    public IReadOnlyList<string> Infos
+    {
+        get
+        {
+            lock (_infos)
+            {
+                return [.. _infos];
             }
         }
     }
