@@ -48,7 +48,7 @@ public sealed class AdvertMessageTests : IDisposable
     [Fact]
     public void A_box_that_is_not_a_decimal_integer_stops_after_its_log()
     {
-        using var log = new LogLines();
+        using var log = new LogCapture();
 
         _run.Send("bubblegrove://playAppointRewardVedio?boxId=three");
 

@@ -44,7 +44,7 @@ public sealed class AvatarUploadTests : IDisposable
     [Fact]
     public void A_picture_that_is_not_base64_is_dropped_with_an_error()
     {
-        using var log = new LogLines();
+        using var log = new LogCapture();
 
         PlatformRun.Bridge.SavePhoto("not base64!");
         _run.Game.Frames(10);

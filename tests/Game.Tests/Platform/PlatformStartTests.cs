@@ -88,7 +88,7 @@ public sealed class PlatformStartTests : IDisposable
     {
         FightGameData.Instance.SetCookie("very-secret-pass");
         FightGameData.Instance.mGameData.pubKey = "key";
-        using var log = new LogLines();
+        using var log = new LogCapture();
 
         SceneManager.LoadScene(0);
         Assert.True(_run.Game.FramesUntilAnswered(() => OnlyPlayGame.instance is { isStartWebView: true }), "the start screen never opened the platform");

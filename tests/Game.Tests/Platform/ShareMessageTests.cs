@@ -33,7 +33,7 @@ public sealed class ShareMessageTests : IDisposable
     [Fact]
     public void A_share_goes_out_with_its_arguments_escaped_into_the_share_address()
     {
-        using var log = new LogLines();
+        using var log = new LogCapture();
 
         _run.Send("bubblegrove://ShareGame?platform=facebook&title=Play&picture=cdn.example%2Fp.png&url=grove.example%2Finvite"
             + "&code=A%26B%3D1&ios=i%20os&android=a%23d");
@@ -50,7 +50,7 @@ public sealed class ShareMessageTests : IDisposable
     [InlineData("picture=cdn.example%2Fp.png&url=grove.example&appUrl=")]
     public void A_share_whose_addresses_are_not_plain_https_ones_is_refused(string addresses)
     {
-        using var log = new LogLines();
+        using var log = new LogCapture();
 
         _run.Send("bubblegrove://ShareGame?platform=facebook&title=t&code=c&ios=i&android=a&" + addresses);
 

@@ -17,7 +17,7 @@ internal sealed class AdvertBridgeRun : IDisposable
         Game = new HeadlessGame();
         PluginRegistry.Clear();
         DeviceNetwork.ForcedReachability = NetworkReachability.Reachable;
-        Log = new LogLines();
+        Log = new LogCapture();
         Advertiser = new ScriptedAdvertiser();
         Page = new RecordingPage();
         DeviceServices.EnsureCreated();
@@ -28,7 +28,7 @@ internal sealed class AdvertBridgeRun : IDisposable
 
     public HeadlessGame Game { get; }
 
-    public LogLines Log { get; }
+    public LogCapture Log { get; }
 
     public ScriptedAdvertiser Advertiser { get; }
 

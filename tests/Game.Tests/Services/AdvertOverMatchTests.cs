@@ -4,13 +4,14 @@ using BubbleGrove.Engine.Plugins;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Plugins.Adverts;
 using BubbleGrove.Game.Services;
+using BubbleGrove.Game.Tests.Match;
 using BubbleGrove.Game.Tests.Scene;
 
 namespace BubbleGrove.Game.Tests.Services;
 
 public sealed class AdvertOverMatchTests : IDisposable
 {
-    private readonly MatchSceneRun _match = new(GlobalData.GameMode.ENDLESS_MODE);
+    private readonly MatchScene _match = MatchScene.Loaded(GlobalData.GameMode.ENDLESS_MODE);
 
     public void Dispose()
     {

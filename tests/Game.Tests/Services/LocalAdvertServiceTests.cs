@@ -17,7 +17,7 @@ public sealed class LocalAdvertServiceTests : IDisposable
 
     private readonly HeadlessGame _game = new();
     private readonly TemporaryStores _stores = new();
-    private readonly LogLines _log = new();
+    private readonly LogCapture _log = new();
     private RecordingPage? _page;
     private LocalAdvertService? _service;
 

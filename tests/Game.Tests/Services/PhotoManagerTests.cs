@@ -11,7 +11,7 @@ public sealed class PhotoManagerTests : IDisposable
 {
     // The front creates its plug-in object once per run: the recorder it is given stays the one it calls.
     private static readonly List<object?[]> PickerCalls = [];
-    private readonly LogLines _log = new();
+    private readonly LogCapture _log = new();
 
     static PhotoManagerTests()
     {
