@@ -39,7 +39,7 @@ public class FrameAllocationTests
     }
 
     [Fact]
-    public void SettledFramesAllocateNothing()
+    public void Settled_frames_allocate_nothing()
     {
         var ui = new UIScene();
         new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
