@@ -1,7 +1,7 @@
+using BubbleGrove.DevScenes.Board;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Resources;
 using BubbleGrove.Engine.Scenes;
-using BubbleGrove.DevScenes.Board;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 

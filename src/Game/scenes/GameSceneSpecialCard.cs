@@ -1,5 +1,4 @@
 using System.Numerics;
-using BubbleGrove.Engine.Objects;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Grove;
 using BubbleGrove.Game.Match;

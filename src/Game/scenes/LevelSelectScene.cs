@@ -14,7 +14,6 @@ using BubbleGrove.Game.Art.Grove;
 using BubbleGrove.Game.Art.Menus;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.UI;
-using BubbleGrove.Game.UI.Visuals;
 using static BubbleGrove.Game.Scenes.GameSceneUi;
 
 namespace BubbleGrove.Game.Scenes;
@@ -38,7 +37,6 @@ public static class LevelSelectScene
     private const float BackButtonX = -2.3f;
     private const float BackButtonDisplacement = 4.33f;
 
-    private static readonly Color SkyColour = Color.FromHex("#BFE6DC");
     private static readonly Color LevelNumberColour = Color.FromHex("#3F9A34");
 
     private static void Build()

@@ -28,12 +28,13 @@ public sealed class QuickClickTests
         Assert.NotEqual(IntPtr.Zero, display);
         try
         {
-            XTestFakeMotionEvent(display, -1, (int)window.X + 200, (int)window.Y + 300, 0);
-            XFlush(display);
+            // The XTest calls answer 0 when the server does not take the event.
+            Assert.NotEqual(0, XTestFakeMotionEvent(display, -1, (int)window.X + 200, (int)window.Y + 300, 0));
+            _ = XFlush(display);
             host.EndFrame();
-            XTestFakeButtonEvent(display, 1, true, 0);
-            XTestFakeButtonEvent(display, 1, false, 0);
-            XFlush(display);
+            Assert.NotEqual(0, XTestFakeButtonEvent(display, 1, true, 0));
+            Assert.NotEqual(0, XTestFakeButtonEvent(display, 1, false, 0));
+            _ = XFlush(display);
 
             var snapshot = new InputSnapshot();
             var edges = new List<InputEdge>();
@@ -50,7 +51,7 @@ public sealed class QuickClickTests
         }
         finally
         {
-            XCloseDisplay(display);
+            _ = XCloseDisplay(display);
         }
     }
 

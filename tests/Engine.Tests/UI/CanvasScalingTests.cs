@@ -53,7 +53,7 @@ public class CanvasScalingTests
     [Fact]
     public void A_scaler_added_or_changed_while_building_applies_at_once()
     {
-        var ui = new UIScene(540, 960);
+        _ = new UIScene(540, 960);
         var canvas = new GameObject("late").AddComponent<Canvas>();
         var scaler = canvas.gameObject.AddComponent<CanvasScaler>();
         Approx.Equal(new Vector3(540, 960, 0), canvas.transform.TransformPoint(new Vector3(360, 640, 0)));

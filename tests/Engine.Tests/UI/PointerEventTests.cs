@@ -21,7 +21,7 @@ public class PointerEventTests
         return (ui, under, over);
     }
 
-    private static List<string> Presses(UIScene ui) => ui.Log.Where(e => !e.EndsWith(":enter") && !e.EndsWith(":exit")).ToList();
+    private static List<string> Presses(UIScene ui) => ui.Log.Where(e => !e.EndsWith(":enter", StringComparison.Ordinal) && !e.EndsWith(":exit", StringComparison.Ordinal)).ToList();
 
     [Fact]
     public void The_later_sibling_on_top_takes_press_release_and_click()
@@ -96,7 +96,7 @@ public class PointerEventTests
         topCanvas.sortingOrder = 0;
         ui.Click(Centre);
 
-        Assert.Equal(["high:click", "low:click"], ui.Log.Where(e => e.EndsWith(":click")));
+        Assert.Equal(["high:click", "low:click"], ui.Log.Where(e => e.EndsWith(":click", StringComparison.Ordinal)));
         Assert.NotSame(low, high);
     }
 
@@ -135,7 +135,7 @@ public class PointerEventTests
 
         Assert.Equal(
             ["a:enter", "panel:enter", "b:enter", "b:exit", "a:exit", "panel:exit"],
-            ui.Log.Where(e => e.StartsWith("a:") || e.StartsWith("b:") || e.StartsWith("panel:")));
+            ui.Log.Where(e => e.StartsWith("a:", StringComparison.Ordinal) || e.StartsWith("b:", StringComparison.Ordinal) || e.StartsWith("panel:", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -178,7 +178,7 @@ public class PointerEventTests
         input.PointerUp();
         ui.Frames();
 
-        Assert.Equal(["over:enter", "over:down", "over:up", "over:click", "over:exit"], ui.Log.Where(e => e.StartsWith("over:")));
+        Assert.Equal(["over:enter", "over:down", "over:up", "over:click", "over:exit"], ui.Log.Where(e => e.StartsWith("over:", StringComparison.Ordinal)));
         Assert.Equal(3, over.Last!.pointerId);
         Assert.False(ui.Events.IsPointerOverGameObject(3));
     }
@@ -209,7 +209,7 @@ public class PointerEventTests
         ui.Click(Centre + new Vector2(0, 80));
         ui.Click(Centre + new Vector2(0, 200));
 
-        Assert.Equal(["item:click", "back:click"], ui.Log.Where(e => e.EndsWith(":click")));
+        Assert.Equal(["item:click", "back:click"], ui.Log.Where(e => e.EndsWith(":click", StringComparison.Ordinal)));
         Assert.NotSame(back, item);
     }
 

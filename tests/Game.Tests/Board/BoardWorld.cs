@@ -6,7 +6,6 @@ using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Tests.Board;
 

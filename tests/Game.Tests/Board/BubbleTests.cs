@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using BubbleGrove.Engine.Animation;
 using BubbleGrove.Engine.Objects;
@@ -86,7 +87,7 @@ public sealed class BubbleTests : IDisposable
         bubble.SetBubbleColor(value, false);
 
         Assert.Equal(2, log.Errors.Count);
-        Assert.Equal(id.ToString(), log.Errors[1]);
+        Assert.Equal(id.ToString(CultureInfo.InvariantCulture), log.Errors[1]);
         Assert.Equal(id, bubble.ID);
         Assert.False(bubble.ShowingPart.IsAlive());
         Assert.Equal(frost, bubble.FrostOverlay.IsAlive());

@@ -3,8 +3,8 @@ using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Match;
-using BubbleGrove.Game.UI;
 using BubbleGrove.Game.Tests.Data;
+using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Tests.Board;
 

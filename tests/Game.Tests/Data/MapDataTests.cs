@@ -1,3 +1,4 @@
+using System.Globalization;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Tests.Data;
@@ -110,7 +111,7 @@ public sealed class MapDataTests : IDisposable
         columns.Select((column, i) => new[] { firstX + i, y, line * 100 + column + 1 });
 
     private void RegisterLayout(params int[][] lines) =>
-        _texts.Add(MapData.LevelResourceName(TestLevel), Layout([.. lines.Select(line => line.Select(cell => cell.ToString()).ToArray())]));
+        _texts.Add(MapData.LevelResourceName(TestLevel), Layout([.. lines.Select(line => line.Select(cell => cell.ToString(CultureInfo.InvariantCulture)).ToArray())]));
 
     private static string Layout(params string[][] lines) => string.Join("\r\n", lines.Select(line => string.Join('\t', line)));
 

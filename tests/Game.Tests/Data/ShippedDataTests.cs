@@ -1,3 +1,4 @@
+using System.Globalization;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Tests.Data;
@@ -107,7 +108,7 @@ public sealed class ShippedDataTests : IDisposable
     private static int[] ShippedLayoutLevels() =>
         [.. typeof(MapData).Assembly.GetManifestResourceNames()
             .Where(name => name.StartsWith(LayoutPrefix, StringComparison.Ordinal))
-            .Select(name => int.Parse(name[LayoutPrefix.Length..]))
+            .Select(name => int.Parse(name[LayoutPrefix.Length..], CultureInfo.InvariantCulture))
             .Order()];
 
     private int[,] ParseCleanly(string name, int columns)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.Objects;
@@ -59,7 +60,7 @@ public sealed class LevelSelectTests : IDisposable
             Assert.Equal(open, button.StarContainer!.activeSelf);
             if (open)
             {
-                Assert.Equal(level.ToString(), button.MapName.text);
+                Assert.Equal(level.ToString(CultureInfo.InvariantCulture), button.MapName.text);
             }
         }
         Assert.Equal([true, true, true], Stars(MenuRun.LevelButton(1).Stars));

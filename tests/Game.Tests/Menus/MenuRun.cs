@@ -1,10 +1,8 @@
 using System.Numerics;
-using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Net;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
-using BubbleGrove.Engine.Resources;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Data;
@@ -12,7 +10,6 @@ using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.Tests.Scene;
 using BubbleGrove.Game.UI;
-using BubbleGrove.Game.UI.Views;
 
 namespace BubbleGrove.Game.Tests.Menus;
 

@@ -2,7 +2,6 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Plugins;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Services;
-using BubbleGrove.Game.Tests.Menus;
 using BubbleGrove.Game.Tests.Services;
 
 namespace BubbleGrove.Game.Tests.Platform;
@@ -53,7 +52,7 @@ public sealed class AdvertMessageTests : IDisposable
         _run.Send("bubblegrove://playAppointRewardVedio?boxId=three");
 
         Assert.Contains("boxId-------------three", log.Infos);
-        Assert.DoesNotContain(log.Infos, line => line.StartsWith("currentId"));
+        Assert.DoesNotContain(log.Infos, line => line.StartsWith("currentId", StringComparison.Ordinal));
         Assert.Empty(_advertiser.CallsOf("isLoaded"));
     }
 

@@ -1,6 +1,5 @@
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.Tests.Menus;
 
 namespace BubbleGrove.Game.Tests.Platform;
 
@@ -50,7 +49,7 @@ public sealed class AvatarUploadTests : IDisposable
         _run.Game.Frames(10);
 
         Assert.Empty(_server.Received);
-        Assert.Contains(log.Errors, line => line.StartsWith("Avatar picture dropped"));
+        Assert.Contains(log.Errors, line => line.StartsWith("Avatar picture dropped", StringComparison.Ordinal));
     }
 
     [Theory]

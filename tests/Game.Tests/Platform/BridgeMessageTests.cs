@@ -129,7 +129,7 @@ public sealed class BridgeMessageTests : IDisposable
         _run.Send(message);
 
         string name = message["bubblegrove://".Length..].Split('?')[0];
-        Assert.Equal(name, log.Errors.First());
+        Assert.Equal(name, log.Errors[0]);
         Assert.DoesNotContain(log.Errors, line => line.Contains("advert"));
         Assert.Single(_run.Browser.Loads);
         Assert.Empty(_run.Browser.Scripts);
@@ -144,7 +144,7 @@ public sealed class BridgeMessageTests : IDisposable
 
         _run.Send("bubblegrove://play?type=1&confId=7&iscup=no&round=" + new string('9', SDKManager.MaxMessageLength));
 
-        Assert.Equal("play", log.Errors.First());
+        Assert.Equal("play", log.Errors[0]);
         Assert.Contains(log.Errors, line => line.Contains("refused"));
         Assert.Equal(SceneNames.Home, MenuRun.ActiveScene);
         Assert.Equal("", FightMatchData.type);

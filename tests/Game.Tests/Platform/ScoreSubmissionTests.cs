@@ -4,9 +4,6 @@ using System.Text;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.Scenes;
-using BubbleGrove.Game.Tests.Menus;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Tests.Platform;
 

@@ -2,7 +2,6 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Plugins;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Services;
-using BubbleGrove.Game.Tests.Menus;
 
 namespace BubbleGrove.Game.Tests.Platform;
 
@@ -41,7 +40,7 @@ public sealed class ShareMessageTests : IDisposable
         var share = Assert.Single(_launcher);
         Assert.Equal("shareText", share.Method);
         Assert.Equal("https://grove.example/invite?code=A%26B%3D1&ios=i%20os&android=a%23d&gameId=" + FightGameData.gameId, share.Args[0]);
-        Assert.Contains(log.Infos, line => line.StartsWith("地址： bubblegrove://ShareGame?"));
+        Assert.Contains(log.Infos, line => line.StartsWith("地址： bubblegrove://ShareGame?", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -2,7 +2,6 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Engine.Web;
 using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.Tests.Menus;
 
 namespace BubbleGrove.Game.Tests.Platform;
 

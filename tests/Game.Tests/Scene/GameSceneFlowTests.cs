@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Logging;
@@ -200,12 +201,12 @@ public sealed class GameSceneFlowTests
         run.PlayUntilStarted();
         run.Game.Frames(30);
         var shown = GameObject.Find("txtRemain")!.GetComponent<Text>()!;
-        Assert.Equal((run.Controller.RemainBubbleShoot + 2).ToString(), shown.text);
+        Assert.Equal((run.Controller.RemainBubbleShoot + 2).ToString(CultureInfo.InvariantCulture), shown.text);
 
         run.Controller.ReduceShootTrigger();
         run.Game.Frames(1);
 
-        Assert.Equal((run.Controller.RemainBubbleShoot + 2).ToString(), shown.text);
+        Assert.Equal((run.Controller.RemainBubbleShoot + 2).ToString(CultureInfo.InvariantCulture), shown.text);
     }
 
     [Fact]
@@ -350,7 +351,7 @@ public sealed class GameSceneFlowTests
         Assert.False(controller.gamePaused);
         Assert.True(run.Flow.PauseButton.interactable);
         Assert.Equal(level + 1, GlobalData.GetCurrentLevel());
-        Assert.All(controller.txtLevelLabels, label => Assert.Equal((level + 1).ToString(), label.text));
+        Assert.All(controller.txtLevelLabels, label => Assert.Equal((level + 1).ToString(CultureInfo.InvariantCulture), label.text));
         Assert.Equal(5000 + GlobalData.ENDLESS_TARGET_EACHLEVEL, controller.EndlessTargetScore);
         Assert.Equal(colours + addedColours, run.EndlessBoard.bubbleTypes);
     }

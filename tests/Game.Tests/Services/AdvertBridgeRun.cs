@@ -2,7 +2,6 @@ using BubbleGrove.Engine.Net;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Plugins;
 using BubbleGrove.Game.Services;
-using BubbleGrove.Game.Tests.Menus;
 
 namespace BubbleGrove.Game.Tests.Services;
 

@@ -5,7 +5,6 @@ using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Plugins.Adverts;
 using BubbleGrove.Game.Services;
 using BubbleGrove.Game.Tests.Match;
-using BubbleGrove.Game.Tests.Scene;
 
 namespace BubbleGrove.Game.Tests.Services;
 

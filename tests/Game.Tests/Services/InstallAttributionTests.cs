@@ -1,7 +1,5 @@
 using System.Web;
 using BubbleGrove.Game.Services;
-using BubbleGrove.Game.Tests.Menus;
-using BubbleGrove.TestSupport.Web;
 
 namespace BubbleGrove.Game.Tests.Services;
 

@@ -6,7 +6,6 @@ using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Plugins.Adverts;
 using BubbleGrove.Game.Services;
-using BubbleGrove.Game.Tests.Menus;
 
 namespace BubbleGrove.Game.Tests.Services;
 

@@ -4,8 +4,6 @@ using BubbleGrove.Engine.Plugins;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Services;
-using BubbleGrove.Game.Tests.Menus;
-using BubbleGrove.TestSupport.Web;
 using SkiaSharp;
 
 namespace BubbleGrove.Game.Tests.Services;

@@ -9,7 +9,6 @@ using BubbleGrove.Game.Autoplay;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Scenes;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.LevelForge.Verification;
 

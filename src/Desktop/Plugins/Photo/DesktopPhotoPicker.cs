@@ -1,3 +1,4 @@
+using System.Globalization;
 using BubbleGrove.Desktop.Plugins.Launching;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Objects;
@@ -106,7 +107,7 @@ internal sealed class DesktopPhotoPicker : IDisposable
             Deliver(path);
             return;
         }
-        Log.Info(outcome is { ExitCode: 1 } ? "The picture choice was cancelled." : $"The picture chooser failed (exit code {outcome?.ExitCode.ToString() ?? "none"}).");
+        Log.Info(outcome is { ExitCode: 1 } ? "The picture choice was cancelled." : $"The picture chooser failed (exit code {outcome?.ExitCode.ToString(CultureInfo.InvariantCulture) ?? "none"}).");
         Finish();
     }
 

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
-using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Engine.UI.Drawing;
