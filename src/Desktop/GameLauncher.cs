@@ -140,7 +140,7 @@ internal static class GameLauncher
             }
 
             // Seeds the game, and puts the bot, a recorder or a replay in front of the input.
-            if (PlaySession.Start(host, new PlaySessionOptions(options.Autoplay, options.Record, options.Replay, options.Seed)) is not { } session)
+            if (PlaySession.Start(host, new PlaySessionOptions(options.Autoplay, options.Record, options.Replay, options.Seed, options.AimHints)) is not { } session)
             {
                 return 1;
             }

@@ -1,8 +1,10 @@
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Resources;
 using BubbleGrove.Engine.Storage;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Scenes;
+using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game;
 
@@ -19,6 +21,7 @@ public static class GameBoot
         // Read the records now, so a file that cannot be used is reported before the first frame.
         _ = Stores.File.Saves;
         _ = Stores.Preferences.Saves;
+        SoundMix.Apply();
     }
 
     /// <summary>Puts up the banner that tells the player, over every scene, when saving is off; after the first scene load.</summary>

@@ -39,7 +39,7 @@ internal static class BenchDriver
             {
                 // A workload that died (a lost display, a crash) fails its row in plain sight; the rest still runs.
                 failed.Add(measure.Title);
-                rows.Add(new TableRow(0, measure.Title, "failed", e.Message, "—"));
+                rows.Add(new TableRow(measure.Number, measure.Title, "failed", e.Message, "—"));
                 MeasureContext.Progress($"{measure.Title} failed: {e.Message}");
             }
         }

@@ -5,5 +5,8 @@ internal interface IMeasure
 {
     string Title { get; }
 
+    /// <summary>Its number in the table; a failed run of it is reported under this number.</summary>
+    int Number { get; }
+
     IEnumerable<TableRow> Run(MeasureContext context);
 }

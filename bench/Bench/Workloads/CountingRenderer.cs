@@ -5,12 +5,24 @@ using BubbleGrove.Engine.Rendering;
 
 namespace BubbleGrove.Bench.Workloads;
 
-/// <summary>Passes every call to the real renderer and counts the textured quads and rectangles of each frame.</summary>
+/// <summary>
+/// Passes every call to the real renderer and counts the textured quads and rectangles of each
+/// frame, and how often consecutive draws change texture (each change ends the backend's batch).
+/// </summary>
 internal sealed class CountingRenderer(IRenderer inner) : IRenderer
 {
+    // Textures, fonts and plain rectangles are told apart by the kind in the key's top bits.
+    private const long FontKind = 1L << 32;
+    private const long RectangleKind = 2L << 32;
+
     private int _drawn;
+    private int _switches;
+    private long _lastTexture = -1;
 
     public int DrawnLastFrame { get; private set; }
+
+    /// <summary>Draws of the last frame whose texture differs from the draw before (the first draw counts).</summary>
+    public int TextureSwitchesLastFrame { get; private set; }
 
     public TextureHandle LoadTexture(Texture2D texture) => inner.LoadTexture(texture);
 
@@ -23,24 +35,26 @@ internal sealed class CountingRenderer(IRenderer inner) : IRenderer
     public void BeginFrame(Color clear)
     {
         _drawn = 0;
+        _switches = 0;
+        _lastTexture = -1;
         inner.BeginFrame(clear);
     }
 
     public void DrawTexture(TextureHandle texture, RectF source, Vector2 position, Vector2 size, Vector2 origin, float rotationDegrees, Color tint)
     {
-        _drawn++;
+        Count(texture.Id);
         inner.DrawTexture(texture, source, position, size, origin, rotationDegrees, tint);
     }
 
     public void DrawGlyph(FontHandle font, int codepoint, Vector2 position, float size, Color tint)
     {
-        _drawn++;
+        Count(FontKind | (uint)font.Id);
         inner.DrawGlyph(font, codepoint, position, size, tint);
     }
 
     public void DrawRectangle(RectF rect, Color color)
     {
-        _drawn++;
+        Count(RectangleKind);
         inner.DrawRectangle(rect, color);
     }
 
@@ -51,6 +65,17 @@ internal sealed class CountingRenderer(IRenderer inner) : IRenderer
     public void EndFrame()
     {
         DrawnLastFrame = _drawn;
+        TextureSwitchesLastFrame = _switches;
         inner.EndFrame();
+    }
+
+    private void Count(long texture)
+    {
+        _drawn++;
+        if (texture != _lastTexture)
+        {
+            _switches++;
+            _lastTexture = texture;
+        }
     }
 }

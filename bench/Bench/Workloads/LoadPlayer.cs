@@ -31,13 +31,11 @@ internal sealed partial class LoadPlayer : IDisposable
 
     public int Stored { get; private set; }
 
-    public async Task JoinAsync(string gameId)
+    /// <summary>Opens the lobby as a new device; false when the server answered with an error or issued no pass.</summary>
+    public async Task<bool> JoinAsync(string gameId)
     {
-        string page = await _http.GetStringAsync($"/user/open?gameId={gameId}&pass=&lastPass=&guide=1");
-        if (!NewPass().IsMatch(page))
-        {
-            throw new InvalidOperationException("The entry page issued no pass.");
-        }
+        using HttpResponseMessage answer = await _http.GetAsync($"/user/open?gameId={gameId}&pass=&lastPass=&guide=1");
+        return answer.IsSuccessStatusCode && NewPass().IsMatch(await answer.Content.ReadAsStringAsync());
     }
 
     /// <summary>Starts a match and submits its score; the submission's latency goes to <paramref name="latencies"/>.</summary>

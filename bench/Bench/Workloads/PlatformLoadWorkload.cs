@@ -36,7 +36,8 @@ internal static class PlatformLoadWorkload
             await using PlatformServerHost server = await PlatformServerHost.StartAsync(new PlatformServerOptions
             {
                 DataDirectory = data,
-                ConfigureLogging = logging => logging.ClearProviders(),
+                // Warnings and errors only, into the workload's log, where a failed request is found.
+                ConfigureLogging = logging => logging.ClearProviders().AddSimpleConsole().SetMinimumLevel(LogLevel.Warning),
             });
             string publicKey;
             using (var http = new HttpClient { BaseAddress = new Uri(server.PlatformUrl) })
@@ -45,10 +46,12 @@ internal static class PlatformLoadWorkload
             }
 
             var clients = Enumerable.Range(0, players).Select(_ => new LoadPlayer(server.PlatformUrl, publicKey)).ToArray();
-            await Task.WhenAll(clients.Select(client => client.JoinAsync(gameId)));
+            bool[] joined = await Task.WhenAll(clients.Select(client => client.JoinAsync(gameId)));
+            int joinErrors = joined.Count(ok => !ok);
+            // A player the lobby turned away plays on without a session: its submissions count as errors.
             // One paced second first, so that start-up compilation is not measured.
             await PacedLoad.RunAsync(players, TimeSpan.FromSeconds(1), (i, latencies) => clients[i].PlayOneAsync(latencies));
-            MeasureContext.Progress($"platform load: {players} players joined; submitting for {duration.TotalSeconds:F0} s");
+            MeasureContext.Progress($"platform load: {players - joinErrors} of {players} players joined; submitting for {duration.TotalSeconds:F0} s");
             double[] platform = await PacedLoad.RunAsync(players, duration, (i, latencies) => clients[i].PlayOneAsync(latencies));
             int errors = clients.Sum(client => client.Errors);
             int stored = clients.Sum(client => client.Stored);
@@ -61,6 +64,7 @@ internal static class PlatformLoadWorkload
             double[] bare = await BareEndpointAsync(players, duration, publicKey);
 
             (long rows, long wrong) = CountScores(data);
+            ResultLines.Write("join_errors", joinErrors);
             ResultLines.Write("submissions", stored + errors);
             ResultLines.Write("errors", errors);
             ResultLines.Write("stored", rows);
@@ -68,9 +72,9 @@ internal static class PlatformLoadWorkload
             ResultLines.Write("platform_p99_ms", Statistics.Percentile(platform, 99));
             ResultLines.Write("bare_p50_ms", Statistics.Percentile(bare, 50));
             ResultLines.Write("bare_p99_ms", Statistics.Percentile(bare, 99));
-            if (errors > 0 || rows != stored || wrong > 0)
+            if (joinErrors > 0 || errors > 0 || rows != stored || wrong > 0)
             {
-                Console.Error.WriteLine($"platform load: {errors} submissions failed, {stored} answered as stored but {rows} stored, {wrong} with a wrong score.");
+                Console.Error.WriteLine($"platform load: {joinErrors} of {players} joins and {errors} submissions failed, {stored} answered as stored but {rows} stored, {wrong} with a wrong score.");
                 return 1;
             }
             return 0;

@@ -7,7 +7,7 @@ namespace BubbleGrove.Bench.Workloads;
 /// <summary>
 /// A scenario in the real desktop window, frames unpaced: each frame's time is the work it takes
 /// (frame steps, drawing, presenting), not the beat the game normally waits for.
-/// Reports every measured frame's time and the mean number of draws per frame.
+/// Reports every measured frame's time and the mean numbers of draws and texture switches per frame.
 /// </summary>
 internal static class WindowWorkload
 {
@@ -28,6 +28,7 @@ internal static class WindowWorkload
 
         var times = new double[frames];
         long draws = 0;
+        long switches = 0;
         var clock = Stopwatch.StartNew();
         double last = 0;
         for (int i = 0; i < frames; i++)
@@ -37,10 +38,12 @@ internal static class WindowWorkload
             times[i] = now - last;
             last = now;
             draws += host.Counter.DrawnLastFrame;
+            switches += host.Counter.TextureSwitchesLastFrame;
         }
 
         ResultLines.Write("frame_ms", times);
         ResultLines.Write("draws_per_frame", (double)draws / frames);
+        ResultLines.Write("switches_per_frame", (double)switches / frames);
         return 0;
     }
 }

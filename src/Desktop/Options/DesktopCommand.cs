@@ -52,6 +52,7 @@ internal static class DesktopCommand
         var mode = new Option<GlobalData.GameMode?>("--mode") { Description = "Start straight into a match: puzzle or endless.", HelpName = "MODE", CustomParser = ParseMode };
         var level = new Option<int?>("--level") { Description = "Level of the puzzle match that --mode puzzle opens (default 1).", HelpName = "N", CustomParser = ParseLevel };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the play-testing bot play the match (a demo); without --mode, every match the game starts, such as the platform's." };
+        var aimHints = new Option<bool>("--aim-hints") { Description = "Log where the play-testing bot would aim each shot and where the launcher rests as keys turn it, for playing by hand against it." };
         var record = new Option<string?>("--record") { Description = "Record the match (seed, mode, level and input) to this file.", HelpName = "FILE" };
         var replay = new Option<string?>("--replay") { Description = "Replay a recorded match frame by frame and say whether it matches the recording.", HelpName = "FILE" };
         var noAdverts = new Option<bool>("--no-adverts") { Description = "Switch adverts off (none is ever ready)." };
@@ -75,7 +76,7 @@ internal static class DesktopCommand
         };
 
         var writeIcons = new Option<string?>("--write-icons") { Description = "Write the application's icons (PNG, 16 to 512 pixels) into this folder and quit.", HelpName = "DIR" };
-        var root = new RootCommand("BubbleGrove, a bubble shooter.") { scene, frames, screenshot, dataDir, seed, size, fullscreen, mode, level, autoplay, record, replay, browser, noAdverts, platformUrl, exchangeUrl, writeIcons };
+        var root = new RootCommand("BubbleGrove, a bubble shooter.") { scene, frames, screenshot, dataDir, seed, size, fullscreen, mode, level, autoplay, aimHints, record, replay, browser, noAdverts, platformUrl, exchangeUrl, writeIcons };
         root.Validators.Add(result =>
         {
             // Read from the tokens: a value that failed to parse has its own error already.
@@ -93,9 +94,13 @@ internal static class DesktopCommand
             {
                 result.AddError("--record records a match; give it with --mode.");
             }
-            if (result.GetResult(replay) is not null && new Option[] { scene, seed, mode, level, autoplay, record }.Any(o => result.GetResult(o) is not null))
+            if (result.GetResult(replay) is not null && new Option[] { scene, seed, mode, level, autoplay, aimHints, record }.Any(o => result.GetResult(o) is not null))
             {
                 result.AddError("--replay takes the seed, mode and level from the recording; give it alone.");
+            }
+            if (result.GetResult(aimHints) is not null && result.GetResult(autoplay) is not null)
+            {
+                result.AddError("--aim-hints are for a player; the bot of --autoplay needs none.");
             }
             if ((result.GetResult(platformUrl) is null) != (result.GetResult(exchangeUrl) is null))
             {
@@ -115,6 +120,7 @@ internal static class DesktopCommand
             Mode = result.GetValue(mode),
             Level = result.GetValue(level),
             Autoplay = result.GetValue(autoplay),
+            AimHints = result.GetValue(aimHints),
             Record = result.GetValue(record),
             Replay = result.GetValue(replay),
             WriteIcons = result.GetValue(writeIcons),

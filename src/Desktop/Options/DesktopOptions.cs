@@ -34,6 +34,9 @@ internal sealed record DesktopOptions
     /// <summary>The play-testing bot plays the match in the window.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>The log tells where the bot would aim each shot the player takes.</summary>
+    public bool AimHints { get; init; }
+
     /// <summary>File the match is recorded to (seed, mode, level and input).</summary>
     public string? Record { get; init; }
 

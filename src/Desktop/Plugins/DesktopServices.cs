@@ -13,7 +13,8 @@ namespace BubbleGrove.Desktop.Plugins;
 
 /// <summary>
 /// The desktop's services behind the plug-in bridge (adverts, share and app launch, the photo
-/// picker), the window's part in them (dropped files, going to the background) and the install
+/// picker), the window's part in them (dropped files, going to the background, the options'
+/// full-screen switch) and the install
 /// report. Installed once, before the first scene loads; disposing it when the game ends closes
 /// what the services still have open.
 /// </summary>
@@ -28,6 +29,7 @@ internal static class DesktopServices
         PluginRegistry.Register(picker.Binding());
         host.FilesDropped += picker.Drop;
         host.BackgroundChanged += runtime.SetPaused;
+        FullScreenSwitch.Install(() => host.Fullscreen, on => host.Fullscreen = on);
 
         var settings = PlatformSettings.Current;
         InstallAttribution.Start(Application.persistentDataPath, settings.AttributionDevKey, settings.ApplicationIdentifier, () => NetworkPath.webServerUrl);

@@ -200,8 +200,22 @@ public sealed class RaylibHost : IGameHost
         }
     }
 
+    /// <summary>Whether the window fills the screen (borderless); setting it switches at once, as F11 does.</summary>
+    public bool Fullscreen
+    {
+        get => IsWindowState(ConfigFlags.BorderlessWindowMode);
+        set
+        {
+            if (value != Fullscreen)
+            {
+                NoteWindowedPlacement();
+                ToggleBorderlessWindowed();
+            }
+        }
+    }
+
     /// <summary>The window as it stands outside full screen (kept while in full screen), and whether it is in full screen now.</summary>
-    public WindowPlacement Placement => _windowed with { Fullscreen = IsWindowState(ConfigFlags.BorderlessWindowMode) };
+    public WindowPlacement Placement => _windowed with { Fullscreen = Fullscreen };
 
     private void NoteWindowedPlacement()
     {

@@ -25,6 +25,7 @@ public sealed class AudioSource : Component
     private float _maxDistance = 500f;
     private PlayingVoice _main;
     private List<PlayingVoice> _oneShots = new();
+    private AudioGroup? _group;
 
     /// <summary>The clip <see cref="Play"/> starts; changing it stops the clip that plays.</summary>
     public AudioClip? clip
@@ -97,6 +98,26 @@ public sealed class AudioSource : Component
                 _spatialBlend = clamped;
                 PushVolumes();
             }
+        }
+    }
+
+    /// <summary>The channel of the mix whose volume scales this source's (none: full volume).</summary>
+    public AudioGroup? group
+    {
+        get => _group;
+        set
+        {
+            if (ReferenceEquals(value, _group))
+            {
+                return;
+            }
+            _group?.Leave(this);
+            _group = value;
+            if (isActiveAndEnabled)
+            {
+                _group?.Join(this);
+            }
+            PushVolumes();
         }
     }
 
@@ -179,13 +200,18 @@ public sealed class AudioSource : Component
 
     protected internal override void OnEnable()
     {
+        _group?.Join(this);
         if (playOnAwake && _clip is not null)
         {
             Play();
         }
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected internal override void OnDisable()
+    {
+        Stop();
+        _group?.Leave(this);
+    }
 
     protected internal override void Update()
     {
@@ -224,7 +250,7 @@ public sealed class AudioSource : Component
         return new PlayingVoice(output, id, volumeScale, Time.unscaledTimeAsDouble, _pitch);
     }
 
-    private void PushVolumes()
+    internal void PushVolumes()
     {
         if (_main.IsPlaying)
         {
@@ -246,7 +272,7 @@ public sealed class AudioSource : Component
             return 0f;
         }
         float distanceGain = _spatialBlend > 0f ? DistanceGain() : 1f;
-        return _volume * volumeScale * (1f + _spatialBlend * (distanceGain - 1f));
+        return _volume * (_group?.volume ?? 1f) * volumeScale * (1f + _spatialBlend * (distanceGain - 1f));
     }
 
     /// <summary>Roll-off gain at the current distance from the listener (1 when there is none).</summary>

@@ -80,10 +80,15 @@ internal sealed class RenderPipeline
     }
 
     /// <summary>
-    /// Reads a renderer's world z once before a sort, rather than composing its transform chain in
-    /// every comparison.
+    /// Reads a renderer's world z and texture once before a sort, rather than composing its
+    /// transform chain in every comparison.
     /// </summary>
-    internal static void TakeSortDepth(Renderer r) => r.sortDepth = r.IsScreenOverlay ? 0f : r.transform.position.Z;
+    internal static void TakeSortDepth(Renderer r)
+    {
+        bool overlay = r.IsScreenOverlay;
+        r.sortDepth = overlay ? 0f : r.transform.position.Z;
+        r.sortTexture = overlay ? 0 : r.BatchKey;
+    }
 
     /// <summary>
     /// Draw order: negative when <paramref name="a"/> is drawn before (under) <paramref name="b"/>.
@@ -104,6 +109,12 @@ internal sealed class RenderPipeline
         if (!a.IsScreenOverlay)
         {
             c = b.sortDepth.CompareTo(a.sortDepth);
+            if (c != 0)
+            {
+                return c;
+            }
+            // Same order and depth: grouped by texture, one batch each.
+            c = a.sortTexture.CompareTo(b.sortTexture);
             if (c != 0)
             {
                 return c;

@@ -5,7 +5,8 @@ namespace BubbleGrove.Engine.Rendering;
 /// <summary>
 /// A component that draws. World renderers are drawn through the main camera, lowest
 /// <see cref="sortingOrder"/> first and, within one order, farther (higher z) first; screen
-/// overlays (UI canvases) are drawn after all of them.
+/// overlays (UI canvases) are drawn after all of them. World renderers of one order and depth are
+/// drawn grouped by texture, so each group is one batch; within a group they keep their order.
 /// </summary>
 public abstract class Renderer : Component
 {
@@ -18,6 +19,12 @@ public abstract class Renderer : Component
 
     /// <summary>World z as last taken for sorting (see <see cref="RenderPipeline.TakeSortDepth"/>).</summary>
     internal float sortDepth;
+
+    /// <summary>The texture as last taken for sorting: draws of one order and depth are grouped by it.</summary>
+    internal int sortTexture;
+
+    /// <summary>The texture this renderer draws from (<see cref="Texture2D.BatchKey"/>), 0 when it draws several or none.</summary>
+    internal virtual int BatchKey => 0;
 
     protected internal abstract void Render(RenderContext context);
 }

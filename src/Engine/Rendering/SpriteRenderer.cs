@@ -14,6 +14,8 @@ public sealed class SpriteRenderer : Renderer
 
     public bool flipY { get; set; }
 
+    internal override int BatchKey => sprite?.texture.BatchKey ?? 0;
+
     protected internal override void Render(RenderContext context)
     {
         if (sprite is null || color.a <= 0f)

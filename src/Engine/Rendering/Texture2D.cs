@@ -8,6 +8,7 @@ namespace BubbleGrove.Engine.Rendering;
 /// </summary>
 public sealed class Texture2D
 {
+    private static int _created;
     private readonly ITexturePixels _pixels;
     private TextureHandle _handle;
     private int _generation = -1;
@@ -20,6 +21,7 @@ public sealed class Texture2D
         this.height = height;
         _pixels = pixels;
         this.name = name;
+        BatchKey = Interlocked.Increment(ref _created);
     }
 
     /// <summary>A texture of RGBA pixels held in memory (8 bits a channel, straight alpha, rows from the top).</summary>
@@ -29,6 +31,9 @@ public sealed class Texture2D
     }
 
     public string name { get; }
+
+    /// <summary>Tells textures apart when draws are grouped by texture; known before the texture is uploaded.</summary>
+    internal int BatchKey { get; }
 
     public int width { get; }
 

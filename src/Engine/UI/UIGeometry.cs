@@ -51,4 +51,28 @@ internal static class UIGeometry
         var p = Vector2.Transform(point, inverse);
         return local.Contains(p.X, p.Y);
     }
+
+    /// <summary>An element's box in screen pixels (y up), through the root canvas it sits on; null off any canvas.</summary>
+    public static RectF? ScreenBounds(RectTransform rect)
+    {
+        Canvas? root = null;
+        for (var t = (Transform)rect; t is not null; t = t.parent)
+        {
+            if (t.gameObject.GetComponent<Canvas>() is { isRootCanvas: true } canvas)
+            {
+                root = canvas;
+                break;
+            }
+        }
+        if (root is null || !root.TryGetParentToScreen(out var parentToScreen))
+        {
+            return null;
+        }
+        var m = Matrix3x2.Identity;
+        for (var t = (Transform)rect; t is not null && t != root.transform.parent; t = t.parent)
+        {
+            m *= LocalMatrix(t);
+        }
+        return Bounds(rect.rect, m * parentToScreen);
+    }
 }

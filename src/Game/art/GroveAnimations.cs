@@ -62,10 +62,13 @@ public static class GroveAnimations
         .Add("Text", "localScale", new AnimationCurve(new Keyframe(0f, 0.6f), new Keyframe(0.12f, 1.15f), new Keyframe(0.25f, 1f)))
         .Add("Text", "color.a", new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.5f, 1f), new Keyframe(0.8f, 0f)));
 
-    /// <summary>A firework: bursts open and fades.</summary>
-    public static AnimationClip Firework() => new AnimationClip("Firework")
-        .Add("", "localScale", new AnimationCurve(new Keyframe(0f, 0.15f, Interpolation.Smooth), new Keyframe(0.5f, 1.1f), new Keyframe(1.1f, 1.25f)))
-        .Add("", "color.a", new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.55f, 0.9f), new Keyframe(1.1f, 0f)));
+    /// <summary>Seconds a firework takes to open and fade.</summary>
+    public const float FireworkSeconds = 1.1f;
+
+    /// <summary>A firework bursting open and fading over <see cref="FireworkSeconds"/> times <paramref name="slowness"/>.</summary>
+    public static AnimationClip Firework(float slowness = 1f) => new AnimationClip("Firework")
+        .Add("", "localScale", new AnimationCurve(new Keyframe(0f, 0.15f, Interpolation.Smooth), new Keyframe(0.5f * slowness, 1.1f), new Keyframe(FireworkSeconds * slowness, 1.25f)))
+        .Add("", "color.a", new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.55f * slowness, 0.9f), new Keyframe(FireworkSeconds * slowness, 0f)));
 
     /// <summary>"READY GO!" swelling in and out.</summary>
     public static AnimationClip ReadyGo() => new AnimationClip("ReadyGoAppear")

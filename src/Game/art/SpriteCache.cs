@@ -20,7 +20,7 @@ internal sealed class SpriteCache(string group)
         {
             return sprite;
         }
-        var texture = new Texture2D(width, height, new PaintedArt(group + "-" + name, paint), name);
+        var texture = new Texture2D(width, height, new CachedArt(group + "-" + name, new Painting(paint)), name);
         sprite = new Sprite(texture, new RectF(0, 0, width, height), pivot, pixelsPerUnit, name);
         _sprites[name] = sprite;
         return sprite;

@@ -3,7 +3,6 @@ using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Board;
-using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
 
 namespace BubbleGrove.Game.Autoplay;
@@ -114,7 +113,7 @@ public sealed class AutoplayInput : IInputSource
             CheckLanding(c);
             return;
         }
-        if (!Ready(c))
+        if (!ShotChoice.Ready(c))
         {
             return;
         }
@@ -147,26 +146,9 @@ public sealed class AutoplayInput : IInputSource
         }
     }
 
-    private static bool Ready(GameplayController c) =>
-        c._loadedBubble.IsAlive() && !c._loadedBubble!.isMoving
-        && c._flyingBubbles.Count == 0
-        && !c.needUpdateBullet
-        && c._bubbleBoard is GridBubbleBoard board && !board.needUpdateBoard
-        && (IsEndless || !board.needUpdateMoving);
-
-    private static bool IsEndless => GlobalData.gameMode == GlobalData.GameMode.ENDLESS_MODE;
-
     private void Plan(GameplayController c, Camera camera)
     {
-        var board = (GridBubbleBoard)c._bubbleBoard!;
-        var shot = c._loadedBubble!;
-        var launch = new Vector2(shot.transform.position.X, shot.transform.position.Y);
-        var waiting = c._waitingBubble;
-        int? swapIn = !_swappedForThisShot && waiting.IsAlive() && !waiting!.isMoving && BubbleKinds.IsPlainColour(waiting.ID) ? waiting.ID : null;
-        var snapshot = BoardSnapshot.Of(board, IsEndless, IsEndless ? _sink : 0);
-        var aims = AimCandidates.Fan(camera, launch, c.touchableArea, c._FlyingSpeedDiv);
-        int needed = IsEndless ? 0 : Math.Max(1, c.RequiredSquirrel - c.CurrentSquirrel);
-        var plan = _planner.Choose(snapshot, launch, aims, shot.ID, swapIn, needed);
+        var plan = ShotChoice.Choose(_planner, c, camera, !_swappedForThisShot, _sink, out var snapshot, out var launch);
         if (plan is null)
         {
             if (AimCandidates.Towards(camera, launch, c.touchableArea, DemoRestAngle, c._FlyingSpeedDiv) is { } up)

@@ -67,7 +67,9 @@ public sealed class PlaySession
             GameRandom.InitState(seed);
         }
         // The bot plays the matches; menus and pages around them stay the player's.
-        IInputSource input = options.Autoplay ? new AutoplayInput(seed, AutoplayPace.Demo, DemoSkill, host.Input) : host.Input;
+        IInputSource input = options.Autoplay ? new AutoplayInput(seed, AutoplayPace.Demo, DemoSkill, host.Input)
+            : options.AimHints ? new AimHints(host.Input, seed)
+            : host.Input;
         if (options.RecordPath is { } recordPath)
         {
             if (WhyNotWritable(recordPath) is { } why)
@@ -79,7 +81,7 @@ public sealed class PlaySession
             Log.Info($"Recording the match to {recordPath} (seed {seed}).");
             return new PlaySession(new InputHost(host, recorder), recorder, null, recordPath);
         }
-        return new PlaySession(options.Autoplay ? new InputHost(host, input) : host, null, null, null);
+        return new PlaySession(input == host.Input ? host : new InputHost(host, input), null, null, null);
     }
 
     /// <summary>Ends the run: writes the recording, or concludes the replay. The run's exit code.</summary>

@@ -5,4 +5,5 @@ namespace BubbleGrove.Game.Autoplay;
 /// <param name="RecordPath">File the match is recorded to when the run ends.</param>
 /// <param name="ReplayPath">Recording to play back instead of taking input.</param>
 /// <param name="Seed">Seed of the game's random numbers; a recording picks one when none is given.</param>
-public sealed record PlaySessionOptions(bool Autoplay, string? RecordPath, string? ReplayPath, int? Seed);
+/// <param name="AimHints">The player plays, and the log tells the bot's aim for each shot (<see cref="BubbleGrove.Game.Autoplay.AimHints"/>).</param>
+public sealed record PlaySessionOptions(bool Autoplay, string? RecordPath, string? ReplayPath, int? Seed, bool AimHints = false);

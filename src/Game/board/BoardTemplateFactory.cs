@@ -1,6 +1,5 @@
 using System.Numerics;
 using BubbleGrove.Engine.Objects;
-using BubbleGrove.Game.Match;
 
 namespace BubbleGrove.Game.Board;
 
@@ -12,7 +11,7 @@ namespace BubbleGrove.Game.Board;
 public static class BoardTemplateFactory
 {
     private const float R = Bubble.BUBBLE_RADIUS;
-    private const float FieldCentreX = (GameplayController.LeftWall + GameplayController.RightWall) / 2;
+    private const float FieldCentreX = (PlayField.LeftWall + PlayField.RightWall) / 2;
 
     /// <summary>An 11-cell row of a full-width level (no shift) spans ten pitches.</summary>
     public const float PuzzleStartX = FieldCentreX - 5 * R;

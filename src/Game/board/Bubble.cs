@@ -9,7 +9,6 @@ using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Game.Art.Bubbles;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.Match;
 
 namespace BubbleGrove.Game.Board;
 
@@ -56,7 +55,7 @@ public sealed class Bubble : Component
     public bool markedToKill;
     public List<Bubble> linkedBubbles = [];
 
-    private GameplayController? gameplayController;
+    private IBoardMatch? gameplayController;
 
     public bool isMoving;
 
@@ -70,6 +69,13 @@ public sealed class Bubble : Component
 
     /// <summary>Pop delay in steps of 0.05 s.</summary>
     public int dieDelayCount;
+
+    // Marks of the board's walks over its bubbles, by walk number: visited, and found hanging from nothing.
+    internal int _walkMark;
+    internal int _fallMark;
+
+    // Taken off the board in the current step, awaiting its removal from the board's list.
+    internal bool _leavingBoard;
 
     public MotionDetectionDelegate? MotionDelegate
     {
@@ -93,12 +99,15 @@ public sealed class Bubble : Component
         gameplayController = null;
         motionDelegate = null;
         linkedBubbles = [];
+        _walkMark = 0;
+        _fallMark = 0;
+        _leavingBoard = false;
     }
 
     protected override void Start()
     {
         isMoving = false;
-        gameplayController = FindObjectOfType<GameplayController>();
+        gameplayController = FindObjectOfType<IBoardMatch>();
     }
 
     /// <summary>
@@ -219,11 +228,11 @@ public sealed class Bubble : Component
         {
             case 2:
                 velocity.X = -velocity.X;
-                position.X = GameplayController.RightWall - halfCell;
+                position.X = PlayField.RightWall - halfCell;
                 break;
             case 1:
                 velocity.X = -velocity.X;
-                position.X = GameplayController.LeftWall + halfCell;
+                position.X = PlayField.LeftWall + halfCell;
                 break;
         }
         position.Y += velocity.Y;
@@ -276,7 +285,7 @@ public sealed class Bubble : Component
         else if (special == BubbleKinds.Squirrel)
         {
             DestroyLookChildren();
-            SquirrelCounterController.CreateSquirrelFace(transform.position);
+            gameplayController?.ShowSquirrelFace(transform.position);
         }
         PlayBreak();
         DestroyLookChildren();
@@ -299,7 +308,7 @@ public sealed class Bubble : Component
         if (special == BubbleKinds.Squirrel)
         {
             DestroyLookChildren();
-            SquirrelCounterController.CreateSquirrelFace(transform.position);
+            gameplayController?.ShowSquirrelFace(transform.position);
         }
         yield return OneSecond;
 

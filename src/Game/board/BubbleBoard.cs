@@ -3,7 +3,6 @@ using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.Match;
 
 namespace BubbleGrove.Game.Board;
 
@@ -35,12 +34,12 @@ public class BubbleBoard : GridBubbleBoard
         }
 
         var p = transform.position;
-        float y = MathF.Max(GameplayController.TopLimit, GameplayController.BotLimit + R * (mapData.MapSizeY - 1));
+        float y = MathF.Max(PlayField.TopLimit, PlayField.BotLimit + R * (mapData.MapSizeY - 1));
         transform.position = new Vector3(p.X + GetMapDisplacement(), y, p.Z);
         if (Camera.main is { } camera)
         {
             var c = camera.transform.position;
-            camera.transform.position = c with { Y = MathF.Max(0, y - GameplayController.TopLimit) };
+            camera.transform.position = c with { Y = MathF.Max(0, y - PlayField.TopLimit) };
         }
         currentLoadState = 0;
     }
@@ -118,14 +117,13 @@ public class BubbleBoard : GridBubbleBoard
         }
     }
 
-    protected override bool IsAnchor(Bubble b) => (b._positionY == 0 || b.ID == BubbleKinds.Anchor) && b.ID != BubbleKinds.Loose;
+    /// <summary>The top row holds the puzzle board up.</summary>
+    protected override int AnchorRow => 0;
 
     protected override void AnimateTouch(Bubble shot)
     {
         shot.PlayOwnTouchedState();
-        var around = new List<Bubble>();
-        GetConnectedBubble(shot, around, 2, FillCondition.AnyKind);
-        foreach (var b in around)
+        foreach (var b in _touched)
         {
             if (b.IsAlive())
             {
@@ -192,7 +190,7 @@ public class BubbleBoard : GridBubbleBoard
     }
 
     /// <summary>Finds the lowest bubble and tells the match controller its height.</summary>
-    private void UpdateBoardedBubbles(GameplayController controller)
+    private void UpdateBoardedBubbles(IBoardMatch controller)
     {
         lowestBubblePos = transform.position.Y;
         lowestBubbleY = 0;
@@ -215,7 +213,7 @@ public class BubbleBoard : GridBubbleBoard
     /// <summary>One fixed step toward the resting height: the lowest bubble at the bottom limit, or the top row at the top limit.</summary>
     private void UpdateMoving()
     {
-        float target = MathF.Max(GameplayController.TopLimit, GameplayController.BotLimit - R * lowestBubbleY);
+        float target = MathF.Max(PlayField.TopLimit, PlayField.BotLimit - R * lowestBubbleY);
         var p = transform.position;
         if (MathF.Abs(p.Y - target) > movingspeed)
         {
@@ -228,7 +226,7 @@ public class BubbleBoard : GridBubbleBoard
         }
     }
 
-    private void UpdateWinLose(GameplayController controller)
+    private void UpdateWinLose(IBoardMatch controller)
     {
         if (_bubbleList.Count == 0)
         {

@@ -4,7 +4,6 @@ using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.Match;
 
 namespace BubbleGrove.Game.Board;
 
@@ -105,20 +104,17 @@ public class BubbleBoardEndless : GridBubbleBoard
         }
     }
 
-    private static bool IsPlaying(GameplayController controller)
+    private static bool IsPlaying(IBoardMatch controller)
         => controller is { gameStarted: true, gameEnded: false, gamePaused: false };
 
-    /// <summary>The newest row and anchor bubbles hold; a loose bubble never does.</summary>
-    protected override bool IsAnchor(Bubble b)
-        => (b._positionY == _currentRowCount - 1 || b.ID == BubbleKinds.Anchor) && b.ID != BubbleKinds.Loose;
+    /// <summary>The newest row holds the endless board up.</summary>
+    protected override int AnchorRow => _currentRowCount - 1;
 
     /// <summary>The shot and everything within two links of it bounce in scale.</summary>
     protected override void AnimateTouch(Bubble shot)
     {
         StartCoroutine(BubbleTouchAnim(shot));
-        var around = new List<Bubble>();
-        GetConnectedBubble(shot, around, 2, FillCondition.AnyKind);
-        foreach (var b in around)
+        foreach (var b in _touched)
         {
             StartCoroutine(BubbleTouchAnim(b));
         }
@@ -163,10 +159,10 @@ public class BubbleBoardEndless : GridBubbleBoard
     }
 
     /// <summary>Finds the lowest and highest bubbles, reports the lowest and grows a row while the top is below the top limit.</summary>
-    private void UpdateBoardedBubbles(GameplayController controller)
+    private void UpdateBoardedBubbles(IBoardMatch controller)
     {
-        lowestBubblePos = GameplayController.TopWall;
-        highestBubblePos = GameplayController.BotWall;
+        lowestBubblePos = PlayField.TopWall;
+        highestBubblePos = PlayField.BotWall;
         lowestBubbleY = 0;
         foreach (var b in _bubbleList)
         {
@@ -186,7 +182,7 @@ public class BubbleBoardEndless : GridBubbleBoard
             }
         }
         controller.LowestBubblePos = lowestBubblePos;
-        if (highestBubblePos < GameplayController.TopLimit)
+        if (highestBubblePos < PlayField.TopLimit)
         {
             CreateBubbleRow();
         }
@@ -196,7 +192,7 @@ public class BubbleBoardEndless : GridBubbleBoard
     /// Rising, a fast pull-down, holding at the dead line while the danger timer runs, or the slow
     /// sink; the first case that applies. Steps are fixed amounts per frame.
     /// </summary>
-    private void UpdateMoving(GameplayController controller)
+    private void UpdateMoving(IBoardMatch controller)
     {
         float dt = Time.deltaTime;
         if (moveBackTime > 0)
@@ -221,7 +217,7 @@ public class BubbleBoardEndless : GridBubbleBoard
         }
         else
         {
-            if (lowestBubblePos > GameplayController.TopLimit)
+            if (lowestBubblePos > PlayField.TopLimit)
             {
                 pullDownTime = PULL_DOWN_TIME;
             }
@@ -245,7 +241,7 @@ public class BubbleBoardEndless : GridBubbleBoard
         }
     }
 
-    private void UpdateWinLose(GameplayController controller)
+    private void UpdateWinLose(IBoardMatch controller)
     {
         if (controller.CurrentScore >= controller.EndlessTargetScore)
         {

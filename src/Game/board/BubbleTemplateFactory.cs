@@ -25,10 +25,10 @@ public static class BubbleTemplateFactory
     private const float SquirrelZ = -0.01f;
     private const float FrostZ = -0.02f;
 
-    /// <summary>Builds the templates under a new inactive holder (child of <paramref name="parent"/> if given) and returns the bubble template.</summary>
-    public static GameObject Create(Transform? parent = null)
+    /// <summary>Builds the templates under a new inactive holder (child of <paramref name="parent"/> if given) and returns the bubble template; the colours carry their symbols unless <paramref name="colourSymbols"/> is false.</summary>
+    public static GameObject Create(Transform? parent = null, bool colourSymbols = true)
     {
-        var art = BubbleArt.Shared;
+        var art = BubbleArt.For(colourSymbols);
         var holder = new GameObject("BubbleTemplates");
         holder.SetActive(false);
         if (parent is not null)

@@ -1,8 +1,9 @@
 using System.Numerics;
+using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Game.Audio;
+using BubbleGrove.Game.Board.Rules;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.Match;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Board;
 
@@ -11,7 +12,9 @@ namespace BubbleGrove.Game.Board;
 /// lookup, the contact test, catching and snapping a shot, and the processing step that pops
 /// matched groups and special bubbles and drops whatever no longer hangs from an anchor.
 /// Scans follow list order on purpose: the order decides pop delays, links and random draws,
-/// so a replay of the same shots gives the same board.
+/// so a replay of the same shots gives the same board. Cells are looked up in a grid kept beside
+/// the list, walks mark the bubbles they visit by walk number, and the drop check looks only at
+/// what the step's pops let go of; nothing here allocates once its buffers have grown.
 /// </summary>
 public abstract class GridBubbleBoard : IBubbleBoard
 {
@@ -22,7 +25,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
     /// <summary>The bubble template every board bubble is copied from.</summary>
     public GameObject? BubblePrefab;
 
-    internal GameplayController? _gameplayController;
+    internal IBoardMatch? _gameplayController;
 
     public MapData? mapData;
 
@@ -48,12 +51,39 @@ public abstract class GridBubbleBoard : IBubbleBoard
     /// <summary>World y of the lowest bubble, as last measured.</summary>
     public float lowestBubblePos;
 
+    // A retreating shot passes a cell in a few steps; one that has found no free cell after this many never will.
+    private const int MaxRetreatSteps = 10000;
+
     // Mirrors _nextProcessList, so "unless already queued" costs no scan.
     private HashSet<Bubble> _queued = [];
 
-    // Bubbles taken off the board whose removal from _bubbleList is still due: removed in one pass
+    // Cell to the first live bubble of the list in it.
+    private CellGrid<Bubble> _cells = new();
+
+    // Cells given a second listed bubble (a layout that names a cell twice): lookups then scan the list, as that decides.
+    private int _sharedCells;
+
+    // Bubbles flagged as leaving whose removal from _bubbleList is still due: removed in one pass
     // rather than one search of the list each.
-    private HashSet<Bubble> _leaving = [];
+    private int _leavingCount;
+
+    // Whether every listed bubble hung from an anchor after the last drop check and has since; the
+    // next check then only follows what the step's pops let go of. The anchor row it was true for.
+    private bool _everythingHangs = true;
+    private int _hangsFromRow;
+
+    private int _walk;
+
+    // Buffers of the processing step, reused from step to step.
+    private readonly List<Bubble> _batch = [];
+    private readonly List<Bubble> _popped = [];
+    private readonly List<Bubble> _orphans = [];
+    private readonly List<Bubble> _walkStack = [];
+    private readonly List<Bubble> _component = [];
+    private readonly List<Bubble> _everything = [];
+
+    /// <summary>The shot's neighbourhood that its touch animation plays on: two links deep, in fill order.</summary>
+    protected readonly List<Bubble> _touched = [];
 
     public override bool isDoneLoading() => didFinishLoading;
 
@@ -64,14 +94,21 @@ public abstract class GridBubbleBoard : IBubbleBoard
     protected override void OnCloned(Component source)
     {
         _queued = new HashSet<Bubble>(_nextProcessList);
-        _leaving = [];
+        _leavingCount = 0;
+        _cells = new CellGrid<Bubble>();
+        _sharedCells = 0;
+        foreach (var b in _bubbleList)
+        {
+            Occupy(b);
+        }
+        _everythingHangs = false;
     }
 
     protected override void Start()
     {
         needUpdateBoard = true;
         needUpdateMoving = true;
-        _gameplayController = FindObjectOfType<GameplayController>();
+        _gameplayController = FindObjectOfType<IBoardMatch>();
     }
 
     /// <summary>The layout's row parity; set once the layout is loaded.</summary>
@@ -88,7 +125,9 @@ public abstract class GridBubbleBoard : IBubbleBoard
         bubble._positionX = x;
         bubble._positionY = y;
         _bubbleList.Add(bubble);
+        Occupy(bubble);
         SetBubbleLinks(bubble);
+        NoteHanging(bubble);
         return bubble;
     }
 
@@ -115,6 +154,18 @@ public abstract class GridBubbleBoard : IBubbleBoard
     /// <summary>The first live bubble of the list in cell (<paramref name="x"/>, <paramref name="y"/>).</summary>
     public Bubble? GetBubbleAtGrid(int x, int y)
     {
+        if (_sharedCells == 0)
+        {
+            if (!_cells.TryGet(x, y, out var there))
+            {
+                return null;
+            }
+            if (there.IsAlive())
+            {
+                return there;
+            }
+        }
+        // A cell shared by two listed bubbles, or one whose bubble was destroyed while listed: the list decides.
         foreach (var b in _bubbleList)
         {
             if (b._positionX == x && b._positionY == y && b.IsAlive())
@@ -146,7 +197,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
     /// <summary>Horizontal offset of the layout, added to the board's x when it initialises.</summary>
     public abstract float GetMapDisplacement();
 
-    /// <summary>Snaps a shot that touched the board into the nearest free cell along its way back, links it and sets off its neighbours.</summary>
+    /// <summary>Snaps a shot that touched the board into the nearest free cell along its way back, links it, animates its neighbourhood and sets off its neighbours.</summary>
     public override void AddFlyingBubble(Bubble b)
     {
         _gameplayController?._flyingBubbles.Remove(b);
@@ -154,6 +205,18 @@ public abstract class GridBubbleBoard : IBubbleBoard
         {
             AudioHelper.CreatePlayAudioObject(sounds.sfxTouched, 1);
         }
+        SnapShot(b);
+        // The animation changes nothing the rules read, so it plays once they are done.
+        AnimateTouch(b);
+    }
+
+    /// <summary>
+    /// The rules of a shot reaching the board, without sound or animation: snapped, linked and listed
+    /// at the front, its neighbourhood measured for the touch (which sets pop delays), its thunder and
+    /// plasma neighbours set off, and the shot left for the next processing step.
+    /// </summary>
+    public void SnapShot(Bubble b)
+    {
         b.isMoving = false;
         b.tag = RestingTag;
         b.transform.SetParent(transform, worldPositionStays: true);
@@ -164,12 +227,16 @@ public abstract class GridBubbleBoard : IBubbleBoard
         b._positionY = a;
         SetBubbleLinks(b);
         _bubbleList.Insert(0, b);
+        Occupy(b);
+        NoteHanging(b);
 
-        AnimateTouch(b);
+        _touched.Clear();
+        GetConnectedBubble(b, _touched, 2, FillCondition.AnyKind);
 
-        var neighbours = new List<Bubble>();
-        GetConnectedBubble(b, neighbours, 1, FillCondition.AnyKind);
-        foreach (var n in neighbours)
+        // The direct neighbours in link order, as a fill one link deep gives them (it sets their pop delays too).
+        _component.Clear();
+        GetConnectedBubble(b, _component, 1, FillCondition.AnyKind);
+        foreach (var n in _component)
         {
             if (!n.IsAlive())
             {
@@ -198,17 +265,22 @@ public abstract class GridBubbleBoard : IBubbleBoard
     {
         var step = new Vector3(velocity / 10f, 0);
         var (d, a) = BoardGrid.CellAt(Map, local);
-        while (GetBubbleAtGrid(d, a) is not null)
+        for (int i = 0; GetBubbleAtGrid(d, a) is not null; i++)
         {
-            var p = transform.TransformPoint(local) - step;
-            if (p.X <= GameplayController.LeftWall + R / 2)
+            if (i == MaxRetreatSteps)
             {
-                p.X = GameplayController.LeftWall + R / 2;
+                Log.Error($"Board '{name}': a shot found no free cell along its way back from cell ({d}, {a}); it stays there.");
+                break;
+            }
+            var p = transform.TransformPoint(local) - step;
+            if (p.X <= PlayField.LeftWall + R / 2)
+            {
+                p.X = PlayField.LeftWall + R / 2;
                 step.X = -step.X;
             }
-            else if (p.X >= GameplayController.RightWall - R / 2)
+            else if (p.X >= PlayField.RightWall - R / 2)
             {
-                p.X = GameplayController.RightWall - R / 2;
+                p.X = PlayField.RightWall - R / 2;
                 step.X = -step.X;
             }
             local = transform.InverseTransformPoint(p);
@@ -237,7 +309,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
                 return new ShotLanding(x, y, transform.TransformPoint(BoardGrid.CellCentre(Map, x, y)));
             }
             float vx = velocity.X;
-            if (Bubble.FlightStep(ref p, ref velocity, GameplayController.WallCode) == 4)
+            if (Bubble.FlightStep(ref p, ref velocity, PlayField.WallCode) == 4)
             {
                 return null;
             }
@@ -255,7 +327,14 @@ public abstract class GridBubbleBoard : IBubbleBoard
     /// each one's pop delay. The start bubble is not added by the fill itself.
     /// </summary>
     public void GetConnectedBubble(Bubble bubble, List<Bubble> container, int times, FillCondition condition)
-        => Fill(bubble, container, new HashSet<Bubble>(container), times, condition);
+    {
+        int walk = NextWalk();
+        foreach (var b in container)
+        {
+            b._walkMark = walk;
+        }
+        Fill(bubble, container, walk, times, condition);
+    }
 
     /// <summary>Pops the root's whole row, spreading from the root at one step per cell.</summary>
     public void ActiveThunderEffect(Bubble root)
@@ -287,8 +366,12 @@ public abstract class GridBubbleBoard : IBubbleBoard
     /// <summary>Every bubble falls; no squirrel is counted and no reward given.</summary>
     public override void DropEveryThing()
     {
-        var all = _bubbleList.ToArray();
+        var all = _everything;
+        all.AddRange(_bubbleList);
         _bubbleList.Clear();
+        _cells.Clear();
+        _sharedCells = 0;
+        _everythingHangs = true;
         foreach (var b in all)
         {
             if (!b.IsAlive())
@@ -298,6 +381,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
             b.DisconnectBubble(false);
             _gameplayController?.AddBubbleToDropList(b);
         }
+        all.Clear();
     }
 
     /// <summary>
@@ -312,9 +396,11 @@ public abstract class GridBubbleBoard : IBubbleBoard
             AfterShotProcessed();
         }
 
-        var batch = _nextProcessList.ToArray();
+        var batch = _batch;
+        batch.AddRange(_nextProcessList);
         _nextProcessList.Clear();
         _queued.Clear();
+        _popped.Clear();
         foreach (var b in batch)
         {
             if (!b.IsAlive())
@@ -322,7 +408,8 @@ public abstract class GridBubbleBoard : IBubbleBoard
                 continue;
             }
             // A bubble still frozen here was caught by thunder, plasma or a bomb; it pops like the rest.
-            _leaving.Add(b);
+            MarkLeaving(b);
+            _popped.Add(b);
             if (b.special == BubbleKinds.Squirrel)
             {
                 IncreaseSquirrel();
@@ -331,7 +418,9 @@ public abstract class GridBubbleBoard : IBubbleBoard
             _gameplayController?.AddBubbleToKillList(b);
         }
         RemoveLeaving();
-        if (batch.Length == 0)
+        bool popped = batch.Count > 0;
+        batch.Clear();
+        if (!popped)
         {
             return;
         }
@@ -344,10 +433,13 @@ public abstract class GridBubbleBoard : IBubbleBoard
         }
     }
 
-    /// <summary>Whether <paramref name="b"/> holds up everything connected to it.</summary>
-    protected abstract bool IsAnchor(Bubble b);
+    /// <summary>The row that holds bubbles up: 0 on a puzzle board, the newest row on the endless board.</summary>
+    protected abstract int AnchorRow { get; }
 
-    /// <summary>The touch animation of a shot that just snapped and of its neighbourhood.</summary>
+    /// <summary>Whether <paramref name="b"/> holds up everything connected to it.</summary>
+    protected bool IsAnchor(Bubble b) => Anchors.Holds(b.ID, b._positionY, AnchorRow);
+
+    /// <summary>The touch animation of a shot that just snapped and of its neighbourhood (<see cref="_touched"/>).</summary>
     protected abstract void AnimateTouch(Bubble shot);
 
     /// <summary>Told whether a colour or bomb shot popped a group, for the board's combo count.</summary>
@@ -496,25 +588,18 @@ public abstract class GridBubbleBoard : IBubbleBoard
 
     private void DropOrphans()
     {
-        var held = new List<Bubble>();
-        var heldSet = new HashSet<Bubble>();
-        foreach (var anchor in _bubbleList.Where(b => b.IsAlive() && IsAnchor(b)).ToArray())
-        {
-            held.Add(anchor);
-            heldSet.Add(anchor);
-            Fill(anchor, held, heldSet, -1, FillCondition.AnyKind);
-        }
-
-        var orphans = _bubbleList.Where(b => b.IsAlive() && !heldSet.Contains(b)).ToArray();
-        if (orphans.Length == 0)
+        var orphans = FindOrphans();
+        _everythingHangs = true;
+        _hangsFromRow = AnchorRow;
+        if (orphans.Count == 0)
         {
             return;
         }
-        _gameplayController?.GiveComboReward(true, orphans.Length);
+        _gameplayController?.GiveComboReward(true, orphans.Count);
         foreach (var orphan in orphans)
         {
             // Sequential on purpose: a rescued squirrel may drop the whole board in the middle.
-            _leaving.Add(orphan);
+            MarkLeaving(orphan);
             if (orphan.special == BubbleKinds.Squirrel)
             {
                 IncreaseSquirrel();
@@ -522,17 +607,160 @@ public abstract class GridBubbleBoard : IBubbleBoard
             orphan.DisconnectBubble(false);
             _gameplayController?.AddBubbleToDropList(orphan);
         }
+        orphans.Clear();
         RemoveLeaving();
     }
 
-    /// <summary>Takes the leaving bubbles off the list in one pass, keeping the order of the rest.</summary>
+    /// <summary>The listed bubbles that hang from no anchor, in list order.</summary>
+    private List<Bubble> FindOrphans()
+    {
+        int check = NextWalk();
+        bool local = _everythingHangs && _hangsFromRow == AnchorRow;
+        if (local)
+        {
+            MarkLetGo(check);
+        }
+        else
+        {
+            MarkHanging(check);
+        }
+        _orphans.Clear();
+        foreach (var b in _bubbleList)
+        {
+            if (b.IsAlive() && (local ? b._fallMark == check : b._walkMark != check))
+            {
+                _orphans.Add(b);
+            }
+        }
+        return _orphans;
+    }
+
+    /// <summary>Marks with <paramref name="check"/> every listed bubble that hangs from an anchor.</summary>
+    private void MarkHanging(int check)
+    {
+        var stack = _walkStack;
+        stack.Clear();
+        foreach (var b in _bubbleList)
+        {
+            if (b.IsAlive() && b._walkMark != check && IsAnchor(b))
+            {
+                b._walkMark = check;
+                stack.Add(b);
+            }
+        }
+        while (stack.Count > 0)
+        {
+            var b = stack[^1];
+            stack.RemoveAt(stack.Count - 1);
+            foreach (var n in b.linkedBubbles)
+            {
+                if (n.IsAlive() && n._walkMark != check)
+                {
+                    n._walkMark = check;
+                    stack.Add(n);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// With everything hanging before the step, only the bubbles linked to the ones it popped can have
+    /// lost their hold: from each, a walk that stops at the first anchor, or at a bubble an earlier walk
+    /// of this check found hanging; a walk that finds neither has a whole group that hangs from nothing,
+    /// whose bubbles get <paramref name="check"/> as their fall mark.
+    /// </summary>
+    private void MarkLetGo(int check)
+    {
+        foreach (var p in _popped)
+        {
+            p._walkMark = check;
+        }
+        foreach (var p in _popped)
+        {
+            foreach (var seed in p.linkedBubbles)
+            {
+                if (seed.IsAlive() && seed._walkMark < check)
+                {
+                    WalkToAnchor(seed, check);
+                }
+            }
+        }
+    }
+
+    private void WalkToAnchor(Bubble seed, int check)
+    {
+        int walk = NextWalk();
+        var stack = _walkStack;
+        var group = _component;
+        stack.Clear();
+        group.Clear();
+        seed._walkMark = walk;
+        stack.Add(seed);
+        while (stack.Count > 0)
+        {
+            var b = stack[^1];
+            stack.RemoveAt(stack.Count - 1);
+            if (IsAnchor(b))
+            {
+                return;
+            }
+            group.Add(b);
+            foreach (var n in b.linkedBubbles)
+            {
+                if (!n.IsAlive() || n._walkMark == walk || n._walkMark == check)
+                {
+                    continue;
+                }
+                if (n._walkMark > check)
+                {
+                    // Met by an earlier walk of this check that found an anchor.
+                    return;
+                }
+                n._walkMark = walk;
+                stack.Add(n);
+            }
+        }
+        foreach (var b in group)
+        {
+            b._fallMark = check;
+        }
+    }
+
+    private int NextWalk() => ++_walk;
+
+    /// <summary>Flags <paramref name="b"/> for removal from the list at the next <see cref="RemoveLeaving"/>.</summary>
+    private void MarkLeaving(Bubble b)
+    {
+        if (!b._leavingBoard)
+        {
+            b._leavingBoard = true;
+            _leavingCount++;
+        }
+    }
+
+    /// <summary>Takes the leaving bubbles off the list and out of their cells in one pass, keeping the order of the rest.</summary>
     private void RemoveLeaving()
     {
-        if (_leaving.Count > 0)
+        if (_leavingCount == 0)
         {
-            _bubbleList.RemoveAll(_leaving.Contains);
-            _leaving.Clear();
+            return;
         }
+        int kept = 0;
+        for (int i = 0; i < _bubbleList.Count; i++)
+        {
+            var b = _bubbleList[i];
+            if (b._leavingBoard)
+            {
+                b._leavingBoard = false;
+                Vacate(b);
+            }
+            else
+            {
+                _bubbleList[kept++] = b;
+            }
+        }
+        _bubbleList.RemoveRange(kept, _bubbleList.Count - kept);
+        _leavingCount = 0;
     }
 
     /// <summary>Counts a rescued squirrel with the list up to date: reaching the target drops everything still on it.</summary>
@@ -542,7 +770,35 @@ public abstract class GridBubbleBoard : IBubbleBoard
         _gameplayController?.IncreaseSquirrel();
     }
 
-    private static void Fill(Bubble bubble, List<Bubble> container, HashSet<Bubble> members, int times, FillCondition condition)
+    /// <summary>Enters a bubble just listed in its cell, unless a bubble listed before it holds the cell.</summary>
+    private void Occupy(Bubble b)
+    {
+        if (_cells.TryGet(b._positionX, b._positionY, out var there) && there.IsAlive())
+        {
+            _sharedCells++;
+            return;
+        }
+        _cells.Set(b._positionX, b._positionY, b);
+    }
+
+    private void Vacate(Bubble b)
+    {
+        if (_cells.TryGet(b._positionX, b._positionY, out var there) && ReferenceEquals(there, b))
+        {
+            _cells.Remove(b._positionX, b._positionY);
+        }
+    }
+
+    /// <summary>A bubble placed without a link and away from the anchor row hangs from nothing: the next drop check looks at everything.</summary>
+    private void NoteHanging(Bubble b)
+    {
+        if (b.linkedBubbles.Count == 0 && !IsAnchor(b))
+        {
+            _everythingHangs = false;
+        }
+    }
+
+    private static void Fill(Bubble bubble, List<Bubble> container, int walk, int times, FillCondition condition)
     {
         if (times == 0)
         {
@@ -550,7 +806,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
         }
         foreach (var n in bubble.linkedBubbles)
         {
-            if (!n.IsAlive() || members.Contains(n))
+            if (!n.IsAlive() || n._walkMark == walk)
             {
                 continue;
             }
@@ -560,8 +816,8 @@ public abstract class GridBubbleBoard : IBubbleBoard
             }
             SetPopDelay(bubble, n);
             container.Add(n);
-            members.Add(n);
-            Fill(n, container, members, times - 1, condition);
+            n._walkMark = walk;
+            Fill(n, container, walk, times - 1, condition);
         }
     }
 

@@ -17,6 +17,12 @@ public sealed class ArrowController : Component
     private const int LongExtension = 20;
     private const int EndlessExtension = 8;
 
+    // The player's guide lengths: a short guide shows the first stretch of the aim and a hint of
+    // the bounce, a long one follows the bounce well up the field.
+    private const int ShortMainDots = 15;
+    private const int ShortMirroredDots = 2;
+    private const int LongMirroredDots = 30;
+
     // The first mirrored dot sits on the wall line itself; rounding must not push it off.
     private const float OnTheLine = 1e-4f;
 
@@ -71,17 +77,19 @@ public sealed class ArrowController : Component
         }
     }
 
-    /// <summary>Builds both rows; the mirrored row is short on early puzzle levels.</summary>
+    /// <summary>Builds both rows at the length the player chose; the mirrored row is short on early puzzle levels.</summary>
     public void CreateDots()
     {
+        int mirrored;
         if (GlobalData.gameMode == GlobalData.GameMode.ENDLESS_MODE)
         {
-            lengthExtend = EndlessExtension;
+            mirrored = EndlessExtension;
         }
         else
         {
-            lengthExtend = GlobalData.GetCurrentLevel() < LimitLevel ? ShortExtension : LongExtension;
+            mirrored = GlobalData.GetCurrentLevel() < LimitLevel ? ShortExtension : LongExtension;
         }
+        (lengthNormal, lengthExtend) = RowLengths(PlayerOptions.AimGuide, lengthNormal, mirrored);
         for (int i = 0; i < lengthNormal; i++)
         {
             ArrowParts.Add(CreateDot(i, transform, DotSpacing + DotSpacing * i));
@@ -91,6 +99,14 @@ public sealed class ArrowController : Component
             extenderParts.Add(CreateDot(i, extender.transform, DotSpacing * i));
         }
     }
+
+    /// <summary>Dots of the main and the mirrored row for a guide length, from the rows a normal guide has.</summary>
+    public static (int Main, int Mirrored) RowLengths(AimGuideLength length, int normalMain, int normalMirrored) => length switch
+    {
+        AimGuideLength.Short => (Math.Min(ShortMainDots, normalMain), Math.Min(ShortMirroredDots, normalMirrored)),
+        AimGuideLength.Long => (normalMain, Math.Max(LongMirroredDots, normalMirrored)),
+        _ => (normalMain, normalMirrored),
+    };
 
     private GameObject CreateDot(int index, Transform row, float x)
     {

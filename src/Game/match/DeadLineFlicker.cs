@@ -3,12 +3,14 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Match;
 
 /// <summary>
 /// The endless dead line: invisible while the board keeps clear of it, flickering once the lowest
-/// bubble comes close, and solid when the match is over.
+/// bubble comes close (steady at <see cref="CalmAlpha"/> with reduced motion), and solid when the
+/// match is over.
 /// </summary>
 public sealed class DeadLineFlicker : Component
 {
@@ -30,6 +32,9 @@ public sealed class DeadLineFlicker : Component
         (0.8f, 128 / 255f),
         (CycleLength, 192 / 255f),
     ];
+
+    /// <summary>The warning's opacity when the player asked for reduced motion: shown, never flashing.</summary>
+    public const float CalmAlpha = 0.75f;
 
     /// <summary>Seconds into the current flicker cycle.</summary>
     public float time;
@@ -64,6 +69,10 @@ public sealed class DeadLineFlicker : Component
         if (lowest > WarningHeight)
         {
             SetAlpha(0f);
+        }
+        else if (lowest < WarningHeight && PlayerOptions.ReducedMotion)
+        {
+            SetAlpha(CalmAlpha);
         }
         else if (lowest < WarningHeight)
         {

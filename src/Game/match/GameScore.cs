@@ -1,6 +1,6 @@
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Objects;
-using BubbleGrove.Game.UI;
+using BubbleGrove.Game.Tweens;
 
 namespace BubbleGrove.Game.Match;
 

@@ -6,9 +6,9 @@ using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.UI.Drawing;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Match;
 
@@ -28,6 +28,9 @@ public sealed partial class GameplayController
     private const float FireworkSpread = 3f;
     private const float FireworkZ = -5f;
     private const float FireworkInterval = 0.2f;
+
+    // Reduced motion: a third of the fireworks (the scene makes each one open more slowly).
+    private const float CalmFireworkInterval = 0.6f;
     private const float StarFlySeconds = 0.5f;
     private const float StarSwing = 300f;
     private const float BoardFallSeconds = 1.5f;
@@ -171,7 +174,7 @@ public sealed partial class GameplayController
     /// Keeps the level's best score and stars and unlocks the next level, which the map then walks
     /// the squirrel to (the last level unlocks none); returns the best score.
     /// </summary>
-    private static int KeepLevelRecords(int level, int levelScore, int stars)
+    private int KeepLevelRecords(int level, int levelScore, int stars)
     {
         int high = Math.Max(PlayerRecords.GetLevelHighScore(level), levelScore);
         PlayerRecords.SetLevelHighScore(level, high);
@@ -179,14 +182,13 @@ public sealed partial class GameplayController
         if (level + 1 <= GlobalData.LastLevel)
         {
             PlayerRecords.UnlockLevel(level + 1);
-            LevelSelectController.NewUnlockedLevel = level + 1;
-            LevelSelectController.needUpdateMoveSquirrelIcon = true;
+            gameSceneController?.MarkUnlockOnMap(level + 1);
         }
         PlayerRecords.SaveFileRecords();
         return high;
     }
 
-    /// <summary>Fireworks behind the win menu, five a second, for as long as the match stays ended.</summary>
+    /// <summary>Fireworks behind the win menu, five a second (fewer with reduced motion), for as long as the match stays ended.</summary>
     public IEnumerator SpitFirework(float waitDelay)
     {
         yield return new WaitForSeconds(waitDelay);
@@ -194,7 +196,7 @@ public sealed partial class GameplayController
         {
             var at = new Vector3(GameRandom.Range(-FireworkSpread, FireworkSpread), GameRandom.Range(-FireworkSpread, FireworkSpread), FireworkZ);
             Instantiate(FireworkPrefab, at, 0f).GetComponent<Engine.Animation.Animation>()?.Play("Firework");
-            yield return new WaitForSeconds(FireworkInterval);
+            yield return new WaitForSeconds(PlayerOptions.ReducedMotion ? CalmFireworkInterval : FireworkInterval);
         }
     }
 

@@ -349,31 +349,12 @@ public sealed partial class GameplayController
     /// </summary>
     public int onBubbleMove(Vector3 position, Bubble b)
     {
-        int code = WallCode(position);
+        int code = PlayField.WallCode(position);
         if (code == 4)
         {
             _flyingBubbles.Remove(b);
         }
         return code;
-    }
-
-    /// <summary>The motion check's code for a point, without its effect on the flight list.</summary>
-    public static int WallCode(Vector3 position)
-    {
-        float half = Bubble.BUBBLE_RADIUS / 2f;
-        if (position.Y > TopWall - half)
-        {
-            return 3;
-        }
-        if (position.Y < BotWall + half)
-        {
-            return 4;
-        }
-        if (position.X < LeftWall + half)
-        {
-            return 1;
-        }
-        return position.X > RightWall - half ? 2 : 0;
     }
 
     /// <summary>A popped blank bubble costs one bubble of the supply.</summary>

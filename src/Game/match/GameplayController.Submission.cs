@@ -1,170 +1,41 @@
-using System.Globalization;
 using System.Numerics;
-using BubbleGrove.Engine.Json;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Engine.UI.Drawing;
-using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.Services;
 
 namespace BubbleGrove.Game.Match;
 
 /// <summary>
-/// Sends the frozen score of a platform match: every n-th match after an advert, encrypted and
-/// posted through the web view, whose answer page then takes over. A match that no page started
-/// has nothing to submit and keeps its lose menu.
+/// The lose menu's way out of a platform match: the submit ring and the no-network panel hand the
+/// frozen score to the platform's submission, which the scene sets up.
 /// </summary>
 public sealed partial class GameplayController
 {
-    public const int DefaultAdvertInterval = 3;
-    public const string CupMatch = "yes";
-
-    public const string ScoreUnreadableNotice = "The match's details are damaged,\nso the score was not sent.";
-    public const string NotReadyNotice = "Online play is not ready,\nso the score was not sent.";
-
     /// <summary>The no-network panel of the submission.</summary>
     public GameObject? ui_Nointer;
 
     /// <summary>The lose menu's line beside the submit ring; it says why a score could not be sent.</summary>
     public Text? submitNotice;
 
+    /// <summary>Sends the score of a match that a platform page started; set by the scene.</summary>
+    public IScoreSubmission? scoreSubmission;
+
     /// <summary>The lose menu's submit ring has run out: every n-th platform match shows an advert first, then the score goes.</summary>
     public void PlayADAndSubmitScores()
     {
         isSubmited = true;
-        if (!FightMatchData.IsSet)
-        {
-            Log.Info("The match was not started by a platform page; there is no score to submit");
-            return;
-        }
-        int played = SDKManager.instance?.playADcount ?? 0;
-        if (AdvertRemainder(played, AdvertInterval(FightGameData.Instance.mGameData.reserve1)) != 0)
-        {
-            SubmitScore();
-            return;
-        }
-        if (AdsManager.Instance is not { } ads)
-        {
-            Log.Error("No advert service is running; the score is submitted without the advert");
-            SubmitScore();
-            return;
-        }
-        // The advert ends one way; should the service report two endings, the score still goes once.
-        bool handed = false;
-        void SubmitOnce()
-        {
-            if (!handed && this.IsAlive())
-            {
-                handed = true;
-                SubmitScore();
-            }
-        }
-        ads.Play(SubmitOnce, SubmitOnce, SubmitOnce);
+        Submission()?.PlayAdvertAndSubmit(this);
     }
 
     /// <summary>Builds, encrypts and posts the score record, or shows the no-network panel while the device is offline.</summary>
-    public void SubmitScore()
-    {
-        Log.Error("Score:" + NetworkPath.PostMatchScore);
-        bool cup = FightMatchData.iscup == CupMatch;
-        if (!FightMatchData.IsSet)
-        {
-            Log.Info("No platform match is waiting for submission");
-            return;
-        }
-        if (BuildRecord(cup) is not { } record)
-        {
-            Tell(ScoreUnreadableNotice);
-            return;
-        }
-        string json = JsonMapper.ToJson(record);
-        if (!cup)
-        {
-            Log.Info(json);
-        }
-        string url = cup ? NetworkPath.PostChampionshipsScore : NetworkPath.PostMatchScore;
-        if (!NetWorkManager.Instance.IsCanConnect())
-        {
-            ui_Nointer?.SetActive(true);
-            UI_NoInter.isWeb = false;
-            return;
-        }
-        if (SDKManager.instance is not { } bridge)
-        {
-            Log.Error("No platform bridge is running; the score cannot be posted");
-            Tell(NotReadyNotice);
-            return;
-        }
-        if (!EncryptModel.CanEncrypt(out string problem))
-        {
-            Log.Error("The score cannot be encrypted: " + problem);
-            Tell(NotReadyNotice);
-            return;
-        }
-        // The web view takes over: the lose menu goes only now, so every failure above leaves it as the way out.
-        gameSceneController?.LoseMenu?.transform.localScale = Vector3.Zero;
-        bridge.OpenWebByPost(url, json, true);
-        FightMatchData.Clear();
-    }
+    public void SubmitScore() => Submission()?.Submit(this);
 
     /// <summary>The panel's retry: once the device is back online the panel goes and the submission is made again.</summary>
-    public void OnClickRetry()
-    {
-        if (!NetWorkManager.Instance.IsCanConnect())
-        {
-            return;
-        }
-        ui_Nointer?.SetActive(false);
-        SubmitScore();
-    }
-
-    /// <summary>The init record's advert interval: 3 when absent; a text that is no integer counts as absent (logged).</summary>
-    public static int AdvertInterval(string? reserve1)
-    {
-        if (reserve1 is null)
-        {
-            return DefaultAdvertInterval;
-        }
-        if (int.TryParse(reserve1, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int interval))
-        {
-            return interval;
-        }
-        Log.Error($"The advert interval \"{reserve1}\" is not an integer; every {DefaultAdvertInterval}rd match shows an advert");
-        return DefaultAdvertInterval;
-    }
-
-    /// <summary>0 means an advert before this submission: c mod n, with c itself for n = 0 and 0 for n = −1.</summary>
-    public static int AdvertRemainder(int played, int interval) => interval switch
-    {
-        0 => played,
-        -1 => 0,
-        _ => played % interval,
-    };
-
-    /// <summary>The record of the current platform match, or null (logged) when its fields are not integers.</summary>
-    private SubmitData? BuildRecord(bool cup)
-    {
-        int round = -1;
-        if (!ParseField(FightMatchData.confId, "confId", out int confId) || (cup && !ParseField(FightMatchData.round, "round", out round)))
-        {
-            return null;
-        }
-        return new SubmitData { type = FightMatchData.type, score = finalScoreCount, confId = confId, round = round };
-    }
-
-    private static bool ParseField(string text, string name, out int value)
-    {
-        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value))
-        {
-            return true;
-        }
-        Log.Error($"The platform match's {name} \"{text}\" is not an integer; the score record cannot be built");
-        return false;
-    }
+    public void OnClickRetry() => Submission()?.Retry(this);
 
     /// <summary>The submit ring gives way to <paramref name="notice"/>, across the ring's whole line.</summary>
-    private void Tell(string notice)
+    public void Tell(string notice)
     {
         Log.Error("Score not submitted: " + notice.ReplaceLineEndings(" "));
         if (!submitNotice.IsAlive())
@@ -183,5 +54,14 @@ public sealed partial class GameplayController
         }
         submitNotice.alignment = Engine.Rendering.TextAnchor.MiddleCenter;
         submitNotice.text = notice;
+    }
+
+    private IScoreSubmission? Submission()
+    {
+        if (scoreSubmission is null)
+        {
+            Log.Error("This match has no score submission; the score stays on the lose menu");
+        }
+        return scoreSubmission;
     }
 }

@@ -12,9 +12,9 @@ using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Engine.UI.EventSystems;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Match;
 
@@ -25,12 +25,12 @@ namespace BubbleGrove.Game.Match;
 /// </summary>
 public sealed partial class GameplayController : Component
 {
-    public const float LeftWall = -2.24f;
-    public const float RightWall = 2.2f;
-    public const float TopWall = 4.0f;
-    public const float BotWall = -4.0f;
-    public const float BotLimit = -0.2f;
-    public const float TopLimit = 3.0f;
+    public const float LeftWall = PlayField.LeftWall;
+    public const float RightWall = PlayField.RightWall;
+    public const float TopWall = PlayField.TopWall;
+    public const float BotWall = PlayField.BotWall;
+    public const float BotLimit = PlayField.BotLimit;
+    public const float TopLimit = PlayField.TopLimit;
 
     private const int ExtraShotsFromLevel = 40;
     private const int ExtraShots = 15;
@@ -88,7 +88,7 @@ public sealed partial class GameplayController : Component
     public IBubbleBoard? _bubbleBoard;
 
     // Found in the scene when the controller starts.
-    public GameSceneController? gameSceneController;
+    public IMatchMenus? gameSceneController;
     public CountDown? countDown;
     public GameVoiceController? gameVoiceController;
     public TipsController? tipsController;
@@ -138,7 +138,7 @@ public sealed partial class GameplayController : Component
         tipsController = FindObjectOfType<TipsController>();
         gameVoiceController = FindObjectOfType<GameVoiceController>();
         countDown = FindObjectOfType<CountDown>();
-        gameSceneController = FindObjectOfType<GameSceneController>();
+        gameSceneController = FindObjectOfType<IMatchMenus>();
         if (PlayerRecords.GetEachDayTime().Length == 0)
         {
             PlayerRecords.SetEachDayTime(ShortDate(WallClock.Now));
@@ -278,8 +278,7 @@ public sealed partial class GameplayController : Component
         }
 
         // The map shows no unlock left over from an earlier win.
-        LevelSelectController.NewUnlockedLevel = -1;
-        LevelSelectController.needUpdateMoveSquirrelIcon = false;
+        gameSceneController?.MarkUnlockOnMap(-1);
     }
 
     private void SetUpEndless()

@@ -3,7 +3,7 @@ using System.Numerics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.UI;
-using BubbleGrove.Game.UI;
+using BubbleGrove.Game.Tweens;
 
 namespace BubbleGrove.Game.Match;
 

@@ -6,6 +6,7 @@ using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.Timing;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.UI;

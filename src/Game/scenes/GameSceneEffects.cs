@@ -4,6 +4,7 @@ using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Art;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Scenes;
 
@@ -11,6 +12,9 @@ namespace BubbleGrove.Game.Scenes;
 internal static class GameSceneEffects
 {
     public const float DeadLineY = -1.5f;
+
+    private const float CalmFireworkSlowness = 1.7f;
+    private const float FireworkLinger = 0.1f;
 
     public static EffectParts Build()
     {
@@ -23,9 +27,11 @@ internal static class GameSceneEffects
         firework.AddComponent<SpriteRenderer>().sprite = GroveSprites.Firework;
         firework.AddComponent<RandomTint>();
         var burst = firework.AddComponent<Animation>();
-        burst.AddClip(GroveAnimations.Firework());
+        // Reduced motion opens each firework more slowly; it stays until it has faded.
+        float slowness = PlayerOptions.ReducedMotion ? CalmFireworkSlowness : 1f;
+        burst.AddClip(GroveAnimations.Firework(slowness));
         burst.playAutomatically = false;
-        firework.AddComponent<Lifetime>().seconds = 1.2f;
+        firework.AddComponent<Lifetime>().seconds = GroveAnimations.FireworkSeconds * slowness + FireworkLinger;
 
         var scoreParent = new GameObject("ScorePopups");
         scoreParent.AddComponent<Match.ScorePopupMerger>();

@@ -1,7 +1,9 @@
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Engine.UI.Drawing;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Match;
+using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Scenes;
@@ -53,6 +55,7 @@ internal static class GameSceneFlow
         new GameObject("GameOverShootBubble").AddComponent<GameOverShootBubble>();
         menus.SubmitRing.gameObject.AddComponent<SubmitScoreButtonCountDown>();
         controller.ui_Nointer = menus.NoNetwork;
+        controller.scoreSubmission = new MatchScoreSubmission();
         controller.submitNotice = menus.SubmitRing.transform.parent!.Find("Caption")?.GetComponent<Text>();
         Bind(menus.NoNetworkRetry, controller.OnClickRetry);
 

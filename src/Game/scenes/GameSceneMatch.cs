@@ -2,6 +2,7 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
 
 namespace BubbleGrove.Game.Scenes;
@@ -21,7 +22,7 @@ internal static class GameSceneMatch
 
         var templates = new GameObject("MatchTemplates");
         templates.SetActive(false);
-        var bubble = BubbleTemplateFactory.Create(templates.transform);
+        var bubble = BubbleTemplateFactory.Create(templates.transform, PlayerOptions.ColourSymbols);
         controller.BubblePrefab = bubble;
         controller.ModePuzzlePrefab = BoardTemplateFactory.CreatePuzzle(bubble);
         controller.ModeEndlessPrefab = BoardTemplateFactory.CreateEndless(bubble);

@@ -37,10 +37,16 @@ internal static class GameSceneMenus
         var endNow = GameSceneUi.Button(pause, "EndNow", Centre, new Vector2(0, y - 440), WideButton, ButtonColour.Red, ButtonIcon.Stop, "End now");
         endNow.gameObject.SetActive(endless);
 
-        var options = Panel(root, "OptionMenu", new Vector2(520, 420), "SETTINGS", ButtonColour.Blue);
-        Label(options, "SoundCaption", Centre, new Vector2(-70, 40), new Vector2(220, 60), "Sound", 38, Ink, Engine.Rendering.TextAnchor.MiddleLeft);
-        var sound = Switch(options, new Vector2(120, 40));
-        var close = GameSceneUi.Button(options, "Back", Centre, new Vector2(0, -100), WideButton, ButtonColour.Green, ButtonIcon.Check, "Done");
+        // The sound switch, then the settings that take effect in the match at once.
+        var options = Panel(root, "OptionMenu", new Vector2(620, 700), "SETTINGS", ButtonColour.Blue);
+        const float soundY = 190;
+        Label(options, "SoundCaption", Centre, new Vector2(-80, soundY), new Vector2(400, 60), "Sound", 34, Ink, Engine.Rendering.TextAnchor.MiddleLeft);
+        var sound = Switch(options, new Vector2(214, soundY));
+        OptionRows.MusicVolume(options, OptionRows.Row(soundY, 1));
+        OptionRows.EffectsVolume(options, OptionRows.Row(soundY, 2));
+        OptionRows.FullScreen(options, OptionRows.Row(soundY, 3));
+        OptionRows.ReducedMotion(options, OptionRows.Row(soundY, 4));
+        var close = GameSceneUi.Button(options, "Back", Centre, new Vector2(0, -260), WideButton, ButtonColour.Green, ButtonIcon.Check, "Done");
 
         var win = Panel(root, "WinMenu", new Vector2(580, 720), "WELL DONE!", ButtonColour.Green);
         var winLevel = LevelCaption(win, 250);

@@ -1,7 +1,7 @@
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Sound;
-using BubbleGrove.Game.UI;
+using BubbleGrove.Game.Audio;
 
 namespace BubbleGrove.Game.Scenes;
 

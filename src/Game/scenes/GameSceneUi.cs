@@ -7,6 +7,7 @@ using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Grove;
+using BubbleGrove.Game.UI.Visuals;
 
 namespace BubbleGrove.Game.Scenes;
 

@@ -6,6 +6,7 @@ using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Grove;
 using BubbleGrove.Game.Art.Menus;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.UI;
@@ -87,14 +88,39 @@ public static class HomeScreenScene
         return gang.gameObject;
     }
 
+    /// <summary>Room for the rows: the panel's top edge, then the title ribbon and the version line above the first row.</summary>
+    private static readonly Vector2 OptionsSize = new(640, 1180);
+    private const float FirstOptionY = 590 - 150;
+
+    /// <summary>
+    /// The options: sound, screen and comfort first, then the play aids and the display extras;
+    /// the row under them is kept for the interface language.
+    /// </summary>
     private static GameObject Options(Transform parent, HomeScene screen)
     {
-        var panel = Panel(parent, "Options", new Vector2(560, 690), "Options", ButtonColour.Wood);
-        var quality = MenuSceneParts.SwitchRow(panel, "Quality", new Vector2(0, 170), "High quality", on: true);
-        quality.onValueChanged.AddListener(_ => screen.SetQuality());
-        MenuSceneParts.LiveSwitchRow(panel, "Frame Rate", new Vector2(0, 60), "Frame rate (F3)", MenuSceneParts.FrameRateShown, MenuSceneParts.ShowFrameRate);
-        MenuSceneParts.LiveSwitchRow(panel, "Landing Preview", new Vector2(0, -50), "Landing preview", () => PlayerOptions.LandingPreview, on => PlayerOptions.LandingPreview = on);
-        MenuSceneParts.LiveSwitchRow(panel, "Special Cards", new Vector2(0, -160), "Special bubble tips", () => PlayerOptions.SpecialCards, on => PlayerOptions.SpecialCards = on);
+        var panel = Panel(parent, "Options", OptionsSize, "Options", ButtonColour.Wood);
+        Func<Transform, Vector2, Selectable>[] rows =
+        [
+            OptionRows.MusicVolume,
+            OptionRows.EffectsVolume,
+            OptionRows.FullScreen,
+            OptionRows.ReducedMotion,
+            OptionRows.ColourSymbols,
+            OptionRows.AimGuide,
+            (p, at) => MenuSceneParts.LiveSwitchRow(p, "Landing Preview", at, "Landing preview", () => PlayerOptions.LandingPreview, on => PlayerOptions.LandingPreview = on),
+            (p, at) => MenuSceneParts.LiveSwitchRow(p, "Special Cards", at, "Special bubble tips", () => PlayerOptions.SpecialCards, on => PlayerOptions.SpecialCards = on),
+            (p, at) =>
+            {
+                var quality = MenuSceneParts.SwitchRow(p, "Quality", at, "High quality", on: true);
+                quality.onValueChanged.AddListener(_ => screen.SetQuality());
+                return quality;
+            },
+            (p, at) => MenuSceneParts.LiveSwitchRow(p, "Frame Rate", at, "Frame rate (F3)", MenuSceneParts.FrameRateShown, MenuSceneParts.ShowFrameRate),
+        ];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            rows[i](panel, OptionRows.Row(FirstOptionY, i));
+        }
         var close = Button(panel, "Close", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(280, 100), ButtonColour.Green, ButtonIcon.Check, "Done");
         close.onClick.AddListener(screen.HideOptionMenu);
         Label(panel, "Version", new Vector2(0.5f, 1f), new Vector2(0, -92), new Vector2(480, 34), "Version " + PlatformSettings.Current.AppVersion, 22, new Color(0.42f, 0.3f, 0.2f, 1f), bold: false);

@@ -84,11 +84,14 @@ internal static class MenuSceneParts
         Picture(parent, "Frame", new Vector2(0.5f, 0.5f), Vector2.Zero, ReferenceScreen.Size, GroveSprites.Frame);
     }
 
+    /// <summary>Size of one row of an options panel.</summary>
+    public static readonly Vector2 RowSize = new(560, 76);
+
     /// <summary>A labelled on/off switch in a panel row; the scene wires its change.</summary>
     public static Toggle SwitchRow(Transform panel, string name, Vector2 position, string caption, bool on)
     {
-        var row = Rect(panel, name, new Vector2(0.5f, 0.5f), position, new Vector2(440, 80));
-        Label(row, "Caption", new Vector2(0f, 0.5f), new Vector2(140, 0), new Vector2(280, 60), caption, 32, Ink, TextAnchor.MiddleLeft);
+        var row = Rect(panel, name, new Vector2(0.5f, 0.5f), position, RowSize);
+        Label(row, "Caption", new Vector2(0f, 0.5f), new Vector2(200, 0), new Vector2(400, 60), caption, 30, Ink, TextAnchor.MiddleLeft);
         var track = Picture(row, "Switch", new Vector2(1f, 0.5f), new Vector2(-62, 0), new Vector2(110, 60), GroveSprites.SwitchTrack(false));
         track.raycastTarget = true;
         Picture(track.rectTransform, "Knob Off", new Vector2(0.5f, 0.5f), new Vector2(-26, 0), new Vector2(52, 52), GroveSprites.SwitchKnob);
@@ -101,6 +104,48 @@ internal static class MenuSceneParts
         onTrack.gameObject.SetActive(on);
         toggle.onValueChanged.AddListener(onTrack.gameObject.SetActive);
         return toggle;
+    }
+
+    /// <summary>
+    /// A labelled slider in a panel row, from <paramref name="min"/> to <paramref name="max"/> in
+    /// whole steps of <paramref name="step"/>, starting at <paramref name="value"/>; the text beside
+    /// it shows <paramref name="shown"/> of the value, and each change goes to <paramref name="write"/>.
+    /// </summary>
+    public static Slider SliderRow(Transform panel, string name, Vector2 position, string caption, (int Min, int Max, int Step) range, int value, Func<int, string> shown, Action<int> write)
+    {
+        var row = Rect(panel, name, new Vector2(0.5f, 0.5f), position, RowSize);
+        Label(row, "Caption", new Vector2(0f, 0.5f), new Vector2(125, 0), new Vector2(250, 60), caption, 30, Ink, TextAnchor.MiddleLeft);
+        // A generous hit area around the thin trough, so the track is easy to catch with the pointer.
+        var hit = Rect(row, "Slider", new Vector2(1f, 0.5f), new Vector2(-200, 0), new Vector2(220, 64));
+        var target = hit.gameObject.AddComponent<Image>();
+        target.color = Color.Clear;
+        var trough = Picture(hit, "Trough", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 26), GroveSprites.BarTrough, GroveSprites.TroughBorder);
+        var fill = Picture(trough.rectTransform, "Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190, 16), GroveSprites.BarFill(190, "slider"));
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillOrigin = FillOrigin.Left;
+        var handleRail = Rect(hit, "Rail", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(196, 0));
+        var handle = Picture(handleRail, "Handle", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(46, 46), GroveSprites.SwitchKnob);
+        var readout = Label(row, "Value", new Vector2(1f, 0.5f), new Vector2(-40, 0), new Vector2(90, 50), shown(value), 26, Ink, bold: false);
+
+        var slider = hit.gameObject.AddComponent<Slider>();
+        slider.targetGraphic = handle;
+        slider.minValue = range.Min;
+        slider.maxValue = range.Max;
+        slider.wholeNumbers = true;
+        slider.keyStep = range.Step;
+        slider.fillImage = fill;
+        slider.handleRect = handle.rectTransform;
+        slider.SetValueWithoutNotify(value);
+        slider.onValueChanged.AddListener(v =>
+        {
+            // Pointer positions land between the steps; the value keeps to them.
+            int stepped = range.Min + (int)MathF.Round((v - range.Min) / range.Step) * range.Step;
+            slider.SetValueWithoutNotify(stepped);
+            readout.text = shown(stepped);
+            write(stepped);
+        });
+        return slider;
     }
 
     /// <summary>A switch row that always shows the state <paramref name="read"/> gives and sets it through <paramref name="write"/>.</summary>

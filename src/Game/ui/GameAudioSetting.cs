@@ -1,5 +1,6 @@
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.UI.Controls;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.UI;

@@ -12,7 +12,7 @@ namespace BubbleGrove.Game.UI;
 /// The match screen's menus: pause and resume, the settings panel, restart, on to the next level
 /// and back home, with the fade at each change of scene.
 /// </summary>
-public sealed class GameSceneController : Component
+public sealed class GameSceneController : Component, IMatchMenus
 {
     private const string FadeInName = "FadeIn";
     private const string FadeOutName = "FadeOut";
@@ -35,14 +35,19 @@ public sealed class GameSceneController : Component
     public GameObject? LoseMenu;
     public Button? PauseButton;
 
+    GameObject? IMatchMenus.PauseMenu => PauseMenu;
+    GameObject? IMatchMenus.WinMenu => WinMenu;
+    GameObject? IMatchMenus.EndlessWinMenu => EndlessWinMenu;
+    GameObject? IMatchMenus.LoseMenu => LoseMenu;
+    Button? IMatchMenus.PauseButton => PauseButton;
+
     protected override void Start()
     {
         countDown = FindObjectOfType<CountDown>();
         gamePlayController = FindObjectOfType<GameplayController>();
         needShowFade = false;
         PlayFade(FadeInName);
-        LevelSelectController.NewUnlockedLevel = -1;
-        LevelSelectController.needUpdateMoveSquirrelIcon = false;
+        MarkUnlockOnMap(-1);
     }
 
     protected override void Update()
@@ -111,6 +116,12 @@ public sealed class GameSceneController : Component
         needShowFade = true;
         BranchPairSetup.ResetAllValue();
         SceneManager.LoadScene(GlobalData.gameMode == GlobalData.GameMode.PUZZLE_MODE ? SceneNames.LevelSelect : SceneNames.Home);
+    }
+
+    public void MarkUnlockOnMap(int level)
+    {
+        LevelSelectController.NewUnlockedLevel = level;
+        LevelSelectController.needUpdateMoveSquirrelIcon = level != -1;
     }
 
     private void PlayFade(string name) => FadeObject?.GetComponent<Animation>()?.Play(name);

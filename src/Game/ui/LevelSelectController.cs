@@ -9,6 +9,7 @@ using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Engine.UI.Drawing;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Scenes;

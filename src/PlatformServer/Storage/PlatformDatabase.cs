@@ -12,6 +12,7 @@ public sealed class PlatformDatabase
     private const string FileName = "platform.db";
     private readonly string _connectionString;
     private readonly Lock _writeGate = new();
+    private readonly Lock _openGate = new();
 
     public PlatformDatabase(string dataDirectory)
     {
@@ -35,7 +36,14 @@ public sealed class PlatformDatabase
     public SqliteConnection Open()
     {
         var connection = new SqliteConnection(_connectionString);
-        connection.Open();
+        // The driver's pool can lend one native connection to two callers that open at the same moment
+        // while it is filling (a burst of players at start); the two then run statements on one handle
+        // and fail with "SQL logic error". Opening one at a time closes that window; a pooled open is
+        // microseconds, so the queue is short.
+        lock (_openGate)
+        {
+            connection.Open();
+        }
         // In WAL mode NORMAL loses no committed data when the server stops or crashes, only on a power cut,
         // and it spares a disk flush per commit.
         Execute(connection, "PRAGMA foreign_keys = ON; PRAGMA synchronous = NORMAL; PRAGMA busy_timeout = 5000;");

@@ -43,6 +43,27 @@ internal sealed class GameWindow
         Tool("xdotool", "mouseup", "1");
     }
 
+    /// <summary>Gives the window the keyboard, as a player's click on its title would.</summary>
+    public void Focus()
+    {
+        Tool("xdotool", "windowfocus", "--sync", _id);
+        Thread.Sleep(300);
+    }
+
+    /// <summary>A press and release of each key in turn (xdotool's key names), with a player's pause after each.</summary>
+    public void Keys(params string[] keys)
+    {
+        foreach (string key in keys)
+        {
+            Tool("xdotool", "key", key);
+            Thread.Sleep(250);
+        }
+    }
+
+    public void KeyDown(string key) => Tool("xdotool", "keydown", key);
+
+    public void KeyUp(string key) => Tool("xdotool", "keyup", key);
+
     public void Screenshot(string path) => Tool("import", "-window", _id, path);
 
     private static string Tool(string program, params string[] arguments)

@@ -97,11 +97,11 @@ public sealed class WorkCacheTests : IDisposable
     private byte[] Pixels()
     {
         var rgba = new byte[Width * Height * 4];
-        new PaintedArt("test-disc", (canvas, w, h) =>
+        new CachedArt("test-disc", new Painting((canvas, w, h) =>
         {
             _paintings++;
             Disc(canvas, w, h);
-        }).CopyTo(rgba, Width, Height);
+        })).CopyTo(rgba, Width, Height);
         return rgba;
     }
 

@@ -3,8 +3,8 @@ using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Game.Art;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Tests.Scene;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Tests.Audio;
 

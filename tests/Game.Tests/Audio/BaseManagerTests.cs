@@ -1,6 +1,6 @@
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Scenes;
-using BubbleGrove.Game.UI;
+using BubbleGrove.Game.Audio;
 
 namespace BubbleGrove.Game.Tests.Audio;
 

@@ -2,6 +2,7 @@ using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Storage;
 using BubbleGrove.Engine.UI.Controls;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Tests.Data;
 using BubbleGrove.Game.UI;

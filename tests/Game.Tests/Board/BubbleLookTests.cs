@@ -22,7 +22,7 @@ public sealed class BubbleLookTests : IDisposable
 
         Assert.Equal(16, art.BubbleSprites.Count);
         Assert.All(new[] { art.BubbleRingSprites, art.ChangingBubbleSprites, art.BlankBubbleSprites }, set => Assert.Equal(10, set.Count));
-        Assert.Equal(all.Length, all.Select(s => Pixels(s.texture)).Distinct(new BytesComparer()).Count());
+        Assert.Equal(all.Length, all.Select(Pixels).Distinct(new BytesComparer()).Count());
     }
 
     [Fact]
@@ -86,11 +86,19 @@ public sealed class BubbleLookTests : IDisposable
         Assert.False(bubble.isFreezed);
     }
 
-    private static byte[] Pixels(Texture2D texture)
+    // The looks share an atlas: a look's picture is its own rectangle of it.
+    private static byte[] Pixels(Sprite sprite)
     {
+        var texture = sprite.texture;
         var rgba = new byte[texture.ByteCount];
         texture.CopyPixelsTo(rgba);
-        return rgba;
+        int x = (int)sprite.rect.x, y = (int)sprite.rect.y, width = (int)sprite.rect.width, height = (int)sprite.rect.height;
+        var own = new byte[width * height * 4];
+        for (int row = 0; row < height; row++)
+        {
+            rgba.AsSpan(((y + row) * texture.width + x) * 4, width * 4).CopyTo(own.AsSpan(row * width * 4));
+        }
+        return own;
     }
 
     private sealed class BytesComparer : IEqualityComparer<byte[]>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Tests.Data;

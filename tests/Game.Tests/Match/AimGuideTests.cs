@@ -100,11 +100,29 @@ public sealed class AimGuideTests : IDisposable
         Assert.False(Guide.gameObject.activeSelf);
     }
 
-    private void Play(GlobalData.GameMode mode, int level)
+    private void Play(GlobalData.GameMode mode, int level, AimGuideLength length = AimGuideLength.Normal)
     {
         _tables.Layout(level, TopLeftPair).Publish();
-        _scene = new MatchScene(mode, level);
+        _scene = new MatchScene(mode, level, () => PlayerOptions.AimGuide = length);
         _scene.PlayUntilLoaded();
+    }
+
+    [Theory]
+    // The endless board hangs lower: a straight aim meets it after 22 dots.
+    [InlineData(AimGuideLength.Normal, GlobalData.GameMode.PUZZLE_MODE, 20, 38, 2, 38)]
+    [InlineData(AimGuideLength.Short, GlobalData.GameMode.PUZZLE_MODE, 21, 15, 2, 15)]
+    [InlineData(AimGuideLength.Short, GlobalData.GameMode.PUZZLE_MODE, 5, 15, 2, 15)]
+    [InlineData(AimGuideLength.Short, GlobalData.GameMode.ENDLESS_MODE, 1, 15, 2, 15)]
+    [InlineData(AimGuideLength.Long, GlobalData.GameMode.PUZZLE_MODE, 5, 38, 30, 38)]
+    [InlineData(AimGuideLength.Long, GlobalData.GameMode.ENDLESS_MODE, 1, 38, 30, 22)]
+    public void The_guide_is_as_long_as_the_player_chose_and_a_straight_aim_shows_it_up_to_the_board(AimGuideLength length, GlobalData.GameMode mode, int level, int main, int mirrored, int shownStraightUp)
+    {
+        Play(mode, level, length);
+
+        Aim(_scene!.LoadedSpot + new Vector3(0, 2, 0));
+
+        Assert.Equal((main, mirrored), (Guide.ArrowParts.Count, Guide.extenderParts.Count));
+        Assert.Equal(shownStraightUp, Shown(Guide.ArrowParts));
     }
 
     /// <summary>Presses at the first point and drags through the others, holding the press.</summary>

@@ -20,7 +20,7 @@ public sealed class MatchFlowTests : IDisposable
 
     private GameplayController Controller => _scene!.Controller;
 
-    private GameSceneController Flow => Controller.gameSceneController!;
+    private GameSceneController Flow => (GameSceneController)Controller.gameSceneController!;
 
     public void Dispose()
     {

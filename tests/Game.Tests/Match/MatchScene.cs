@@ -5,6 +5,7 @@ using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Engine.UI.Controls;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
@@ -26,9 +27,11 @@ internal sealed class MatchScene : IDisposable
     public static readonly Vector3 Nowhere = new(2.1f, -3.9f, 0);
 
     /// <summary>The scene built at once, before any frame, on the tables the test published.</summary>
-    public MatchScene(GlobalData.GameMode mode, int level)
+    /// <param name="settings">Sets the player's options before the scene is built.</param>
+    public MatchScene(GlobalData.GameMode mode, int level, Action? settings = null)
         : this(mode, level, "progress.txt")
     {
+        settings?.Invoke();
         GameScene.Definition.Build();
     }
 

@@ -4,7 +4,7 @@ using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Engine.UI.Drawing;
-using BubbleGrove.Game.UI;
+using BubbleGrove.Game.Tweens;
 
 namespace BubbleGrove.Game.Tests.Match;
 

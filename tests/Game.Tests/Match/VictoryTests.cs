@@ -122,15 +122,31 @@ public sealed class VictoryTests : IDisposable
         Assert.InRange(Fireworks(), 5, 6);
     }
 
+    [Fact]
+    public void With_reduced_motion_a_third_of_the_fireworks_go_off_and_each_opens_more_slowly_to_its_fade()
+    {
+        WinLevel(8, settings: () => PlayerOptions.ReducedMotion = true);
+        _scene!.Game.Seconds(3.05f);
+        _scene.Game.Seconds(1f);
+        int inASecond = Fireworks();
+        var firework = Engine.Objects.GameObject.Find("Firework")!;
+        float opening = firework.GetComponent<Engine.Animation.Animation>()!["Firework"]!.length;
+        float kept = firework.GetComponent<Game.Art.Lifetime>()!.seconds;
+
+        Assert.InRange(inASecond, 1, 2);
+        Assert.True(opening > 1.5f, $"a calm firework opens over {opening} s");
+        Assert.True(kept > opening, "the firework is kept until it has faded");
+    }
+
     private int Fireworks() => Engine.Objects.EngineObject.FindObjectsOfType<Engine.Objects.Transform>().Count(t => t.name == "Firework");
 
     /// <summary>Plays level <paramref name="level"/> to its win with one shot; returns the frame of the win.</summary>
-    private int WinLevel(int level, int shots = 30, int scoreBeforeTheShot = 0, Action? before = null)
+    private int WinLevel(int level, int shots = 30, int scoreBeforeTheShot = 0, Action? before = null, Action? settings = null)
     {
         _tables.Level(level, shots: shots).Layout(level, OneShotWin).Publish();
         LevelSelectController.NewUnlockedLevel = 37;
         LevelSelectController.needUpdateMoveSquirrelIcon = true;
-        _scene = new MatchScene(GlobalData.GameMode.PUZZLE_MODE, level);
+        _scene = new MatchScene(GlobalData.GameMode.PUZZLE_MODE, level, settings);
         before?.Invoke();
         _scene.PlayUntilLoaded();
         Controller.CurrentScore = scoreBeforeTheShot;

@@ -5,6 +5,7 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Engine.Web;
 using BubbleGrove.Game.Art;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Scenes;

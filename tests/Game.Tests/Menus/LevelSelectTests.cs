@@ -5,6 +5,7 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.UI;
+using BubbleGrove.Game.Art.Menus;
 
 namespace BubbleGrove.Game.Tests.Menus;
 

@@ -1,4 +1,4 @@
-using BubbleGrove.Game.Match;
+using BubbleGrove.Game.Platform;
 
 namespace BubbleGrove.Game.Tests.Platform;
 
@@ -15,7 +15,7 @@ public sealed class AdvertIntervalTests
     [InlineData("2.5", 3)]
     public void The_interval_comes_from_reserve1_and_is_3_when_absent_or_unreadable(string? reserve1, int interval)
     {
-        Assert.Equal(interval, GameplayController.AdvertInterval(reserve1));
+        Assert.Equal(interval, MatchScoreSubmission.AdvertInterval(reserve1));
     }
 
     [Theory]
@@ -35,6 +35,6 @@ public sealed class AdvertIntervalTests
     [InlineData(4, -2, true)]
     public void Every_n_th_platform_match_shows_an_advert_before_its_submission(int played, int interval, bool advert)
     {
-        Assert.Equal(advert, GameplayController.AdvertRemainder(played, interval) == 0);
+        Assert.Equal(advert, MatchScoreSubmission.AdvertRemainder(played, interval) == 0);
     }
 }

@@ -87,9 +87,9 @@ public sealed class ScoreSubmissionTests : IDisposable
     }
 
     [Theory]
-    [InlineData("type=1&confId=seven&iscup=no", GameplayController.ScoreUnreadableNotice, true)]
-    [InlineData("type=1&confId=7&iscup=yes&round=final", GameplayController.ScoreUnreadableNotice, true)]
-    [InlineData("type=1&confId=7&iscup=no", GameplayController.NotReadyNotice, false)]
+    [InlineData("type=1&confId=seven&iscup=no", MatchScoreSubmission.ScoreUnreadableNotice, true)]
+    [InlineData("type=1&confId=7&iscup=yes&round=final", MatchScoreSubmission.ScoreUnreadableNotice, true)]
+    [InlineData("type=1&confId=7&iscup=no", MatchScoreSubmission.NotReadyNotice, false)]
     public void A_record_that_cannot_be_built_or_encrypted_is_told_to_the_player_and_the_lose_menu_stays(string match, string notice, bool withKey)
     {
         var controller = Play(match, score: 300);

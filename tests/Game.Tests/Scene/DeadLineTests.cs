@@ -1,13 +1,15 @@
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
 
 namespace BubbleGrove.Game.Tests.Scene;
 
-public sealed class DeadLineTests
+public sealed class DeadLineTests : IDisposable
 {
     private readonly HeadlessGame _game = new();
+    private readonly TemporaryStores _stores = new();
     private readonly GameplayController _controller;
     private readonly BubbleBoardEndless _board;
     private readonly SpriteRenderer _line;
@@ -21,6 +23,8 @@ public sealed class DeadLineTests
         _line = line.AddComponent<SpriteRenderer>();
         line.AddComponent<DeadLineFlicker>();
     }
+
+    public void Dispose() => _stores.Dispose();
 
     [Fact]
     public void The_line_is_invisible_while_the_lowest_bubble_keeps_above_it()
@@ -89,5 +93,23 @@ public sealed class DeadLineTests
         _board.lowestBubblePos = 1f;
         _game.Frames(10);
         Assert.Equal(1f, _line.color.a);
+    }
+
+    [Theory]
+    [InlineData(-0.6f, DeadLineFlicker.CalmAlpha)]
+    [InlineData(0.2f, 0f)]
+    public void With_reduced_motion_the_warning_shows_steadily_instead_of_flickering(float lowest, float alpha)
+    {
+        PlayerOptions.ReducedMotion = true;
+        _board.lowestBubblePos = lowest;
+        var seen = new HashSet<float>();
+
+        for (int frame = 0; frame < 60; frame++)
+        {
+            _game.Frames(1);
+            seen.Add(_line.color.a);
+        }
+
+        Assert.Equal([alpha], seen);
     }
 }

@@ -1,5 +1,6 @@
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Timing;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Platform;

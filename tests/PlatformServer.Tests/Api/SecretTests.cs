@@ -51,8 +51,8 @@ public class SecretTests
         {
             Assert.True(File.ReadAllBytes(file).AsSpan().IndexOf(pass) < 0, $"{Path.GetFileName(file)} holds a pass");
         }
-        Assert.NotEmpty(server.LogCapture);
-        Assert.DoesNotContain(server.LogCapture, line => line.Contains(client.Pass) || line.Contains("PRIVATE KEY"));
+        Assert.NotEmpty(server.LogLines);
+        Assert.DoesNotContain(server.LogLines, line => line.Contains(client.Pass) || line.Contains("PRIVATE KEY"));
         await server.DisposeAsync();
     }
 }

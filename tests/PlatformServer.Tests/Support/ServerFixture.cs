@@ -13,7 +13,7 @@ public sealed class ServerFixture : IAsyncLifetime
 
     public PlatformServerHost Server { get; private set; } = null!;
 
-    public IReadOnlyCollection<string> LogCapture => _log;
+    public IReadOnlyCollection<string> LogLines => _log;
 
     public string PublicKeyXml { get; private set; } = "";
 

@@ -5,6 +5,8 @@ internal sealed class AllocationMeasure(string scene, string description, params
 {
     public string Title => $"allocations: {description}";
 
+    public int Number => 4;
+
     public IEnumerable<TableRow> Run(MeasureContext context)
     {
         MeasureContext.Progress(Title);
@@ -12,7 +14,7 @@ internal sealed class AllocationMeasure(string scene, string description, params
         var empty = context.Bench("alloc-empty", "alloc", "--scenario", "empty");
         double bytes = ours.Value("bytes_per_frame");
         double reference = empty.Value("bytes_per_frame");
-        yield return new TableRow(4, $"Allocated per frame: {description}{ours.LevelNote}, {ours.Value("frames")} frames headless after a warm-up",
+        yield return new TableRow(Number, $"Allocated per frame: {description}{ours.LevelNote}, {ours.Value("frames")} frames headless after a warm-up",
             $"{Figures.Bytes(bytes)} ({ours.Value("gen0_collections")} gen-0 collections)",
             $"empty scene: {Figures.Bytes(reference)}", Ratio.OfCounts(bytes, reference));
     }

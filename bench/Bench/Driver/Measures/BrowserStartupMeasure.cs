@@ -9,6 +9,8 @@ internal sealed class BrowserStartupMeasure(string sceneName) : IMeasure
 {
     public string Title => $"start-up to the first frame of {sceneName}, with and without the browser";
 
+    public int Number => 6;
+
     public IEnumerable<TableRow> Run(MeasureContext context)
     {
         string marker = $"First frame of scene \"{sceneName}\" presented.";
@@ -29,7 +31,7 @@ internal sealed class BrowserStartupMeasure(string sceneName) : IMeasure
 
         double median = Statistics.Median(with);
         double reference = Statistics.Median(without);
-        yield return new TableRow(6, $"Start-up with the browser started in the background: process start to the first presented frame of {sceneName} (median of {rounds})",
+        yield return new TableRow(Number, $"Start-up with the browser started in the background: process start to the first presented frame of {sceneName} (median of {rounds})",
             Figures.Milliseconds(median), $"the game without a browser (--browser off): {Figures.Milliseconds(reference)}", Ratio.Of(median, reference));
     }
 }

@@ -13,11 +13,14 @@ internal sealed class FrameCostMeasure(string scene, string description, params 
 
     public string Title => $"frame cost: {description}";
 
+    public int Number => 3;
+
     public IEnumerable<TableRow> Run(MeasureContext context)
     {
         var game = new List<double>();
         var floor = new List<double>();
         double draws = 0;
+        double switches = 0;
         string level = "";
         int rounds = context.Rounds(3);
         for (int round = 0; round < rounds; round++)
@@ -26,6 +29,7 @@ internal sealed class FrameCostMeasure(string scene, string description, params 
             var run = context.Bench($"window-{scene}", ["window", "--scenario", scene, .. sceneArguments, "--frames", Frames, "--warmup", Warmup]);
             game.AddRange(run.Values("frame_ms"));
             draws = run.Value("draws_per_frame");
+            switches = run.Value("switches_per_frame");
             level = run.LevelNote;
             string count = Math.Round(draws).ToString(CultureInfo.InvariantCulture);
             floor.AddRange(context.Floor("floor-sprites", ["sprites", "--count", count, "--frames", Frames, "--warmup", Warmup]).Values("frame_ms"));
@@ -36,7 +40,7 @@ internal sealed class FrameCostMeasure(string scene, string description, params 
         {
             double ours = Statistics.Percentile(game, percent);
             double bare = Statistics.Percentile(floor, percent);
-            yield return new TableRow(3, $"Frame time, {label}: {description}{level}, {Math.Round(draws)} draws per frame, real window", Figures.Milliseconds(ours),
+            yield return new TableRow(Number, $"Frame time, {label}: {description}{level}, {Math.Round(draws)} draws and {Math.Round(switches)} texture switches per frame, real window", Figures.Milliseconds(ours),
                 $"{reference}: {Figures.Milliseconds(bare)}", Ratio.Of(ours, bare));
         }
     }

@@ -13,6 +13,8 @@ internal sealed class MicroMeasure : IMeasure
 
     public string Title => "micro measures (BenchmarkDotNet)";
 
+    public int Number => 2;
+
     public IEnumerable<TableRow> Run(MeasureContext context)
     {
         MeasureContext.Progress(Title);
@@ -45,7 +47,7 @@ internal sealed class MicroMeasure : IMeasure
         var shots = runs[snap.Process];
         double shotNs = shots.Value(snap.Key(WholeShotBubbles) + ".ns") + shots.Value(step.Key(WholeShotBubbles) + ".ns");
         double shotBytes = shots.Value(snap.Key(WholeShotBubbles) + ".bytes") + shots.Value(step.Key(WholeShotBubbles) + ".bytes");
-        yield return new TableRow(2, $"One shot resolved, {WholeShotBubbles} bubbles: its snap and the processing step that pops 3 and drops half the board",
+        yield return new TableRow(Number, $"One shot resolved, {WholeShotBubbles} bubbles: its snap and the processing step that pops 3 and drops half the board",
             $"{Figures.Microseconds(shotNs)}, {Figures.Bytes(shotBytes)} allocated", $"goal: {Figures.Microseconds(WholeShotGoalNs)}, 0 B", Ratio.Of(shotNs, WholeShotGoalNs));
     }
 }

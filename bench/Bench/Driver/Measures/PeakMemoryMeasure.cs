@@ -12,6 +12,8 @@ internal sealed class PeakMemoryMeasure(string description, int frames, params s
 
     public string Title => $"peak memory: {description}";
 
+    public int Number => 5;
+
     public IEnumerable<TableRow> Run(MeasureContext context)
     {
         MeasureContext.Progress(Title);
@@ -19,7 +21,7 @@ internal sealed class PeakMemoryMeasure(string description, int frames, params s
         double game = PeakKibibytes(context, "memory-game",
             ["dotnet", context.Programs.Game, "--data-dir", context.GameDataFolder, .. gameArguments, "--frames", count]);
         double floor = PeakKibibytes(context, "memory-floor", ["dotnet", context.Programs.Floor, "first-frame", "--frames", count]);
-        yield return new TableRow(5, $"Peak resident memory: {description}, {frames} frames, art and sounds from the cache of earlier runs",
+        yield return new TableRow(Number, $"Peak resident memory: {description}, {frames} frames, art and sounds from the cache of earlier runs",
             Figures.Mebibytes(game), $"bare raylib window: {Figures.Mebibytes(floor)}", Ratio.Of(game, floor));
     }
 

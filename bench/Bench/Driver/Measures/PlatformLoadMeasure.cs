@@ -13,6 +13,8 @@ internal sealed class PlatformLoadMeasure : IMeasure
 
     public string Title => "platform server under load";
 
+    public int Number => 7;
+
     public IEnumerable<TableRow> Run(MeasureContext context)
     {
         MeasureContext.Progress(Title);
@@ -20,7 +22,7 @@ internal sealed class PlatformLoadMeasure : IMeasure
         ChildRun run = context.Bench("platform-load", "platform", "--players", Players.ToString(CultureInfo.InvariantCulture), "--seconds", seconds);
         double platform = run.Value("platform_p99_ms");
         double bare = run.Value("bare_p99_ms");
-        yield return new TableRow(7,
+        yield return new TableRow(Number,
             $"Platform server: {Players} players each submitting an encrypted match score once a second for {seconds} s "
             + $"({run.Value("submissions"):F0} submissions, {run.Value("errors"):F0} errors, {run.Value("stored"):F0} stored once each), 99th-percentile latency (median {Figures.Milliseconds(run.Value("platform_p50_ms"))})",
             Figures.Milliseconds(platform),

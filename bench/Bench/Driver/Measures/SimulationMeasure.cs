@@ -13,6 +13,8 @@ internal sealed class SimulationMeasure(string scenario, string description) : I
 
     public string Title => $"simulation speed: {description}";
 
+    public int Number => 1;
+
     public IEnumerable<TableRow> Run(MeasureContext context)
     {
         // The last core: the one the rest of the machine is least likely to be busy on.
@@ -31,7 +33,7 @@ internal sealed class SimulationMeasure(string scenario, string description) : I
         double simulated = last!.Value("simulated_seconds");
         string outcome = last.Value("ended") > 0 ? "to its end" : "to the time limit";
         string build = Figures.Milliseconds(last.Value("load_seconds") * 1000);
-        yield return new TableRow(1,
+        yield return new TableRow(Number,
             $"Headless simulation, one core, drawing skipped: {description}{last.LevelNote}, played by the bot {outcome} ({last.Value("shots")} shots, {Figures.Number(simulated, "F0")} s of play), the scene's build included ({build}, its sounds from the run's cache)",
             $"{Figures.Number(speed, "F1")} s of play per second", "real time: 1 s per second", Ratio.Format(speed));
     }

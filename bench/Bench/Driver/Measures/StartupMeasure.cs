@@ -12,6 +12,8 @@ internal sealed class StartupMeasure(string sceneName) : IMeasure
 
     public string Title => $"start-up to the first frame of {sceneName}";
 
+    public int Number => 5;
+
     public IEnumerable<TableRow> Run(MeasureContext context)
     {
         string marker = $"First frame of scene \"{sceneName}\" presented.";
@@ -40,7 +42,7 @@ internal sealed class StartupMeasure(string sceneName) : IMeasure
         foreach (var (times, cache) in new[] { (warm, "its art from the cache an earlier run filled"), (cold, "an empty cache: all its art painted (a first run, or one after a change of the art)") })
         {
             double median = Statistics.Median(times);
-            yield return new TableRow(5, $"Start-up: process start to the first presented frame of {sceneName}, {cache} (median of {rounds})",
+            yield return new TableRow(Number, $"Start-up: process start to the first presented frame of {sceneName}, {cache} (median of {rounds})",
                 Figures.Milliseconds(median), bareWindow, Ratio.Of(median, reference));
         }
     }

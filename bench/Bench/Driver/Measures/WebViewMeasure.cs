@@ -9,6 +9,8 @@ internal sealed class WebViewMeasure : IMeasure
 {
     public string Title => "web view: an animated page in the game against headful Chromium";
 
+    public int Number => 6;
+
     public IEnumerable<TableRow> Run(MeasureContext context)
     {
         var gameFps = new List<double>();
@@ -36,21 +38,21 @@ internal sealed class WebViewMeasure : IMeasure
 
         double fps = Statistics.Median(gameFps);
         double reference = Statistics.Median(headfulFps);
-        yield return new TableRow(6, "Web view: pictures per second of an animated page drawn in the game (540 × 960, real window)",
+        yield return new TableRow(Number, "Web view: pictures per second of an animated page drawn in the game (540 × 960, real window)",
             Figures.Number(fps, "F1") + " fps", $"headful Chromium showing the page: {Figures.Number(reference, "F1")} fps", Ratio.Of(fps, reference));
 
         double click = Statistics.Median(gameClicks);
         double headfulClick = Statistics.Median(headfulClicks);
-        yield return new TableRow(6, "Web view: click handed to the page to the first game frame that shows its change (median)",
+        yield return new TableRow(Number, "Web view: click handed to the page to the first game frame that shows its change (median)",
             Figures.Milliseconds(click), $"headful Chromium, click to the page's second animation frame after it: {Figures.Milliseconds(headfulClick)}", Ratio.Of(click, headfulClick));
 
         double inPage = Statistics.Median(pageClicks);
-        yield return new TableRow(6, "Web view: click to the page's second animation frame after it, as the page in the game's browser measures it (median)",
+        yield return new TableRow(Number, "Web view: click to the page's second animation frame after it, as the page in the game's browser measures it (median)",
             Figures.Milliseconds(inPage), $"headful Chromium, the same: {Figures.Milliseconds(headfulClick)}", Ratio.Of(inPage, headfulClick));
 
         double shownMs = Statistics.Median(shown);
         double hiddenMs = Statistics.Median(hidden);
-        yield return new TableRow(6, "Web view: the game's frame time with the animated page shown, unpaced (median)",
+        yield return new TableRow(Number, "Web view: the game's frame time with the animated page shown, unpaced (median)",
             Figures.Milliseconds(shownMs), $"the same loop with the page hidden: {Figures.Milliseconds(hiddenMs)}", Ratio.Of(shownMs, hiddenMs));
     }
 }

@@ -9,7 +9,7 @@ namespace BubbleGrove.Engine.UI.EventSystems;
 /// <summary>
 /// Moves a focus between the controls on screen with keys and the gamepad: Tab, the arrows and the
 /// pad (or stick) step through them in reading order (rows from the top, each left to right), and
-/// Return, Space or the gamepad's A clicks the focused one. Only controls the pointer could reach
+/// Return, Space or the gamepad's A clicks the focused one; on a focused slider left and right turn it instead. Only controls the pointer could reach
 /// count: interactable, and topmost at their centre, so a dialog's buttons shut out the menu behind.
 /// A press of the pointer takes the focus away again.
 /// </summary>
@@ -17,6 +17,8 @@ internal sealed class KeyNavigation
 {
     private static readonly KeyCode[] NextKeys = [KeyCode.Tab, KeyCode.DownArrow, KeyCode.RightArrow, KeyCode.GamepadDown, KeyCode.GamepadRight, KeyCode.GamepadStickDown, KeyCode.GamepadStickRight];
     private static readonly KeyCode[] PreviousKeys = [KeyCode.UpArrow, KeyCode.LeftArrow, KeyCode.GamepadUp, KeyCode.GamepadLeft, KeyCode.GamepadStickUp, KeyCode.GamepadStickLeft];
+    private static readonly KeyCode[] IncreaseKeys = [KeyCode.RightArrow, KeyCode.GamepadRight, KeyCode.GamepadStickRight];
+    private static readonly KeyCode[] DecreaseKeys = [KeyCode.LeftArrow, KeyCode.GamepadLeft, KeyCode.GamepadStickLeft];
     private static readonly KeyCode[] SubmitKeys = [KeyCode.Return, KeyCode.Space, KeyCode.GamepadA];
 
     private readonly List<RaycastResult> _hits = new();
@@ -33,6 +35,16 @@ internal sealed class KeyNavigation
             return;
         }
         bool back = GameInput.GetKey(KeyCode.LeftShift) && GameInput.GetKeyDown(KeyCode.Tab);
+        if (focused is IAdjustHandler adjustable && !back)
+        {
+            // Sideways keys turn the focused slider; Tab and up/down still move on.
+            int turn = (GameInput.GetAnyKeyDown(IncreaseKeys) ? 1 : 0) - (GameInput.GetAnyKeyDown(DecreaseKeys) ? 1 : 0);
+            if (turn != 0)
+            {
+                adjustable.OnAdjust(turn);
+                return;
+            }
+        }
         int move = back ? -1 : (GameInput.GetAnyKeyDown(NextKeys) ? 1 : 0) - (GameInput.GetAnyKeyDown(PreviousKeys) ? 1 : 0);
         bool submit = GameInput.GetAnyKeyDown(SubmitKeys);
         if (move == 0 && !submit && focused is null)
@@ -108,33 +120,7 @@ internal sealed class KeyNavigation
     private static Vector2? Centre(Selectable control) =>
         Bounds(control) is { } b ? new Vector2(b.x + b.width / 2, b.y + b.height / 2) : null;
 
-    /// <summary>The control's box in screen pixels (y up), through the canvas it sits on.</summary>
-    private static RectF? Bounds(Selectable control)
-    {
-        if (control.transform is not RectTransform rect)
-        {
-            return null;
-        }
-        Canvas? root = null;
-        for (var t = control.transform; t is not null; t = t.parent)
-        {
-            if (t.gameObject.GetComponent<Canvas>() is { isRootCanvas: true } canvas)
-            {
-                root = canvas;
-                break;
-            }
-        }
-        if (root is null || !root.TryGetParentToScreen(out var parentToScreen))
-        {
-            return null;
-        }
-        var m = Matrix3x2.Identity;
-        for (var t = control.transform; t is not null && t != root.transform.parent; t = t.parent)
-        {
-            m *= UIGeometry.LocalMatrix(t);
-        }
-        return UIGeometry.Bounds(rect.rect, m * parentToScreen);
-    }
+    private static RectF? Bounds(Selectable control) => control.transform is RectTransform rect ? UIGeometry.ScreenBounds(rect) : null;
 
     private static bool IsWithin(Transform node, Transform ancestor)
     {

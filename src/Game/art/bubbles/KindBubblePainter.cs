@@ -12,10 +12,13 @@ public static class KindBubblePainter
         new(0x3B, 0xC8, 0xFF), new(0x4B, 0x6B, 0xFF), new(0xB4, 0x5B, 0xFF), new(0xFF, 0x4D, 0x4D),
     ];
 
-    public static void Plain(SKCanvas canvas, int colour)
+    public static void Plain(SKCanvas canvas, int colour, bool symbol = true)
     {
         SpherePainter.Glossy(canvas, Hue(colour));
-        SymbolPainter.Draw(canvas, Symbol(colour), Hue(colour));
+        if (symbol)
+        {
+            SymbolPainter.Draw(canvas, Symbol(colour), Hue(colour));
+        }
     }
 
     /// <summary>Loose: a pale, half-transparent ghost of a bubble, cracked through.</summary>

@@ -35,7 +35,7 @@ public static class VariantBubblePainter
     }
 
     /// <summary>Blank: the colour turned to dull, speckled stone with a chip; the symbol is carved in, not painted.</summary>
-    public static void Blank(SKCanvas canvas, int colour)
+    public static void Blank(SKCanvas canvas, int colour, bool symbol = true)
     {
         var stone = Mix(Desaturate(Hue(colour), 0.45f), new SKColor(0x8E, 0x8B, 0x84), 0.35f);
         SpherePainter.Shadow(canvas);
@@ -75,28 +75,31 @@ public static class VariantBubblePainter
             canvas.DrawCircle(0, 0, 0.982f, edge);
         }
 
-        using var carved = SymbolPainter.PathOf(Symbol(colour));
-        canvas.Save();
-        canvas.Translate(0, 0.08f);
-        using (var lit = BubbleCanvas.Stroke(Lighten(stone, 0.45f).WithAlpha(150), 0.05f))
+        if (symbol)
         {
+            using var carved = SymbolPainter.PathOf(Symbol(colour));
             canvas.Save();
-            canvas.Translate(0.02f, 0.025f);
-            canvas.DrawPath(carved, lit);
+            canvas.Translate(0, 0.08f);
+            using (var lit = BubbleCanvas.Stroke(Lighten(stone, 0.45f).WithAlpha(150), 0.05f))
+            {
+                canvas.Save();
+                canvas.Translate(0.02f, 0.025f);
+                canvas.DrawPath(carved, lit);
+                canvas.Restore();
+            }
+            using (var groove = BubbleCanvas.Fill(Darken(stone, 0.4f).WithAlpha(200)))
+            {
+                canvas.DrawPath(carved, groove);
+            }
             canvas.Restore();
         }
-        using (var groove = BubbleCanvas.Fill(Darken(stone, 0.4f).WithAlpha(200)))
-        {
-            canvas.DrawPath(carved, groove);
-        }
-        canvas.Restore();
 
         using var sheen = BubbleCanvas.Fill(SKColors.White.WithAlpha(40));
         canvas.DrawOval(new SKRect(-0.62f, -0.72f, -0.05f, -0.38f), sheen);
     }
 
     /// <summary>Changing: the glossy colour under an iridescent film and sparkles, hinting that it will not stay.</summary>
-    public static void Changing(SKCanvas canvas, int colour)
+    public static void Changing(SKCanvas canvas, int colour, bool symbol = true)
     {
         var hue = Hue(colour);
         SpherePainter.Shadow(canvas);
@@ -121,7 +124,10 @@ public static class VariantBubblePainter
         canvas.Restore();
         SpherePainter.Rim(canvas, hue);
         SpherePainter.Gloss(canvas);
-        SymbolPainter.Draw(canvas, Symbol(colour), hue);
+        if (symbol)
+        {
+            SymbolPainter.Draw(canvas, Symbol(colour), hue);
+        }
         KindBubblePainter.Sparkle(canvas, new SKPoint(0.52f, -0.4f), 0.16f, 235);
         KindBubblePainter.Sparkle(canvas, new SKPoint(-0.55f, 0.42f), 0.11f, 200);
         KindBubblePainter.Sparkle(canvas, new SKPoint(0.36f, 0.62f), 0.08f, 190);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BubbleGrove.Game.Scenes;
 using SkiaSharp;
 using static BubbleGrove.Game.Art.Grove.GroveInk;
 using P = BubbleGrove.Game.Art.Grove.GrovePalette;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BubbleGrove.Engine.Rendering;
-using BubbleGrove.Game.Scenes;
 using SkiaSharp;
 
 namespace BubbleGrove.Game.Art.Menus;

@@ -1,0 +1,123 @@
+namespace BubbleGrove.Game.Board.Rules;
+
+/// <summary>
+/// A value per cell of the board grid, stored flat over a window of columns and rows that grows
+/// to take any cell written (rows come and go at both ends; columns stay within a few of the
+/// field). A lookup is an index computation, and reading outside the window finds nothing.
+/// </summary>
+public sealed class CellGrid<T>
+{
+    // Room added around the first cell and on every growth, so a growing board rarely regrows.
+    private const int Margin = 8;
+
+    private T[] _values = [];
+    private bool[] _used = [];
+    private int _minX;
+    private int _minY;
+    private int _width;
+    private int _height;
+
+    public int Count { get; private set; }
+
+    public bool Has(int x, int y) => Index(x, y) is int i && _used[i];
+
+    /// <summary>The value in cell (<paramref name="x"/>, <paramref name="y"/>), or false when the cell holds none.</summary>
+    public bool TryGet(int x, int y, out T value)
+    {
+        if (Index(x, y) is int i && _used[i])
+        {
+            value = _values[i];
+            return true;
+        }
+        value = default!;
+        return false;
+    }
+
+    public void Set(int x, int y, T value)
+    {
+        int i = Index(x, y) ?? Grow(x, y);
+        if (!_used[i])
+        {
+            _used[i] = true;
+            Count++;
+        }
+        _values[i] = value;
+    }
+
+    /// <summary>Empties the cell; false when it held nothing.</summary>
+    public bool Remove(int x, int y)
+    {
+        if (Index(x, y) is not int i || !_used[i])
+        {
+            return false;
+        }
+        _used[i] = false;
+        _values[i] = default!;
+        Count--;
+        return true;
+    }
+
+    /// <summary>Empties every cell, keeping the storage.</summary>
+    public void Clear()
+    {
+        Array.Clear(_used);
+        Array.Clear(_values);
+        Count = 0;
+    }
+
+    /// <summary>Makes this grid hold what <paramref name="other"/> holds, reusing its storage when it is large enough.</summary>
+    public void CopyFrom(CellGrid<T> other)
+    {
+        int size = other._width * other._height;
+        if (_values.Length < size)
+        {
+            _values = new T[size];
+            _used = new bool[size];
+        }
+        else if (_values.Length > size)
+        {
+            Array.Clear(_values, size, _values.Length - size);
+            Array.Clear(_used, size, _used.Length - size);
+        }
+        Array.Copy(other._values, _values, size);
+        Array.Copy(other._used, _used, size);
+        _minX = other._minX;
+        _minY = other._minY;
+        _width = other._width;
+        _height = other._height;
+        Count = other.Count;
+    }
+
+    private int? Index(int x, int y)
+    {
+        int cx = x - _minX;
+        int cy = y - _minY;
+        return (uint)cx < (uint)_width && (uint)cy < (uint)_height ? cy * _width + cx : null;
+    }
+
+    private int Grow(int x, int y)
+    {
+        int minX = _width == 0 ? x - Margin : Math.Min(_minX, x - Margin);
+        int minY = _height == 0 ? y - Margin : Math.Min(_minY, y - Margin);
+        int maxX = _width == 0 ? x + Margin : Math.Max(_minX + _width - 1, x + Margin);
+        int maxY = _height == 0 ? y + Margin : Math.Max(_minY + _height - 1, y + Margin);
+        int width = maxX - minX + 1;
+        int height = maxY - minY + 1;
+        var values = new T[width * height];
+        var used = new bool[width * height];
+        for (int row = 0; row < _height; row++)
+        {
+            int from = row * _width;
+            int to = (row + _minY - minY) * width + (_minX - minX);
+            Array.Copy(_values, from, values, to, _width);
+            Array.Copy(_used, from, used, to, _width);
+        }
+        _values = values;
+        _used = used;
+        _minX = minX;
+        _minY = minY;
+        _width = width;
+        _height = height;
+        return Index(x, y)!.Value;
+    }
+}

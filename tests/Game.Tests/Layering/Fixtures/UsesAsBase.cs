@@ -1,0 +1,3 @@
+namespace BubbleGrove.Game.Tests.Layering.Fixtures;
+
+public sealed class UsesAsBase : Target;

@@ -1,0 +1,6 @@
+namespace BubbleGrove.Game.Tests.Layering.Fixtures;
+
+public sealed class UsesInField
+{
+    public List<Target> Items = [];
+}
