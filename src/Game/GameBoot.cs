@@ -4,7 +4,6 @@ using BubbleGrove.Engine.Storage;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Scenes;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game;
 

@@ -1,3 +1,5 @@
+using BubbleGrove.Engine.Objects;
+
 namespace BubbleGrove.Engine.Audio;
 
 /// <summary>
@@ -6,7 +8,9 @@ namespace BubbleGrove.Engine.Audio;
 /// </summary>
 public sealed class AudioGroup
 {
+    // Enabled sources of the current world; dropped when the world is replaced without disabling them.
     private readonly HashSet<AudioSource> _members = new();
+    private World? _world;
     private float _volume = 1f;
 
     public AudioGroup(string name) => this.name = name;
@@ -22,6 +26,7 @@ public sealed class AudioGroup
             if (AudioRange.TryClamp(value, 0f, 1f, $"AudioGroup.volume of '{name}'", out float clamped) && clamped != _volume)
             {
                 _volume = clamped;
+                SyncWorld();
                 foreach (var source in _members)
                 {
                     source.PushVolumes();
@@ -31,7 +36,20 @@ public sealed class AudioGroup
     }
 
     // Only enabled sources can be sounding, so only they are kept.
-    internal void Join(AudioSource source) => _members.Add(source);
+    internal void Join(AudioSource source)
+    {
+        SyncWorld();
+        _members.Add(source);
+    }
 
     internal void Leave(AudioSource source) => _members.Remove(source);
+
+    private void SyncWorld()
+    {
+        if (!ReferenceEquals(_world, World.Current))
+        {
+            _members.Clear();
+            _world = World.Current;
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using BubbleGrove.Engine.Audio;
+using BubbleGrove.Engine.Objects;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Audio;
@@ -13,6 +14,13 @@ public static class SoundMix
     public static readonly AudioGroup Music = new("Music");
 
     public static readonly AudioGroup Effects = new("Effects");
+
+    // A fresh run plays at full volume until the stored volumes are applied.
+    static SoundMix() => GameWideState.Register(static () =>
+    {
+        Music.volume = 1f;
+        Effects.volume = 1f;
+    });
 
     /// <summary>Sets both channels from the stored volumes (at start and after a slider moves).</summary>
     public static void Apply()

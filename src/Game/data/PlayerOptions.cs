@@ -75,7 +75,7 @@ public static class PlayerOptions
         set => WriteSwitch(ColourSymbolsKey, value);
     }
 
-    /// <summary>Calmer effects: no flashes or flicker, fewer and slower fireworks; off unless switched on.</summary>
+    /// <summary>Calmer effects: a steady dead line, fewer and slower fireworks, still rays and locked levels; off unless switched on.</summary>
     public static bool ReducedMotion
     {
         get => ReadSwitch(ReducedMotionKey, false);

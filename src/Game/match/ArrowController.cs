@@ -101,7 +101,7 @@ public sealed class ArrowController : Component
     }
 
     /// <summary>Dots of the main and the mirrored row for a guide length, from the rows a normal guide has.</summary>
-    public static (int Main, int Mirrored) RowLengths(AimGuideLength length, int normalMain, int normalMirrored) => length switch
+    private static (int Main, int Mirrored) RowLengths(AimGuideLength length, int normalMain, int normalMirrored) => length switch
     {
         AimGuideLength.Short => (Math.Min(ShortMainDots, normalMain), Math.Min(ShortMirroredDots, normalMirrored)),
         AimGuideLength.Long => (normalMain, Math.Max(LongMirroredDots, normalMirrored)),

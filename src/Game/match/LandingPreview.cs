@@ -11,7 +11,7 @@ namespace BubbleGrove.Game.Match;
 /// While the player aims: a ghost of the loaded bubble in the cell where the shot will come to rest,
 /// and faint dots along its path after the first wall bounce. The landing comes from the board's own
 /// flight and snapping code, so the ghost stands where the shot lands. The ghost can be switched off
-/// in the options; the path stays with the guide.
+/// in the options; the path belongs to the guide, so a short guide leaves it out.
 /// </summary>
 public sealed class LandingPreview : Component
 {
@@ -40,7 +40,7 @@ public sealed class LandingPreview : Component
             if (Shown is { } landing)
             {
                 ShowGhost(shot, landing);
-                dotsUsed = DrawPath(landing.Centre);
+                dotsUsed = PlayerOptions.AimGuide == AimGuideLength.Short ? 0 : DrawPath(landing.Centre);
             }
         }
         ghost.gameObject.SetActive(Shown is not null && PlayerOptions.LandingPreview);

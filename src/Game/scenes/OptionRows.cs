@@ -4,7 +4,6 @@ using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Services;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Scenes;
 

@@ -1,4 +1,5 @@
 using BubbleGrove.Engine.Logging;
+using BubbleGrove.Engine.Objects;
 
 namespace BubbleGrove.Game.Services;
 
@@ -10,6 +11,8 @@ public static class FullScreenSwitch
 {
     private static Func<bool>? _read;
     private static Action<bool>? _write;
+
+    static FullScreenSwitch() => GameWideState.Register(static () => (_read, _write) = (null, null));
 
     public static void Install(Func<bool> read, Action<bool> write)
     {

@@ -8,7 +8,7 @@ using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.UI;
 
-/// <summary>A press on a locked level shakes its stone and says which win opens it.</summary>
+/// <summary>A press on a locked level shakes its stone (not with reduced motion) and says which win opens it.</summary>
 public sealed class LockedLevelNudge : Component, IPointerClickHandler
 {
     private const float ShakeStep = 0.04f;
@@ -32,7 +32,7 @@ public sealed class LockedLevelNudge : Component, IPointerClickHandler
             return;
         }
         nudges++;
-        if (_shake is null)
+        if (_shake is null && !PlayerOptions.ReducedMotion)
         {
             _rest = transform.localPosition;
             _shake = StartCoroutine(Shake());

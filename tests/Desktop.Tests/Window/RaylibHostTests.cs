@@ -111,6 +111,36 @@ public sealed class RaylibHostTests : IDisposable
     }
 
     [DisplayFact]
+    public void Full_screen_switches_on_and_off_at_once_and_the_window_comes_back_as_it_was()
+    {
+        using var host = new RaylibHost(new RaylibHostSettings { ScreenshotFolder = _folder });
+        Frames(host, 2);
+        var windowed = host.Placement;
+
+        host.Fullscreen = true;
+        Frames(host, 3);
+        var full = (host.Fullscreen, host.Placement, Raylib_cs.Raylib.GetScreenWidth());
+        host.Fullscreen = false;
+        Frames(host, 3);
+
+        Assert.True(full.Item1);
+        Assert.Equal(windowed with { Fullscreen = true }, full.Item2);
+        Assert.True(full.Item3 > windowed.Width, "the window fills the screen");
+        Assert.False(host.Fullscreen);
+        Assert.Equal((windowed.Width, windowed.Height), (host.Placement.Width, host.Placement.Height));
+    }
+
+    private static void Frames(RaylibHost host, int count)
+    {
+        for (int frame = 0; frame < count; frame++)
+        {
+            host.Renderer.BeginFrame(Ground);
+            host.Renderer.EndFrame();
+            host.EndFrame();
+        }
+    }
+
+    [DisplayFact]
     public void Unreadable_pictures_and_unloaded_textures_draw_nothing()
     {
         using var host = new RaylibHost(new RaylibHostSettings { ScreenshotFolder = _folder });

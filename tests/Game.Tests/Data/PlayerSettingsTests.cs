@@ -4,7 +4,6 @@ using BubbleGrove.Engine.Storage;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Tests.Audio;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Tests.Data;
 
@@ -15,12 +14,7 @@ public sealed class PlayerSettingsTests : IDisposable
     private readonly HeadlessGame _game = new();
     private readonly TemporaryStores _stores = new();
 
-    public void Dispose()
-    {
-        _stores.Dispose();
-        SoundMix.Music.volume = 1f;
-        SoundMix.Effects.volume = 1f;
-    }
+    public void Dispose() => _stores.Dispose();
 
     [Fact]
     public void A_fresh_data_folder_reads_the_defaults()
@@ -96,7 +90,6 @@ public sealed class PlayerSettingsTests : IDisposable
         Assert.Equal((0.4f, 0.4f), started, Approximately);
         Assert.Equal((0.1f, 0.4f), moved, Approximately);
         Assert.Equal(0f, output.MasterVolume);
-        AudioListener.volume = 1f;
     }
 
     private static readonly IEqualityComparer<(float, float)> Approximately =

@@ -138,6 +138,19 @@ public sealed class AimAndSwapTests
         Assert.NotNull(preview.Shown);
     }
 
+    [Fact]
+    public void A_short_aim_guide_leaves_out_the_path_after_the_bounce_but_keeps_the_ghost()
+    {
+        using var scene = new MatchScene(GlobalData.GameMode.PUZZLE_MODE, 1, () => PlayerOptions.AimGuide = AimGuideLength.Short);
+        scene.PlayUntilLoaded();
+        var preview = EngineObject.FindObjectOfType<LandingPreview>()!;
+
+        scene.Press(Towards(scene, 160));
+
+        Assert.Equal(0, CountActiveDots(preview));
+        Assert.True(preview.ghost.gameObject.activeInHierarchy);
+    }
+
     private static int CountActiveDots(LandingPreview preview)
     {
         int n = 0;

@@ -1,4 +1,5 @@
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Tests.Menus;
@@ -52,6 +53,27 @@ public sealed class MapClarityTests : IDisposable
         Assert.Equal("Win level 2 to open level 3", notice.label.text);
         Assert.False(notice.panel.activeSelf);
         Assert.False(map.ConfirmPlayMenu!.activeSelf);
+    }
+
+    [Fact]
+    public void With_reduced_motion_a_locked_level_stays_still_and_the_notice_still_says_which_win_opens_it()
+    {
+        PlayerOptions.ReducedMotion = true;
+        MenuRun.Won((1, 3, 900));
+        _run.OpenMap();
+        var locked = MenuRun.LevelButton(3);
+        var rest = locked.transform.localPosition;
+
+        _run.Click(locked.gameObject);
+        var moved = new List<float>();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            moved.Add(locked.transform.localPosition.X - rest.X);
+            Game.Frames();
+        }
+
+        Assert.All(moved, x => Assert.Equal(0f, x));
+        Assert.Equal("Win level 2 to open level 3", EngineObject.FindObjectOfType<MapNotice>()!.label.text);
     }
 
     [Theory]

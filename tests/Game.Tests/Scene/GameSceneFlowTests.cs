@@ -123,6 +123,33 @@ public sealed class GameSceneFlowTests
         Assert.True(run.Controller.gamePaused);
     }
 
+    [Fact]
+    public void The_match_settings_turn_the_volumes_by_the_focus_keys_and_switch_reduced_motion_during_the_match()
+    {
+        using var run = new MatchSceneRun(Puzzle);
+        run.PlayUntilStarted();
+        run.Click(run.Flow.PauseButton!);
+        run.Click(run.ButtonNamed("Settings"));
+        var panel = run.Flow.OptionMenu!;
+        var rows = new[] { "Music Volume", "Effects Volume", "Full Screen", "Reduced Motion" }.Select(row => panel.transform.Find("Panel")?.Find(row)).ToList();
+
+        // The sound switch comes first in the focus order, the music slider next.
+        run.Game.TapKey(Engine.Input.KeyCode.Tab);
+        run.Game.Frames(1);
+        run.Game.TapKey(Engine.Input.KeyCode.Tab);
+        run.Game.Frames(1);
+        run.Game.TapKey(Engine.Input.KeyCode.LeftArrow);
+        run.Game.Frames(1);
+        var reduced = rows[3]!.GetComponentInChildren<Engine.UI.Controls.Toggle>()!.transform.position;
+        run.Game.Click(new Vector2(reduced.X, reduced.Y));
+        run.Game.Frames(1);
+
+        Assert.All(rows, Assert.NotNull);
+        Assert.Equal(60, PlayerOptions.MusicVolume);
+        Assert.Equal(0.6f, SoundMix.Music.volume, 3);
+        Assert.True(PlayerOptions.ReducedMotion);
+    }
+
     [Theory]
     [InlineData(Puzzle, 7)]
     [InlineData(Endless, 1)]

@@ -50,6 +50,8 @@ public sealed class GameWideStateTests
         ["web start"] = (() => UI_NoInter.isWeb = true, () => !UI_NoInter.isWeb),
         ["match fade"] = (() => GameSceneController.needShowFade = true, () => !GameSceneController.needShowFade),
         ["match controller"] = (() => GameplayController.instance = new GameObject("Old").AddComponent<GameplayController>(), () => GameplayController.instance is null),
+        ["mix channels"] = (() => SoundMix.Music.volume = 0.3f, () => SoundMix.Music.volume == 1f && SoundMix.Effects.volume == 1f),
+        ["full-screen switch"] = (() => FullScreenSwitch.Install(() => true, _ => { }), () => !FullScreenSwitch.IsOn),
         ["wall clock"] = (() => WallClock.Set(new DateTime(2001, 1, 1)), () => WallClock.Now.Year > 2001),
     };
 

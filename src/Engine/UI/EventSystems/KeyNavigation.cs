@@ -9,9 +9,10 @@ namespace BubbleGrove.Engine.UI.EventSystems;
 /// <summary>
 /// Moves a focus between the controls on screen with keys and the gamepad: Tab, the arrows and the
 /// pad (or stick) step through them in reading order (rows from the top, each left to right), and
-/// Return, Space or the gamepad's A clicks the focused one; on a focused slider left and right turn it instead. Only controls the pointer could reach
-/// count: interactable, and topmost at their centre, so a dialog's buttons shut out the menu behind.
-/// A press of the pointer takes the focus away again.
+/// Return, Space or the gamepad's A clicks the focused one; on a focused slider left and right turn
+/// it instead. Only controls the pointer could reach count: interactable, and topmost at their
+/// centre, so a dialog's buttons shut out the menu behind. A press of the pointer takes the focus
+/// away again.
 /// </summary>
 internal sealed class KeyNavigation
 {
