@@ -126,7 +126,7 @@ public sealed class GameSceneFlowTests
     [Fact]
     public void The_match_settings_turn_the_volumes_by_the_focus_keys_and_switch_reduced_motion_during_the_match()
     {
-        using var run = new MatchSceneRun(Puzzle);
+        using var run = MatchScene.Loaded(Puzzle);
         run.PlayUntilStarted();
         run.Click(run.Flow.PauseButton!);
         run.Click(run.ButtonNamed("Settings"));

@@ -28,7 +28,7 @@ public sealed class ReplayTests : IDisposable
     [Theory]
     [InlineData(GlobalData.GameMode.PUZZLE_MODE, 3, 5000)]
     [InlineData(GlobalData.GameMode.ENDLESS_MODE, 1, 2400)]
-    public void An_autoplayed_match_replays_to_the_same_score_and_board(GlobalData.GameMode mode, int level, int frames)
+    public void AnAutoplayedMatchReplaysToTheSameScoreAndBoard(GlobalData.GameMode mode, int level, int frames)
     {
         var recording = Record(mode, level, frames);
         var written = MatchRecording.Parse(recording.Write(), out string? error);
@@ -103,7 +103,7 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
-    public void A_replay_whose_input_was_changed_says_where_it_diverged()
+    public void AReplayWhoseInputWasChangedSaysWhereItDiverged()
     {
         var recording = Record(GlobalData.GameMode.PUZZLE_MODE, 3, 3000);
         // From the fourth input on (after the tap that skips the intro), every shot is aimed elsewhere.
@@ -139,7 +139,7 @@ public sealed class ReplayTests : IDisposable
     [InlineData("BubbleGrove replay 1\nseed 1\nmode PUZZLE_MODE\nlevel 1\nviewport 720 1280\ninput 10 1 2 1 0 0 - -\nend 10 5 0\n", "an input at frame 10 comes after the end frame 10")]
     [InlineData("BubbleGrove replay 1\nseed 1\nmode PUZZLE_MODE\nlevel 1\nviewport 720 1280\n", "the end line is missing")]
     [InlineData("BubbleGrove replay 1\nseed 1\nmode PUZZLE_MODE\nlevel 1\nviewport 99999 1280\nend 10 5 0\n", "larger than 16384 on a side")]
-    public void A_malformed_recording_is_refused_saying_which_line(string text, string message)
+    public void AMalformedRecordingIsRefusedSayingWhichLine(string text, string message)
     {
         Assert.Null(MatchRecording.Parse(text, out string? error));
         Assert.Contains(message, error);
