@@ -32,5 +32,4 @@ public sealed class GameWideStateTests
         GameWideState.Release(ref holder, held);
         Assert.Null(holder);
     }
-
 }
