@@ -2,14 +2,23 @@
 # Builds BubbleGrove for people to install: self-contained folders for linux-x64, win-x64 and
 # osx-arm64 in artifacts/publish/BubbleGrove-RID/, each with the licences of what it ships in
 # licenses/; the Linux one also with its desktop entry and icons (painted by the game itself).
-#   publish.sh            all three
-#   publish.sh RID...     only these
+#   publish.sh                  all three
+#   publish.sh RID...           only these
+#   publish.sh --check [RID...] then start each Linux build from its folder as on a fresh machine
+#                               (tools/packaging/start-check.sh); linux-x64 alone unless told
 set -euo pipefail
 cd "$(dirname "$0")/.."
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 packages="${NUGET_PACKAGES:-$HOME/.nuget/packages}"
+check=0
+if [[ "${1:-}" == --check ]]; then
+  check=1
+  shift
+fi
 rids=("$@")
-((${#rids[@]} > 0)) || rids=(linux-x64 win-x64 osx-arm64)
+if ((${#rids[@]} == 0)); then
+  if ((check)); then rids=(linux-x64); else rids=(linux-x64 win-x64 osx-arm64); fi
+fi
 
 # Copies the licence files of every package in the build's dependency list; a package without a
 # licence file gets the licence its package declares.
@@ -54,6 +63,9 @@ for rid in "${rids[@]}"; do
     rm -rf "$out/icons/staging"
   fi
   echo "$rid: $(du -sh "$out" | cut -f1)"
+  if ((check)) && [[ "$rid" == linux-* ]]; then
+    bash tools/packaging/start-check.sh "$out"
+  fi
 done
 # Publishing restored the game for other platforms; the everyday build is for this machine again.
 dotnet restore BubbleGrove.slnx --verbosity quiet > /dev/null

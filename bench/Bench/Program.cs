@@ -10,6 +10,7 @@ try
     return arguments.Mode switch
     {
         "run" => BenchDriver.Run(arguments),
+        "compare" => BuildComparison.Run(arguments),
         "window" => WindowWorkload.Run(arguments),
         "alloc" => AllocationWorkload.Run(arguments),
         "micro" => MicroWorkload.Run(arguments),
@@ -18,7 +19,7 @@ try
         "webview" => WebViewWorkload.Run(arguments),
         "headful" => HeadfulChromiumWorkload.Run(arguments),
         "platform" => PlatformLoadWorkload.Run(arguments),
-        var mode => throw new ArgumentException($"Unknown mode \"{mode}\"; the modes are run, window, alloc, simulate, micro, levels, webview, headful and platform."),
+        var mode => throw new ArgumentException($"Unknown mode \"{mode}\"; the modes are run, compare, window, alloc, simulate, micro, levels, webview, headful and platform."),
     };
 }
 catch (Exception e) when (e is ArgumentException or InvalidOperationException)

@@ -12,8 +12,8 @@ case "${1:-}" in
   --tests) packages+=(xvfb xauth libxtst6 xdotool imagemagick iproute2) ;;
   --bench) packages+=(xvfb xauth time) ;;
 esac
-# The desktop services: the browser opener, the file chooser and the launcher of installed games.
-packages+=(xdg-utils zenity libglib2.0-bin)
+# The desktop services: the browser opener and the file chooser.
+packages+=(xdg-utils zenity)
 
 installed() {
   dpkg-query -W -f='${Status}' "$1" 2>/dev/null | grep -q "install ok installed"

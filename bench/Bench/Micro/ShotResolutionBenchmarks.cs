@@ -7,7 +7,8 @@ namespace BubbleGrove.Bench.Micro;
 /// The three steps of resolving one shot on puzzle boards of growing size: snapping the shot into
 /// its cell, a processing step that pops a group and drops nothing, and one that pops a group and
 /// drops half the board. Each measured invocation resolves one shot on each of a few freshly
-/// built boards.
+/// built boards; the world, the templates and the match controllers stay from one invocation to
+/// the next, as they do from shot to shot in a match.
 /// </summary>
 public class ShotResolutionBenchmarks
 {
@@ -27,7 +28,9 @@ public class ShotResolutionBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        new ShotBoard(new BoardTemplates()).Verify(Bubbles);
+        var templates = new BoardTemplates();
+        new ShotBoard(templates).Verify(Bubbles);
+        _boards = [.. Enumerable.Range(0, Boards).Select(_ => new ShotBoard(templates))];
         // The same set-ups and steps as measured, so that the code is compiled and the collector's
         // heap has grown to what the measured iterations need.
         for (int i = 0; i < WarmCalls; i++)
@@ -70,11 +73,9 @@ public class ShotResolutionBenchmarks
         }
     }
 
-    // A new world each time: no frame runs here, so nothing would ever clear away the last boards.
+    // Building a board destroys the last one at once: no frame runs here to clear it away.
     private void FreshBoards()
     {
-        var templates = new BoardTemplates();
-        _boards = [.. Enumerable.Range(0, Boards).Select(_ => new ShotBoard(templates))];
         foreach (var board in _boards)
         {
             board.Build(Bubbles);
@@ -86,7 +87,7 @@ public class ShotResolutionBenchmarks
     {
         for (int i = 0; i < Boards; i++)
         {
-            _boards[i].Board.AddFlyingBubble(_shots[i]);
+            _boards[i].Board.SnapShot(_shots[i]);
         }
     }
 

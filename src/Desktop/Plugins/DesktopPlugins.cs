@@ -1,3 +1,4 @@
+using BubbleGrove.Desktop.Plugins.Launching;
 using BubbleGrove.Engine.Plugins;
 
 namespace BubbleGrove.Desktop.Plugins;
@@ -10,7 +11,7 @@ internal static class DesktopPlugins
     public static void Register(string dataHome, Func<string, string?> environment)
     {
         PluginRegistry.SetHostActivity(new PluginMethodTable(HostActivityName));
-        var games = PlatformGames.ForDesktop(dataHome, environment);
+        var games = PlatformGames.ForDesktop(dataHome, environment, new SystemProcessLauncher());
         PluginRegistry.Register(new PassStorePlugin(PassStorePlugin.SharedPath(dataHome), games).Binding());
         PluginRegistry.Register(new UpdaterPlugin().Binding());
     }

@@ -1,3 +1,4 @@
+using BubbleGrove.Desktop.Options;
 using BubbleGrove.Desktop.Plugins.Launching;
 using BubbleGrove.Desktop.Plugins.Photo;
 using BubbleGrove.Desktop.Plugins.Sharing;
@@ -24,7 +25,8 @@ internal static class DesktopServices
     {
         var launcher = new SystemProcessLauncher();
         PluginRegistry.Register(new LocalAdvertService(new AdvertServiceSettings(Enabled: advertsEnabled)).Binding());
-        PluginRegistry.Register(new DesktopShareLauncher(launcher, ShareLaunchSettings.ForThisDesktop(Environment.GetEnvironmentVariable), OverlayNotice.Show).Binding());
+        var games = PlatformGames.ForDesktop(DataFolder.DataHome(Environment.GetEnvironmentVariable), Environment.GetEnvironmentVariable, launcher);
+        PluginRegistry.Register(new DesktopShareLauncher(launcher, ShareLaunchSettings.ForThisDesktop(Environment.GetEnvironmentVariable), games, OverlayNotice.Show).Binding());
         var picker = new DesktopPhotoPicker(launcher, OverlayNotice.Show);
         PluginRegistry.Register(picker.Binding());
         host.FilesDropped += picker.Drop;

@@ -9,6 +9,7 @@ using BubbleGrove.Engine.Web;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Color = BubbleGrove.Engine.Mathematics.Color;
+using MipChain = BubbleGrove.Engine.Rendering.MipChain;
 
 namespace BubbleGrove.Engine.Raylib.Rendering;
 
@@ -20,6 +21,10 @@ namespace BubbleGrove.Engine.Raylib.Rendering;
 public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposable
 {
     private readonly Dictionary<int, Texture2D> _textures = new();
+    // What each texture was made from: its mipmaps are made from the same pixels when first needed.
+    private readonly Dictionary<int, Engine.Rendering.Texture2D> _sources = new();
+    // The pixels of textures loaded and not yet uploaded, with room for their mipmaps: the first draw decides.
+    private readonly Dictionary<int, nint> _pendingPixels = new();
     private readonly Dictionary<int, Font> _fonts = new();
     private readonly ClipStack _clips = new();
     // Own ids rather than the GL names: those are reused after an unload, and a stale handle would draw the newcomer.
@@ -35,6 +40,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
 
     internal RaylibRenderer(int width, int height)
     {
+        NativeHeap.FixLargeBlockThreshold();
         Resize(width, height);
     }
 
@@ -45,36 +51,109 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
         _height = height;
     }
 
+    /// <summary>
+    /// Reads the picture's pixels now; the graphics card gets them at its first draw (or the end of
+    /// the frame), with mipmaps if that draw shrinks it, so it is uploaded once.
+    /// </summary>
     public TextureHandle LoadTexture(Engine.Rendering.Texture2D texture)
     {
-        // The pixels live only for the upload: the graphics card keeps the picture.
-        nuint bytes = (nuint)texture.ByteCount;
-        byte* pixels = (byte*)NativeMemory.Alloc(bytes);
+        byte* pixels = AllocatePixels(texture);
+        if (!TryCopyPixels(texture, pixels))
+        {
+            NativeMemory.Free(pixels);
+            return default;
+        }
+        int id = _nextTextureId++;
+        _textures[id] = default;
+        _sources[id] = texture;
+        _pendingPixels[id] = (nint)pixels;
+        return new TextureHandle(id, texture.width, texture.height);
+    }
+
+    // Room for the mipmaps too: they are made in place when a draw needs them.
+    private static byte* AllocatePixels(Engine.Rendering.Texture2D texture) =>
+        (byte*)NativeMemory.Alloc((nuint)MipChain.ByteCount(texture.width, texture.height));
+
+    private static bool TryCopyPixels(Engine.Rendering.Texture2D texture, byte* pixels)
+    {
         try
         {
-            try
-            {
-                texture.CopyPixelsTo(new Span<byte>(pixels, texture.ByteCount));
-            }
-            catch (Exception e)
-            {
-                Log.Error($"Cannot make the pixels of texture \"{texture.name}\" ({texture.width} x {texture.height}): {e.Message}");
-                return default;
-            }
+            texture.CopyPixelsTo(new Span<byte>(pixels, texture.ByteCount));
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Cannot make the pixels of texture \"{texture.name}\" ({texture.width} x {texture.height}): {e.Message}");
+            return false;
+        }
+    }
 
-            var image = new Image { Data = pixels, Width = texture.width, Height = texture.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            Texture2D loaded = LoadTextureFromImage(image);
-            if (loaded.Id == 0)
-            {
-                Log.Error($"Cannot upload a {texture.width} x {texture.height} texture to the graphics card.");
-                return default;
-            }
+    /// <summary>
+    /// Puts the pixels (room for the mipmaps after them) on the graphics card, making the mipmaps
+    /// first if asked: a software driver takes tens of milliseconds a texture for them. Null when
+    /// the upload fails.
+    /// </summary>
+    private static Texture2D? Upload(Engine.Rendering.Texture2D texture, byte* pixels, bool mipmaps)
+    {
+        int levels = 1;
+        if (mipmaps)
+        {
+            MipChain.Generate(new Span<byte>(pixels, checked((int)MipChain.ByteCount(texture.width, texture.height))), texture.width, texture.height);
+            levels = MipChain.LevelCount(texture.width, texture.height);
+        }
+        var image = new Image { Data = pixels, Width = texture.width, Height = texture.height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Texture2D loaded = LoadTextureFromImage(image);
+        if (loaded.Id == 0)
+        {
+            Log.Error($"Cannot upload a {texture.width} x {texture.height} texture to the graphics card.");
+            return null;
+        }
 
-            SetTextureFilter(loaded, TextureFilter.Bilinear);
-            SetTextureWrap(loaded, TextureWrap.Clamp);
-            int id = _nextTextureId++;
-            _textures[id] = loaded;
-            return new TextureHandle(id, loaded.Width, loaded.Height);
+        SetTextureFilter(loaded, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        SetTextureWrap(loaded, TextureWrap.Clamp);
+        return loaded;
+    }
+
+    /// <summary>
+    /// Gives a texture its upload (with mipmaps if <paramref name="shrunk"/>), or its mipmaps once
+    /// a later draw shrinks it (its pixels read again). False when it has nothing to draw: its
+    /// upload failed, now or before, and is not tried again.
+    /// </summary>
+    private bool Prepare(int id, ref Texture2D loaded, bool shrunk)
+    {
+        bool pending = _pendingPixels.Remove(id, out nint kept);
+        if ((!pending && loaded.Id == 0) || !_sources.TryGetValue(id, out var texture))
+        {
+            if (pending)
+            {
+                NativeMemory.Free((void*)kept);
+            }
+            return loaded.Id != 0;
+        }
+        byte* pixels = pending ? (byte*)kept : AllocatePixels(texture);
+        try
+        {
+            if (!pending && !TryCopyPixels(texture, pixels))
+            {
+                _sources.Remove(id);
+                return true;
+            }
+            if (Upload(texture, pixels, shrunk) is not { } uploaded)
+            {
+                _sources.Remove(id);
+                return loaded.Id != 0;
+            }
+            if (loaded.Id != 0)
+            {
+                Raylib_cs.Raylib.UnloadTexture(loaded);
+            }
+            loaded = uploaded;
+            if (shrunk)
+            {
+                // Nothing more can be asked of it.
+                _sources.Remove(id);
+            }
+            return true;
         }
         finally
         {
@@ -82,9 +161,41 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
         }
     }
 
+    /// <summary>Uploads, without mipmaps, what was loaded but not drawn in the frame, and lets go of its pixels.</summary>
+    private void UploadPending()
+    {
+        if (_pendingPixels.Count == 0)
+        {
+            return;
+        }
+        foreach (int id in _pendingPixels.Keys.ToArray())
+        {
+            ref Texture2D loaded = ref CollectionsMarshal.GetValueRefOrNullRef(_textures, id);
+            if (!Unsafe.IsNullRef(ref loaded))
+            {
+                Prepare(id, ref loaded, shrunk: false);
+            }
+        }
+        FreePending();
+    }
+
+    private void FreePending()
+    {
+        foreach (nint pixels in _pendingPixels.Values)
+        {
+            NativeMemory.Free((void*)pixels);
+        }
+        _pendingPixels.Clear();
+    }
+
     public void UnloadTexture(TextureHandle texture)
     {
-        if (_textures.Remove(texture.Id, out var loaded))
+        _sources.Remove(texture.Id);
+        if (_pendingPixels.Remove(texture.Id, out nint pixels))
+        {
+            NativeMemory.Free((void*)pixels);
+        }
+        if (_textures.Remove(texture.Id, out var loaded) && loaded.Id != 0)
         {
             Raylib_cs.Raylib.UnloadTexture(loaded);
         }
@@ -162,11 +273,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
             return;
         }
 
-        if (loaded.Mipmaps == 1 && IsShrunk(source, size))
+        // Mipmaps only for what is shown smaller than painted: at its own size or larger they would never be sampled.
+        bool shrunk = IsShrunk(source, size);
+        if ((loaded.Id == 0 || (loaded.Mipmaps == 1 && shrunk)) && !Prepare(texture.Id, ref loaded, shrunk))
         {
-            // Mipmaps only for what is shown smaller than painted: at its own size or larger they would never be sampled.
-            GenTextureMipmaps(ref loaded);
-            SetTextureFilter(loaded, TextureFilter.Trilinear);
+            return;
         }
 
         DrawTexturePro(
@@ -273,6 +384,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
 
         EndBlendMode();
         EndTextureMode();
+        UploadPending();
         _inFrame = false;
         _hasFrame = true;
     }
@@ -341,7 +453,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
     {
         foreach (var texture in _textures.Values)
         {
-            Raylib_cs.Raylib.UnloadTexture(texture);
+            if (texture.Id != 0)
+            {
+                Raylib_cs.Raylib.UnloadTexture(texture);
+            }
         }
 
         foreach (var font in _fonts.Values)
@@ -350,6 +465,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
         }
 
         _textures.Clear();
+        _sources.Clear();
+        FreePending();
         _fonts.Clear();
         if (_webView.Id != 0)
         {

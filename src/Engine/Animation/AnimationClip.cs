@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Objects;
@@ -7,6 +8,8 @@ namespace BubbleGrove.Engine.Animation;
 /// <summary>A named set of tracks and events over time. Clips are shared by every object that plays them.</summary>
 public sealed class AnimationClip
 {
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Receivers = new();
+
     private readonly List<IAnimationTrack> _tracks = new();
     private readonly List<AnimationEvent> _events = new();
     private float _length;
@@ -80,9 +83,11 @@ public sealed class AnimationClip
 
     private static void Invoke(GameObject root, string method)
     {
-        foreach (var c in root.components.ToArray())
+        // The live list is safe to walk: the walk ends at the first receiver, before anything it does.
+        foreach (var c in root.components)
         {
-            var m = c.GetType().GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            var m = Receivers.GetOrAdd((c.GetType(), method), static key =>
+                key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
             if (m is not null)
             {
                 m.Invoke(c, null);

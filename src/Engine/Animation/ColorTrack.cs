@@ -12,7 +12,7 @@ public sealed class ColorTrack(string path, params (float Time, Color Color)[] k
 
     public float length => _keys[^1].Time;
 
-    public void Apply(GameObject target, float time) => PropertyBinding.Set(target, "color", typeof(Color), Evaluate(time));
+    public void Apply(GameObject target, float time) => PropertyBinding.Set(target, "color", Evaluate(time));
 
     public Color Evaluate(float time)
     {

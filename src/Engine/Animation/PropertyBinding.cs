@@ -15,7 +15,7 @@ namespace BubbleGrove.Engine.Animation;
 /// </summary>
 internal static class PropertyBinding
 {
-    private static readonly ConcurrentDictionary<(Type, string), PropertyInfo?> Cache = new();
+    private static readonly ConcurrentDictionary<(Type, string), Binding?> Cache = new();
 
     public static void SetFloat(GameObject go, string property, float value)
     {
@@ -46,12 +46,13 @@ internal static class PropertyBinding
         }
         if (property.StartsWith("color.", StringComparison.Ordinal))
         {
-            var (owner, prop) = Find(go, "color", typeof(Color));
+            var (owner, binding) = Find(go, "color", typeof(Color));
             if (owner is null)
             {
                 return;
             }
-            var c = (Color)prop!.GetValue(owner)!;
+            var color = (BoundProperty<Color>)binding!.Accessor;
+            var c = color.Get(owner);
             c = property[^1] switch
             {
                 'r' => c with { r = value },
@@ -59,33 +60,56 @@ internal static class PropertyBinding
                 'b' => c with { b = value },
                 _ => c with { a = value },
             };
-            prop.SetValue(owner, c);
+            color.Set(owner, c);
             return;
         }
-        Set(go, property, typeof(float), value);
+        Set(go, property, value);
     }
 
-    public static void Set(GameObject go, string property, Type type, object? value)
+    public static void Set<T>(GameObject go, string property, T value)
     {
-        var (owner, prop) = Find(go, property, type);
-        prop?.SetValue(owner, value);
+        var (owner, binding) = Find(go, property, typeof(T));
+        if (owner is null)
+        {
+            return;
+        }
+        if (binding!.Accessor is BoundProperty<T> typed)
+        {
+            typed.Set(owner, value);
+        }
+        else
+        {
+            // A property of a wider type than the track's values (rare): the plain reflective way.
+            binding.Info.SetValue(owner, value);
+        }
     }
 
-    private static (Component?, PropertyInfo?) Find(GameObject go, string property, Type type)
+    private static (Component?, Binding?) Find(GameObject go, string property, Type type)
     {
         foreach (var c in go.components)
         {
-            var prop = Cache.GetOrAdd((c.GetType(), property), key =>
+            var binding = Cache.GetOrAdd((c.GetType(), property), static key => Binding.Of(key.Item1, key.Item2));
+            if (binding is not null && binding.Info.PropertyType.IsAssignableFrom(type))
             {
-                var p = key.Item1.GetProperty(key.Item2, BindingFlags.Instance | BindingFlags.Public);
-                return p is not null && p.CanWrite ? p : null;
-            });
-            if (prop is not null && prop.PropertyType.IsAssignableFrom(type))
-            {
-                return (c, prop);
+                return (c, binding);
             }
         }
         Log.Error($"Animation: '{go.name}' has no animatable property '{property}'.");
         return (null, null);
+    }
+
+    /// <summary>A writable public property and its typed accessors.</summary>
+    private sealed record Binding(PropertyInfo Info, object Accessor)
+    {
+        public static Binding? Of(Type owner, string name)
+        {
+            var p = owner.GetProperty(name, BindingFlags.Instance | BindingFlags.Public);
+            if (p is null || !p.CanWrite || p.GetSetMethod(nonPublic: true) is null)
+            {
+                return null;
+            }
+            var accessor = Activator.CreateInstance(typeof(TypedBoundProperty<,>).MakeGenericType(p.DeclaringType!, p.PropertyType), p)!;
+            return new Binding(p, accessor);
+        }
     }
 }

@@ -12,5 +12,5 @@ public sealed class SpriteTrack(string path, params (float Time, Sprite Sprite)[
 
     public float length => _frames.Length;
 
-    public void Apply(GameObject target, float time) => PropertyBinding.Set(target, "sprite", typeof(Sprite), _frames.At(time));
+    public void Apply(GameObject target, float time) => PropertyBinding.Set(target, "sprite", _frames.At(time));
 }

@@ -23,14 +23,29 @@ public sealed class AudioClip
     /// <summary>A clip holding a copy of <paramref name="data"/> (interleaved when there are several channels).</summary>
     public static AudioClip Create(string name, ReadOnlySpan<float> data, int channels, int frequency)
     {
+        Check(name, data.Length, channels, frequency);
+        return new AudioClip(name, data.ToArray(), channels, frequency);
+    }
+
+    /// <summary>
+    /// A clip that keeps <paramref name="data"/> itself rather than a copy (a long piece of music is
+    /// megabytes); the caller must not write to the array afterwards.
+    /// </summary>
+    public static AudioClip Adopt(string name, float[] data, int channels, int frequency)
+    {
+        Check(name, data.Length, channels, frequency);
+        return new AudioClip(name, data, channels, frequency);
+    }
+
+    private static void Check(string name, int samples, int channels, int frequency)
+    {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(frequency, 1);
-        if (data.Length % channels != 0)
+        if (samples % channels != 0)
         {
-            throw new ArgumentException($"Clip '{name}': {data.Length} samples do not split into frames of {channels} channels.", nameof(data));
+            throw new ArgumentException($"Clip '{name}': {samples} samples do not split into frames of {channels} channels.", "data");
         }
-        return new AudioClip(name, data.ToArray(), channels, frequency);
     }
 
     public string name { get; }

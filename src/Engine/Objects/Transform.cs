@@ -12,6 +12,9 @@ public class Transform : Component
     private Vector3 _localPosition;
     private Vector3 _localScale = Vector3.One;
     private float _localRotation;
+    private Matrix3x2 _localMatrix;
+    private LocalMatrixKey _localMatrixKey;
+    private bool _hasLocalMatrix;
 
     public Transform? parent { get; private set; }
 
@@ -106,11 +109,29 @@ public class Transform : Component
     {
         get
         {
-            var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
-                        * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
-                        * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+            var local = LocalMatrix();
             return parent is null ? local : local * parent.localToWorldMatrix;
         }
+    }
+
+    /// <summary>
+    /// Scale, rotation and translation as one matrix, kept while its inputs keep their exact bits:
+    /// world positions are read many times a frame through every parent, and most parents do not
+    /// move in between. The kept matrix is the one the same inputs make, so results are unchanged.
+    /// </summary>
+    private Matrix3x2 LocalMatrix()
+    {
+        var position = localPosition;
+        var key = new LocalMatrixKey(_localScale.X, _localScale.Y, _localRotation, position.X, position.Y);
+        if (!_hasLocalMatrix || !_localMatrixKey.Equals(key))
+        {
+            _localMatrix = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
+                           * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
+                           * Matrix3x2.CreateTranslation(position.X, position.Y);
+            _localMatrixKey = key;
+            _hasLocalMatrix = true;
+        }
+        return _localMatrix;
     }
 
     public Vector3 TransformPoint(Vector3 local)
@@ -223,13 +244,17 @@ public class Transform : Component
     /// <summary>A direct child by name, or a path of names below this object ("Panel/Button").</summary>
     public Transform? Find(string path)
     {
+        // Walked by segment without splitting: animation tracks look their targets up every frame.
         var t = this;
-        foreach (var part in path.Split('/'))
+        ReadOnlySpan<char> rest = path;
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
             foreach (var child in t.children)
             {
-                if (child.name == part)
+                if (part.SequenceEqual(child.name))
                 {
                     next = child;
                     break;
@@ -240,8 +265,12 @@ public class Transform : Component
                 return null;
             }
             t = next;
+            if (slash < 0)
+            {
+                return t;
+            }
+            rest = rest[(slash + 1)..];
         }
-        return t;
     }
 
     public bool IsChildOf(Transform other)

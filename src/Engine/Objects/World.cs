@@ -117,11 +117,15 @@ public sealed class World
         {
             return;
         }
-        foreach (var c in go.components.ToArray())
+        using (var components = new PooledSnapshot<Component>(go.components))
         {
-            Activate(c);
+            foreach (var c in components.Items)
+            {
+                Activate(c);
+            }
         }
-        foreach (var child in go.transform.children.ToArray())
+        using var children = new PooledSnapshot<Transform>(go.transform.children);
+        foreach (var child in children.Items)
         {
             ActivateTree(child.gameObject);
         }
@@ -129,12 +133,16 @@ public sealed class World
 
     private void DeactivateTree(GameObject go)
     {
-        foreach (var c in go.components.ToArray())
+        using (var components = new PooledSnapshot<Component>(go.components))
         {
-            Deactivate(c);
-            Coroutines.StopAll(c);
+            foreach (var c in components.Items)
+            {
+                Deactivate(c);
+                Coroutines.StopAll(c);
+            }
         }
-        foreach (var child in go.transform.children.ToArray())
+        using var children = new PooledSnapshot<Transform>(go.transform.children);
+        foreach (var child in children.Items)
         {
             if (child.gameObject.activeSelf)
             {
@@ -385,15 +393,21 @@ public sealed class World
 
     private void DestroyGameObject(GameObject go)
     {
-        foreach (var child in go.transform.children.ToArray())
+        using (var children = new PooledSnapshot<Transform>(go.transform.children))
         {
-            DestroyGameObject(child.gameObject);
-        }
-        foreach (var c in go.components.ToArray())
-        {
-            if (c is not Transform)
+            foreach (var child in children.Items)
             {
-                DestroyComponent(c);
+                DestroyGameObject(child.gameObject);
+            }
+        }
+        using (var components = new PooledSnapshot<Component>(go.components))
+        {
+            foreach (var c in components.Items)
+            {
+                if (c is not Transform)
+                {
+                    DestroyComponent(c);
+                }
             }
         }
         go.transform.UnlinkFromParent();

@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Hashing;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Logging;
@@ -41,21 +43,24 @@ internal static class WorkCache
         return ReadContent(file, path, content);
     }
 
-    /// <summary>The cached content of this name, or null when there is no usable file.</summary>
-    public static byte[]? TryRead(string name)
+    /// <summary>
+    /// The cached content of this name as values of <typeparamref name="T"/>, read straight into the
+    /// array it returns; null when there is no usable file.
+    /// </summary>
+    public static T[]? TryRead<T>(string name) where T : unmanaged
     {
         using var file = Open(name, out string path, out long length);
         if (file is null)
         {
             return null;
         }
-        if (length > MaxReadBytes)
+        if (length > MaxReadBytes || length % Unsafe.SizeOf<T>() != 0)
         {
             Log.Error($"The cached file {path} is damaged ({length} bytes); it is made anew.");
             return null;
         }
-        var content = new byte[length];
-        return ReadContent(file, path, content) ? content : null;
+        var content = new T[length / Unsafe.SizeOf<T>()];
+        return ReadContent(file, path, MemoryMarshal.AsBytes(content.AsSpan())) ? content : null;
     }
 
     /// <summary>Keeps freshly made content for the next runs; a cache that cannot be written is skipped.</summary>

@@ -21,11 +21,12 @@ public static class AimCandidates
 
     /// <summary>
     /// Aims across the fan whose screen point lies inside <paramref name="area"/> (and is not covered
-    /// by another collider, such as a falling bubble's), nearest the launcher first along each ray.
+    /// by another collider, such as a falling bubble's), nearest the launcher first along each ray,
+    /// into <paramref name="aims"/> (emptied first).
     /// </summary>
-    public static List<Aim> Fan(Camera camera, Vector2 launch, Collider2D area, int speedDivisor)
+    public static void Fan(Camera camera, Vector2 launch, Collider2D area, int speedDivisor, List<Aim> aims)
     {
-        var aims = new List<Aim>();
+        aims.Clear();
         for (float angle = FirstAngle; angle <= LastAngle; angle += AngleStep)
         {
             if (Towards(camera, launch, area, angle, speedDivisor) is { } aim)
@@ -33,7 +34,6 @@ public static class AimCandidates
                 aims.Add(aim);
             }
         }
-        return aims;
     }
 
     /// <summary>An aim along <paramref name="degrees"/> released inside the area, or null when no point of the ray is free.</summary>

@@ -98,7 +98,7 @@ public sealed class AimHints(IInputSource player, long seed) : IInputSource
             Log.Info("Aim hint: swap");
             return;
         }
-        float aim = plan is null ? UpAngle : MathF.Atan2(plan.Aim.Velocity.Y, plan.Aim.Velocity.X) * 180f / MathF.PI;
+        float aim = plan is null ? UpAngle : plan.Aim.Degrees;
         Log.Info($"Aim hint: {Degrees(aim)} (launcher at {Degrees(c.KeyAimAngle)})");
     }
 

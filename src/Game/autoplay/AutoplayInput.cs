@@ -174,7 +174,7 @@ public sealed class AutoplayInput : IInputSource
     {
         FlightProbe.Land(snapshot, launch, aim.Velocity, out int bounces);
         double spread = (SharpAimError + (CarelessAimError - SharpAimError) * (1 - _skill)) * (bounces > 0 ? BankShotFactor : 1);
-        float degrees = MathF.Atan2(aim.Velocity.Y, aim.Velocity.X) * 180f / MathF.PI + (float)(spread * _hand.NextGaussian());
+        float degrees = aim.Degrees + (float)(spread * _hand.NextGaussian());
         degrees = Math.Clamp(degrees, AimCandidates.FirstAngle, AimCandidates.LastAngle);
         return AimCandidates.Towards(camera, launch, c.touchableArea, degrees, c._FlyingSpeedDiv) ?? aim;
     }

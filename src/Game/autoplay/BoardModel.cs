@@ -83,6 +83,15 @@ public sealed class BoardModel
         }
     }
 
+    /// <summary>Empties the model and gives it a layout and rows, keeping its storage.</summary>
+    public void Reset(MapData map, int anchorRow, int wideRow)
+    {
+        Map = map;
+        AnchorRow = anchorRow;
+        WideRow = wideRow;
+        _cells.Clear();
+    }
+
     public void Add(GridCell cell, ModelBubble bubble) => _cells[cell] = bubble;
 
     public bool IsOccupied(GridCell cell) => _cells.ContainsKey(cell);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
@@ -6,107 +5,62 @@ using BubbleGrove.Game.Data;
 namespace BubbleGrove.Game.Autoplay;
 
 /// <summary>
-/// A still picture of a board for planning shots: its bubbles as a <see cref="BoardModel"/>, the
-/// world centres a shot can touch (read off the live bubbles, so the contact test sees exactly the
-/// numbers the board sees), the board's transform for snapping, and the heights the board catches at.
+/// A still picture of a board for planning shots: its bubbles as a <see cref="BoardModel"/> for
+/// playing shots on, and the live board itself, whose own flight, catch and snap rules the probe
+/// runs (planning happens within one frame, while the board stands still). One snapshot is taken
+/// again for every plan, reusing its storage.
 /// </summary>
 public sealed class BoardSnapshot
 {
-    // Buckets of half a unit over the contact centres' extent: a point touches only bubbles whose
-    // centres lie in its bucket or the eight around it.
-    private const float Bucket = 0.5f;
+    private BoardModel? _model;
+    private GridBubbleBoard? _board;
 
-    private readonly Vector2[][] _buckets;
-    private readonly int _minX;
-    private readonly int _minY;
-    private readonly int _columns;
-    private readonly int _rows;
+    public BoardModel Model => _model ?? throw new InvalidOperationException("No board has been taken yet.");
 
-    public BoardSnapshot(BoardModel model, Transform board, IEnumerable<Vector2> contactCentres, float lowestBubblePos, bool catchesAboveTop, float sinkPerFrame = 0)
-    {
-        Model = model;
-        SinkPerFrame = sinkPerFrame;
-        Board = board;
-        BoardTop = board.position.Y;
-        LowestBubblePos = lowestBubblePos;
-        CatchesAboveTop = catchesAboveTop;
-        var centres = contactCentres.ToList();
-        _minX = centres.Count == 0 ? 0 : centres.Min(c => Key(c.X)) - 1;
-        _minY = centres.Count == 0 ? 0 : centres.Min(c => Key(c.Y)) - 1;
-        _columns = centres.Count == 0 ? 0 : centres.Max(c => Key(c.X)) - _minX + 2;
-        _rows = centres.Count == 0 ? 0 : centres.Max(c => Key(c.Y)) - _minY + 2;
-        var lists = new List<Vector2>?[_columns * _rows];
-        foreach (var c in centres)
-        {
-            (lists[(Key(c.Y) - _minY) * _columns + Key(c.X) - _minX] ??= []).Add(c);
-        }
-        _buckets = [.. lists.Select(l => l?.ToArray() ?? [])];
-    }
-
-    public BoardModel Model { get; }
-
-    /// <summary>The board's transform: world and board positions convert through it as the board converts them.</summary>
-    public Transform Board { get; }
-
-    /// <summary>World y of the board's top row; a puzzle board catches a shot that rises above it.</summary>
-    public float BoardTop { get; }
+    /// <summary>The board the picture was taken of: shots are probed against it.</summary>
+    public GridBubbleBoard Board => _board ?? throw new InvalidOperationException("No board has been taken yet.");
 
     /// <summary>A shot lower than one row under this height is not yet tested against the board.</summary>
-    public float LowestBubblePos { get; }
-
-    public bool CatchesAboveTop { get; }
+    public float LowestBubblePos { get; private set; }
 
     /// <summary>How far the board sinks each frame while a shot flies (the endless board does; a puzzle board rests).</summary>
-    public float SinkPerFrame { get; }
-
-    /// <summary>
-    /// The board as it rests now. A bubble that is popping or falling has left the list already;
-    /// frozen and changing bubbles keep their state, placeholders are resolved by then.
-    /// </summary>
-    /// <param name="sinkPerFrame">How far the board was seen to sink in the last frame.</param>
-    public static BoardSnapshot Of(GridBubbleBoard board, bool endless, float sinkPerFrame = 0)
-    {
-        var map = board.getMapData() ?? throw new InvalidOperationException("The board has no layout yet.");
-        var bubbles = board.getBubbleList().Where(b => b.IsAlive()).ToList();
-        int anchorRow = endless && board is BubbleBoardEndless e ? e._currentRowCount - 1 : 0;
-        var model = new BoardModel(map, anchorRow, endless ? BoardModel.WidePuzzleRow - 1 : BoardModel.WidePuzzleRow);
-        float lowest = board.transform.position.Y;
-        var contacts = new List<Vector2>();
-        foreach (var b in bubbles)
-        {
-            model.Add(new GridCell(b._positionX, b._positionY), new ModelBubble(b.ID, b.special, b.isFreezed, b.ShowsLook(b.TheChangingBubble)));
-            var p = b.transform.position;
-            lowest = MathF.Min(lowest, p.Y);
-            if (b.linkedBubbles.Count <= 5)
-            {
-                contacts.Add(new Vector2(p.X, p.Y));
-            }
-        }
-        return new BoardSnapshot(model, board.transform, contacts, lowest, catchesAboveTop: !endless, sinkPerFrame);
-    }
-
-    /// <summary>Whether a shot at <paramref name="p"/> touches a board bubble: within 0.25 of its centre on both axes.</summary>
-    public bool Touches(Vector2 p)
-    {
-        int kx = Key(p.X) - _minX;
-        int ky = Key(p.Y) - _minY;
-        for (int y = Math.Max(0, ky - 1); y <= Math.Min(_rows - 1, ky + 1); y++)
-        {
-            for (int x = Math.Max(0, kx - 1); x <= Math.Min(_columns - 1, kx + 1); x++)
-            {
-                foreach (var c in _buckets[y * _columns + x])
-                {
-                    if (MathF.Abs(c.Y - p.Y) < Bubble.BUBBLE_COLLIDE_RADIUS && MathF.Abs(c.X - p.X) < Bubble.BUBBLE_COLLIDE_RADIUS)
-                    {
-                        return true;
-                    }
-                }
-            }
-        }
-        return false;
-    }
+    public float SinkPerFrame { get; private set; }
 
     public MapData Map => Model.Map;
 
-    private static int Key(float coordinate) => (int)MathF.Floor(coordinate / Bucket);
+    /// <summary>The board as it rests now (see <see cref="Take"/>).</summary>
+    public static BoardSnapshot Of(GridBubbleBoard board, bool endless, float sinkPerFrame = 0)
+    {
+        var snapshot = new BoardSnapshot();
+        snapshot.Take(board, endless, sinkPerFrame);
+        return snapshot;
+    }
+
+    /// <summary>
+    /// Takes the board as it rests now, replacing the last picture. A bubble that is popping or
+    /// falling has left the list already; frozen and changing bubbles keep their state,
+    /// placeholders are resolved by then.
+    /// </summary>
+    /// <param name="sinkPerFrame">How far the board was seen to sink in the last frame.</param>
+    public void Take(GridBubbleBoard board, bool endless, float sinkPerFrame = 0)
+    {
+        var map = board.getMapData() ?? throw new InvalidOperationException("The board has no layout yet.");
+        int anchorRow = endless && board is BubbleBoardEndless e ? e._currentRowCount - 1 : 0;
+        int wideRow = endless ? BoardModel.WidePuzzleRow - 1 : BoardModel.WidePuzzleRow;
+        var model = _model ??= new BoardModel(map, anchorRow, wideRow);
+        model.Reset(map, anchorRow, wideRow);
+        float lowest = board.transform.position.Y;
+        foreach (var b in board.getBubbleList())
+        {
+            if (!b.IsAlive())
+            {
+                continue;
+            }
+            model.Add(new GridCell(b._positionX, b._positionY), new ModelBubble(b.ID, b.special, b.isFreezed, b.ShowsLook(b.TheChangingBubble)));
+            lowest = MathF.Min(lowest, b.transform.position.Y);
+        }
+        _board = board;
+        LowestBubblePos = lowest;
+        SinkPerFrame = sinkPerFrame;
+    }
 }

@@ -26,7 +26,7 @@ public static class ShotChoice
     /// <summary>The shot <paramref name="planner"/> takes now; null when no aim reaches the board. Only when <see cref="Ready"/>.</summary>
     /// <param name="swapAllowed">The waiting bubble may be swapped in (a plain colour that rests in its slot).</param>
     /// <param name="sink">How far the endless board sank in the last frame.</param>
-    /// <param name="snapshot">The board the plan was made on.</param>
+    /// <param name="snapshot">The board the plan was made on (the planner's, taken again by its next choice).</param>
     /// <param name="launch">World point the shot leaves from.</param>
     public static ShotPlan? Choose(ShotPlanner planner, GameplayController c, Camera camera, bool swapAllowed, float sink, out BoardSnapshot snapshot, out Vector2 launch)
     {
@@ -35,8 +35,10 @@ public static class ShotChoice
         launch = new Vector2(shot.transform.position.X, shot.transform.position.Y);
         var waiting = c._waitingBubble;
         int? swapIn = swapAllowed && waiting.IsAlive() && !waiting!.isMoving && BubbleKinds.IsPlainColour(waiting.ID) ? waiting.ID : null;
-        snapshot = BoardSnapshot.Of(board, IsEndless, IsEndless ? sink : 0);
-        var aims = AimCandidates.Fan(camera, launch, c.touchableArea, c._FlyingSpeedDiv);
+        snapshot = planner.Board;
+        snapshot.Take(board, IsEndless, IsEndless ? sink : 0);
+        var aims = planner.Aims;
+        AimCandidates.Fan(camera, launch, c.touchableArea, c._FlyingSpeedDiv, aims);
         int needed = IsEndless ? 0 : Math.Max(1, c.RequiredSquirrel - c.CurrentSquirrel);
         return planner.Choose(snapshot, launch, aims, shot.ID, swapIn, needed);
     }

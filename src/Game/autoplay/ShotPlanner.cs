@@ -33,6 +33,16 @@ public sealed class ShotPlanner(SeededRandom random, double skill)
 
     private BoardModel? _after;
 
+    /// <summary>A picture of the board for a choice, taken again for every choice into the same storage.</summary>
+    public BoardSnapshot Board { get; } = new();
+
+    /// <summary>The aims of a choice, kept from shot to shot.</summary>
+    public List<Aim> Aims { get; } = [];
+
+    // Working lists of a choice, kept from shot to shot.
+    private readonly List<(GridCell Cell, Aim Aim)> _landings = [];
+    private readonly List<Aim> _run = [];
+
     /// <summary>
     /// The best shot, or null when no aim reaches the board.
     /// </summary>
@@ -41,15 +51,17 @@ public sealed class ShotPlanner(SeededRandom random, double skill)
     public ShotPlan? Choose(BoardSnapshot board, Vector2 launch, IReadOnlyList<Aim> aims, int loaded, int? waiting, int squirrelsNeeded)
     {
         // Consecutive aims that land in the same cell form a run; the middle of a run is the safest way there.
-        var landings = new List<(GridCell Cell, Aim Aim)>();
-        var run = new List<Aim>();
+        var landings = _landings;
+        var run = _run;
+        landings.Clear();
+        run.Clear();
         GridCell? runCell = null;
         foreach (var aim in aims)
         {
             var cell = FlightProbe.Land(board, launch, aim.Velocity);
             if (cell != runCell)
             {
-                Close();
+                CloseRun(runCell, run, landings);
                 runCell = cell;
             }
             if (cell is not null)
@@ -57,37 +69,41 @@ public sealed class ShotPlanner(SeededRandom random, double skill)
                 run.Add(aim);
             }
         }
-        Close();
+        CloseRun(runCell, run, landings);
 
         var before = SquirrelDepth(board.Model);
-        ShotPlan? best = null;
-        var colours = waiting is { } w && w != loaded ? new[] { (loaded, false), (w, true) } : [(loaded, false)];
+        bool found = false;
+        (bool Swap, Aim Aim, GridCell Cell, int Colour, ShotOutcome Outcome, double Value) best = default;
+        int choices = waiting is { } w && w != loaded ? 2 : 1;
         foreach (var (cell, aim) in landings)
         {
-            foreach (var (colour, swap) in colours)
+            for (int choice = 0; choice < choices; choice++)
             {
+                bool swap = choice == 1;
+                int colour = swap ? waiting!.Value : loaded;
                 // Every candidate is replayed on the same scratch model, made a copy of the board each time.
                 var after = _after ??= board.Model.Clone();
                 after.CopyFrom(board.Model);
                 var outcome = after.Land(cell, colour);
                 double value = Value(board.Model, after, cell, colour, outcome, before, squirrelsNeeded)
                     + Jitter * random.NextDouble() + (1 - skill) * Misjudgement * random.NextGaussian();
-                if (best is null || value > best.Value)
+                if (!found || value > best.Value)
                 {
-                    best = new ShotPlan(swap, aim, cell, colour, outcome, value);
+                    found = true;
+                    best = (swap, aim, cell, colour, outcome, value);
                 }
             }
         }
-        return best;
+        return found ? new ShotPlan(best.Swap, best.Aim, best.Cell, best.Colour, best.Outcome, best.Value) : null;
+    }
 
-        void Close()
+    private static void CloseRun(GridCell? runCell, List<Aim> run, List<(GridCell Cell, Aim Aim)> landings)
+    {
+        if (runCell is { } c && run.Count > 0)
         {
-            if (runCell is { } c && run.Count > 0)
-            {
-                landings.Add((c, run[run.Count / 2]));
-            }
-            run.Clear();
+            landings.Add((c, run[run.Count / 2]));
         }
+        run.Clear();
     }
 
     private static double Value(BoardModel before, BoardModel after, GridCell cell, int colour, ShotOutcome outcome, double depthBefore, int squirrelsNeeded)

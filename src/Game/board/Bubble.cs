@@ -20,7 +20,7 @@ namespace BubbleGrove.Game.Board;
 public sealed class Bubble : Component
 {
     /// <summary>Cell pitch and row pitch of the board grid.</summary>
-    public const float BUBBLE_RADIUS = 0.425f;
+    public const float BUBBLE_RADIUS = LayoutGrid.CellPitch;
 
     /// <summary>Half-side of the square around a bubble centre in which a shot touches it.</summary>
     public const float BUBBLE_COLLIDE_RADIUS = 0.25f;
@@ -64,6 +64,9 @@ public sealed class Bubble : Component
 
     private MotionDetectionDelegate? motionDelegate;
 
+    // The flight step's wall test, made once rather than every frame of a flight.
+    private Func<Vector3, int>? _wallTest;
+
     /// <summary>The bubble from which this bubble's pop delay was measured.</summary>
     public Bubble? rootDelay;
 
@@ -76,6 +79,9 @@ public sealed class Bubble : Component
 
     // Taken off the board in the current step, awaiting its removal from the board's list.
     internal bool _leavingBoard;
+
+    // Asked for by the board to pop or fall and not yet started: the match controller's lists may hold it.
+    internal bool _requested;
 
     public MotionDetectionDelegate? MotionDelegate
     {
@@ -98,10 +104,13 @@ public sealed class Bubble : Component
         Frosty = null;
         gameplayController = null;
         motionDelegate = null;
-        linkedBubbles = [];
+        _wallTest = null;
+        // Room for all six links, so linking a shot later allocates nothing.
+        linkedBubbles = new List<Bubble>(6);
         _walkMark = 0;
         _fallMark = 0;
         _leavingBoard = false;
+        _requested = false;
     }
 
     protected override void Start()
@@ -207,7 +216,8 @@ public sealed class Bubble : Component
             return;
         }
         var p = transform.position;
-        int code = FlightStep(ref p, ref velocity, position => motionDelegate?.Invoke(position, this) ?? 0);
+        _wallTest ??= position => motionDelegate?.Invoke(position, this) ?? 0;
+        int code = FlightStep(ref p, ref velocity, _wallTest);
         transform.position = p;
         if (code == 4)
         {

@@ -137,6 +137,10 @@ public class BubbleBoard : GridBubbleBoard
     /// <summary>Changing bubbles that are neither popping nor queued take a new colour and play their touch.</summary>
     protected override void AfterShotProcessed()
     {
+        if (!MayHoldChanging)
+        {
+            return;
+        }
         foreach (var b in _bubbleList)
         {
             if (b.IsAlive() && b.ShowsLook(b.TheChangingBubble) && !b.markedToKill && !IsQueued(b))

@@ -14,7 +14,7 @@ namespace BubbleGrove.Game.Board;
 public static class BubbleTemplateFactory
 {
     /// <summary>Scale of a resting bubble object; the endless touch bounce settles on it too.</summary>
-    public const float TemplateScale = 0.65f;
+    public const float TemplateScale = BubbleArt.ObjectScale;
 
     // A drop pushes up with 180 units of force: 3.6 units/s up, then gravity brings the bubble
     // down about 3.8 units in its first second, well clear of the board before it bursts.

@@ -63,9 +63,9 @@ public abstract class GridBubbleBoard : IBubbleBoard
     // Cells given a second listed bubble (a layout that names a cell twice): lookups then scan the list, as that decides.
     private int _sharedCells;
 
-    // Bubbles flagged as leaving whose removal from _bubbleList is still due: removed in one pass
-    // rather than one search of the list each.
-    private int _leavingCount;
+    // Bubbles flagged as leaving whose removal from _bubbleList is still due.
+    private readonly List<Bubble> _leaving = [];
+    private const int FewLeaving = 16;
 
     // Whether every listed bubble hung from an anchor after the last drop check and has since; the
     // next check then only follows what the step's pops let go of. The anchor row it was true for.
@@ -73,6 +73,10 @@ public abstract class GridBubbleBoard : IBubbleBoard
     private int _hangsFromRow;
 
     private int _walk;
+
+    // At least as many as the listed bubbles showing the changing look (only a layout creates them),
+    // so the puzzle board's round of changes can skip a board that has none.
+    private int _changingOnBoard;
 
     // Buffers of the processing step, reused from step to step.
     private readonly List<Bubble> _batch = [];
@@ -91,17 +95,25 @@ public abstract class GridBubbleBoard : IBubbleBoard
 
     public override List<Bubble> getBubbleList() => _bubbleList;
 
+    // Buffers of a new board start with room for a large board's step, so its first shot allocates nothing.
+    private const int BufferRoom = 512;
+
     protected override void OnCloned(Component source)
     {
-        _queued = new HashSet<Bubble>(_nextProcessList);
-        _leavingCount = 0;
+        _queued = new HashSet<Bubble>(BufferRoom);
+        _queued.UnionWith(_nextProcessList);
+        foreach (var buffer in (List<Bubble>[])[_nextProcessList, _connectedList, _batch, _popped, _orphans, _walkStack, _component, _touched, _everything, _leaving])
+        {
+            buffer.Capacity = Math.Max(buffer.Capacity, BufferRoom);
+        }
+        _leaving.Clear();
         _cells = new CellGrid<Bubble>();
         _sharedCells = 0;
+        _changingOnBoard = 0;
         foreach (var b in _bubbleList)
         {
             Occupy(b);
         }
-        _everythingHangs = false;
     }
 
     protected override void Start()
@@ -179,19 +191,44 @@ public abstract class GridBubbleBoard : IBubbleBoard
     /// <summary>Whether <paramref name="pos"/> lies in the square of half-side 0.25 around a reachable bubble (one with a free side).</summary>
     public override bool MeetAnyBubble(Vector3 pos)
     {
-        foreach (var b in _bubbleList)
+        if (_sharedCells > 0 || mapData is null)
         {
-            if (!b.IsAlive() || b.linkedBubbles.Count > 5)
+            foreach (var b in _bubbleList)
             {
-                continue;
+                if (Meets(b, pos))
+                {
+                    return true;
+                }
             }
-            var p = b.transform.position;
-            if (MathF.Abs(p.Y - pos.Y) < Bubble.BUBBLE_COLLIDE_RADIUS && MathF.Abs(p.X - pos.X) < Bubble.BUBBLE_COLLIDE_RADIUS)
+            return false;
+        }
+        // A centre within 0.25 on both axes lies in the row under the point or one beside it, and in
+        // each of those within a cell of the point's column: nine cells hold every bubble it can meet.
+        var local = transform.InverseTransformPoint(pos);
+        int row = (int)MathF.Round(local.Y / R, MidpointRounding.ToEven);
+        for (int y = row - 1; y <= row + 1; y++)
+        {
+            float offset = mapData.IsRowLeftAligned(y) ? 0 : R / 2;
+            int column = (int)MathF.Round((local.X - offset) / R, MidpointRounding.ToEven);
+            for (int x = column - 1; x <= column + 1; x++)
             {
-                return true;
+                if (_cells.TryGet(x, y, out var b) && Meets(b, pos))
+                {
+                    return true;
+                }
             }
         }
         return false;
+    }
+
+    private static bool Meets(Bubble b, Vector3 pos)
+    {
+        if (!b.IsAlive() || b.linkedBubbles.Count > 5)
+        {
+            return false;
+        }
+        var p = b.transform.position;
+        return MathF.Abs(p.Y - pos.Y) < Bubble.BUBBLE_COLLIDE_RADIUS && MathF.Abs(p.X - pos.X) < Bubble.BUBBLE_COLLIDE_RADIUS;
     }
 
     /// <summary>Horizontal offset of the layout, added to the board's x when it initialises.</summary>
@@ -221,7 +258,11 @@ public abstract class GridBubbleBoard : IBubbleBoard
         b.tag = RestingTag;
         b.transform.SetParent(transform, worldPositionStays: true);
 
-        var (d, a) = SnapCell(b.transform.localPosition, b.velocity);
+        var (d, a, free) = SnapCell(b.transform.localPosition, b.velocity);
+        if (!free)
+        {
+            Log.Error($"Board '{name}': a shot found no free cell along its way back; it stays in cell ({d}, {a}).");
+        }
         b.transform.localPosition = BoardGrid.CellCentre(Map, d, a);
         b._positionX = d;
         b._positionY = a;
@@ -260,17 +301,17 @@ public abstract class GridBubbleBoard : IBubbleBoard
     /// <summary>
     /// The free cell a shot caught at <paramref name="local"/> (board coordinates) settles in: while its
     /// cell is taken it backs out along its path in tenths of a frame's step, bouncing off the walls.
+    /// Not free when no free cell turned up along the way (the cell reached last is given).
     /// </summary>
-    private (int X, int Y) SnapCell(Vector3 local, Vector2 velocity)
+    private (int X, int Y, bool Free) SnapCell(Vector3 local, Vector2 velocity)
     {
         var step = new Vector3(velocity / 10f, 0);
         var (d, a) = BoardGrid.CellAt(Map, local);
-        for (int i = 0; GetBubbleAtGrid(d, a) is not null; i++)
+        for (int i = 0; i < MaxRetreatSteps; i++)
         {
-            if (i == MaxRetreatSteps)
+            if (GetBubbleAtGrid(d, a) is null)
             {
-                Log.Error($"Board '{name}': a shot found no free cell along its way back from cell ({d}, {a}); it stays there.");
-                break;
+                return (d, a, true);
             }
             var p = transform.TransformPoint(local) - step;
             if (p.X <= PlayField.LeftWall + R / 2)
@@ -286,7 +327,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
             local = transform.InverseTransformPoint(p);
             (d, a) = BoardGrid.CellAt(Map, local);
         }
-        return (d, a);
+        return (d, a, GetBubbleAtGrid(d, a) is null);
     }
 
     /// <summary>
@@ -300,13 +341,28 @@ public abstract class GridBubbleBoard : IBubbleBoard
         {
             return null;
         }
+        return Fly(from, velocity, lowestBubblePos, 0, catchAtLaunch: true, MaxFlightFrames, bounces, out _) is var (x, y, _)
+            ? new ShotLanding(x, y, transform.TransformPoint(BoardGrid.CellCentre(Map, x, y)))
+            : null;
+    }
+
+    /// <summary>
+    /// A shot's flight against the board as it stands, frame by frame: the flight step with its wall
+    /// bounces, the catch test (not below one row under <paramref name="lowest"/>), then the snap.
+    /// Null when the shot leaves the field at the bottom or is not caught within <paramref name="frames"/>.
+    /// </summary>
+    /// <param name="sinkPerFrame">How far the board sinks each frame: the shot is tested where it would be against the board at rest.</param>
+    /// <param name="catchAtLaunch">Whether the launch point itself is tested, as the board tests a fired bubble before its first step.</param>
+    /// <param name="bounces">Where the shot bounced, added in order; <paramref name="bounceCount"/> counts them.</param>
+    public (int X, int Y, bool Free)? Fly(Vector3 from, Vector2 velocity, float lowest, float sinkPerFrame, bool catchAtLaunch, int frames, List<Vector3>? bounces, out int bounceCount)
+    {
+        bounceCount = 0;
         var p = from;
-        for (int frame = 0; frame < MaxFlightFrames; frame++)
+        for (int frame = 0; frame < frames; frame++)
         {
-            if (p.Y >= lowestBubblePos - R && Catches(p))
+            if (catchAtLaunch && p.Y >= lowest - R && Catches(p))
             {
-                var (x, y) = SnapCell(transform.InverseTransformPoint(p), velocity);
-                return new ShotLanding(x, y, transform.TransformPoint(BoardGrid.CellCentre(Map, x, y)));
+                return SnapCell(transform.InverseTransformPoint(p), velocity);
             }
             float vx = velocity.X;
             if (Bubble.FlightStep(ref p, ref velocity, PlayField.WallCode) == 4)
@@ -315,7 +371,16 @@ public abstract class GridBubbleBoard : IBubbleBoard
             }
             if (velocity.X != vx)
             {
+                bounceCount++;
                 bounces?.Add(p);
+            }
+            if (!catchAtLaunch)
+            {
+                var q = sinkPerFrame == 0 ? p : p with { Y = p.Y + sinkPerFrame * (frame + 1) };
+                if (q.Y >= lowest - R && Catches(q))
+                {
+                    return SnapCell(transform.InverseTransformPoint(q), velocity);
+                }
             }
         }
         return null;
@@ -371,6 +436,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
         _bubbleList.Clear();
         _cells.Clear();
         _sharedCells = 0;
+        _changingOnBoard = 0;
         _everythingHangs = true;
         foreach (var b in all)
         {
@@ -495,6 +561,9 @@ public abstract class GridBubbleBoard : IBubbleBoard
 
     protected bool IsQueued(Bubble b) => _queued.Contains(b);
 
+    /// <summary>False when no listed bubble can be showing the changing look.</summary>
+    protected bool MayHoldChanging => _changingOnBoard > 0;
+
     private void ProcessShot(Bubble shot)
     {
         switch (shot.ID)
@@ -616,15 +685,18 @@ public abstract class GridBubbleBoard : IBubbleBoard
     {
         int check = NextWalk();
         bool local = _everythingHangs && _hangsFromRow == AnchorRow;
+        _orphans.Clear();
         if (local)
         {
-            MarkLetGo(check);
+            if (!MarkLetGo(check))
+            {
+                return _orphans;
+            }
         }
         else
         {
             MarkHanging(check);
         }
-        _orphans.Clear();
         foreach (var b in _bubbleList)
         {
             if (b.IsAlive() && (local ? b._fallMark == check : b._walkMark != check))
@@ -667,10 +739,11 @@ public abstract class GridBubbleBoard : IBubbleBoard
     /// With everything hanging before the step, only the bubbles linked to the ones it popped can have
     /// lost their hold: from each, a walk that stops at the first anchor, or at a bubble an earlier walk
     /// of this check found hanging; a walk that finds neither has a whole group that hangs from nothing,
-    /// whose bubbles get <paramref name="check"/> as their fall mark.
+    /// whose bubbles get <paramref name="check"/> as their fall mark. Whether any bubble got it.
     /// </summary>
-    private void MarkLetGo(int check)
+    private bool MarkLetGo(int check)
     {
+        bool falls = false;
         foreach (var p in _popped)
         {
             p._walkMark = check;
@@ -681,13 +754,15 @@ public abstract class GridBubbleBoard : IBubbleBoard
             {
                 if (seed.IsAlive() && seed._walkMark < check)
                 {
-                    WalkToAnchor(seed, check);
+                    falls |= !WalkToAnchor(seed, check);
                 }
             }
         }
+        return falls;
     }
 
-    private void WalkToAnchor(Bubble seed, int check)
+    /// <summary>Whether <paramref name="seed"/> hangs; its group is marked to fall when it does not.</summary>
+    private bool WalkToAnchor(Bubble seed, int check)
     {
         int walk = NextWalk();
         var stack = _walkStack;
@@ -702,28 +777,33 @@ public abstract class GridBubbleBoard : IBubbleBoard
             stack.RemoveAt(stack.Count - 1);
             if (IsAnchor(b))
             {
-                return;
+                return true;
             }
             group.Add(b);
-            foreach (var n in b.linkedBubbles)
+            // Neighbours below first and above last, so the walk climbs toward the anchors first.
+            for (int side = -1; side <= 1; side++)
             {
-                if (!n.IsAlive() || n._walkMark == walk || n._walkMark == check)
+                foreach (var n in b.linkedBubbles)
                 {
-                    continue;
+                    if (Math.Sign(n._positionY - b._positionY) != side || !n.IsAlive() || n._walkMark == walk || n._walkMark == check)
+                    {
+                        continue;
+                    }
+                    if (n._walkMark > check)
+                    {
+                        // Met by an earlier walk of this check, which found an anchor.
+                        return true;
+                    }
+                    n._walkMark = walk;
+                    stack.Add(n);
                 }
-                if (n._walkMark > check)
-                {
-                    // Met by an earlier walk of this check that found an anchor.
-                    return;
-                }
-                n._walkMark = walk;
-                stack.Add(n);
             }
         }
         foreach (var b in group)
         {
             b._fallMark = check;
         }
+        return false;
     }
 
     private int NextWalk() => ++_walk;
@@ -734,15 +814,20 @@ public abstract class GridBubbleBoard : IBubbleBoard
         if (!b._leavingBoard)
         {
             b._leavingBoard = true;
-            _leavingCount++;
+            _leaving.Add(b);
         }
     }
 
-    /// <summary>Takes the leaving bubbles off the list and out of their cells in one pass, keeping the order of the rest.</summary>
+    /// <summary>Takes the leaving bubbles off the list and out of their cells, keeping the order of the rest.</summary>
     private void RemoveLeaving()
     {
-        if (_leavingCount == 0)
+        if (_leaving.Count == 0)
         {
+            return;
+        }
+        if (_leaving.Count <= FewLeaving)
+        {
+            RemoveFewLeaving();
             return;
         }
         int kept = 0;
@@ -760,7 +845,33 @@ public abstract class GridBubbleBoard : IBubbleBoard
             }
         }
         _bubbleList.RemoveRange(kept, _bubbleList.Count - kept);
-        _leavingCount = 0;
+        // Those no longer listed (the whole board fell meanwhile) were not met above.
+        foreach (var b in _leaving)
+        {
+            b._leavingBoard = false;
+        }
+        _leaving.Clear();
+    }
+
+    // A few leaving bubbles are found by comparing references along the list's array, which reads
+    // none of the bubbles staying; a pass over every bubble costs more than that only for many.
+    private void RemoveFewLeaving()
+    {
+        foreach (var b in _leaving)
+        {
+            b._leavingBoard = false;
+            var listed = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_bubbleList);
+            for (int i = 0; i < listed.Length; i++)
+            {
+                if (ReferenceEquals(listed[i], b))
+                {
+                    _bubbleList.RemoveAt(i);
+                    Vacate(b);
+                    break;
+                }
+            }
+        }
+        _leaving.Clear();
     }
 
     /// <summary>Counts a rescued squirrel with the list up to date: reaching the target drops everything still on it.</summary>
@@ -773,6 +884,10 @@ public abstract class GridBubbleBoard : IBubbleBoard
     /// <summary>Enters a bubble just listed in its cell, unless a bubble listed before it holds the cell.</summary>
     private void Occupy(Bubble b)
     {
+        if (b.ShowsLook(b.TheChangingBubble))
+        {
+            _changingOnBoard++;
+        }
         if (_cells.TryGet(b._positionX, b._positionY, out var there) && there.IsAlive())
         {
             _sharedCells++;
@@ -783,6 +898,10 @@ public abstract class GridBubbleBoard : IBubbleBoard
 
     private void Vacate(Bubble b)
     {
+        if (_changingOnBoard > 0 && b.ShowsLook(b.TheChangingBubble))
+        {
+            _changingOnBoard--;
+        }
         if (_cells.TryGet(b._positionX, b._positionY, out var there) && ReferenceEquals(there, b))
         {
             _cells.Remove(b._positionX, b._positionY);

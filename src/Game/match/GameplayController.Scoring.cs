@@ -34,6 +34,7 @@ public sealed partial class GameplayController
     {
         if (!IsRequested(b))
         {
+            b._requested = true;
             KillList.Add(b);
         }
     }
@@ -42,11 +43,13 @@ public sealed partial class GameplayController
     {
         if (!IsRequested(b))
         {
+            b._requested = true;
             DropList.Add(b);
         }
     }
 
-    private bool IsRequested(Bubble b) => KillList.Contains(b) || DropList.Contains(b);
+    // The flag spares the scans for the many bubbles of a fall that were never asked for; the lists stay the truth.
+    private bool IsRequested(Bubble b) => b._requested && (KillList.Contains(b) || DropList.Contains(b));
 
     /// <summary>Starts the pop of every bubble the board asked to pop, with its score pop-up, then the fall of every dropped one.</summary>
     public void ExecuteBubbleLists()
@@ -77,6 +80,10 @@ public sealed partial class GameplayController
         _executing.Clear();
         _executing.AddRange(requests);
         requests.Clear();
+        foreach (var b in _executing)
+        {
+            b._requested = false;
+        }
     }
 
     /// <summary>A score pop-up over a bubble; it goes by itself after a moment.</summary>

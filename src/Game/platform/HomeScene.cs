@@ -8,7 +8,6 @@ using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Platform;

@@ -2,7 +2,7 @@ using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.UI.Controls;
-using BubbleGrove.Game.Scenes;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Platform;
 

@@ -4,7 +4,6 @@ using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
-using BubbleGrove.Game.Scenes;
 
 namespace BubbleGrove.Game.UI;
 

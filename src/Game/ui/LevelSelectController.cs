@@ -12,7 +12,6 @@ using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
-using BubbleGrove.Game.Scenes;
 
 namespace BubbleGrove.Game.UI;
 

@@ -8,7 +8,8 @@ namespace BubbleGrove.Desktop.Tests.EndToEnd;
 
 /// <summary>
 /// The game played as a new player with only a keyboard would: from the home screen to level 1 by
-/// the menus' focus ring, then the whole level by turn keys, fine steps, swap and Space. Where to
+/// the menus' focus ring, the whole level by turn keys, fine steps, swap and Space, then back
+/// home from the win panel and out of the game. Where to
 /// aim comes from the game's aim hints (the bot's choice, in the log), and the launcher's angle is
 /// read back from the log's "Launcher at" lines; nothing sets the angle but the keys. Without a
 /// browser, as the platform's lobby page would otherwise lie over the home screen.
@@ -25,7 +26,7 @@ public sealed class KeyboardLevelTests : IDisposable
     public void Dispose() => _folder.Delete(recursive: true);
 
     [DisplayFact]
-    public void Level_1_is_reached_from_the_home_screen_and_played_to_its_end_with_the_keyboard_alone()
+    public void Level_1_is_reached_from_the_home_screen_won_and_left_with_the_keyboard_alone()
     {
         using var game = new GameProcess(_folder.FullName, "--browser", "off", "--aim-hints", "--seed", "3", "--size", "540x960");
         var log = new LogFollower(game);
@@ -50,9 +51,19 @@ public sealed class KeyboardLevelTests : IDisposable
         // The fireworks, then the stars and the score.
         Thread.Sleep(6000);
         window.Screenshot(Path.Combine(_folder.FullName, "won.png"));
+        // The win panel: again, home, next. Home leads to the map; Escape goes back home, and from there quits.
+        window.Keys("Tab", "Tab", "Return");
+        log.Next(Screen, "First frame of scene \"LevelSelect\"");
+        Thread.Sleep(2500);
+        window.Keys("Escape");
+        log.Next(Screen, "First frame of scene \"HomeScene\"");
+        Thread.Sleep(2000);
+        window.Keys("Escape");
+        var (exitCode, _, errors) = game.WaitForExit(Screen);
 
         Assert.Contains("the match won", end);
         Assert.InRange(shots, 1, 10);
+        Assert.True(exitCode == 0, $"exit {exitCode}: {errors}");
     }
 
     /// <summary>Follows the hints shot by shot until the match ends: its end line, and the shots fired.</summary>

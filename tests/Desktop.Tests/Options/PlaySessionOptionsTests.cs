@@ -35,10 +35,24 @@ public class PlaySessionOptionsTests
     }
 
     [Theory]
+    [InlineData("--aim-hints")]
+    [InlineData("--mode puzzle --aim-hints --record mine.replay")]
+    public void Aim_hints_go_with_the_player_s_own_matches_recorded_or_not(string args)
+    {
+        var (exitCode, options, errors) = Run(args.Split(' '));
+
+        Assert.True(exitCode == 0, errors);
+        Assert.True(options!.AimHints);
+        Assert.False(options.Autoplay);
+    }
+
+    [Theory]
     [InlineData(new[] { "--record", "x.replay" }, "--record records a match; give it with --mode")]
     [InlineData(new[] { "--replay", "x.replay", "--mode", "puzzle" }, "--replay takes the seed, mode and level from the recording")]
     [InlineData(new[] { "--replay", "x.replay", "--seed", "3" }, "--replay takes the seed, mode and level from the recording")]
     [InlineData(new[] { "--replay", "x.replay", "--autoplay" }, "--replay takes the seed, mode and level from the recording")]
+    [InlineData(new[] { "--replay", "x.replay", "--aim-hints" }, "--replay takes the seed, mode and level from the recording")]
+    [InlineData(new[] { "--aim-hints", "--autoplay" }, "--aim-hints are for a player")]
     public void A_session_without_its_match_or_with_a_replay_and_its_own_start_is_refused(string[] args, string error)
     {
         var (exitCode, options, errors) = Run(args);

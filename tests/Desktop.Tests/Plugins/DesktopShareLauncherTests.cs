@@ -1,4 +1,5 @@
 using System.Runtime.Versioning;
+using BubbleGrove.Desktop.Plugins;
 using BubbleGrove.Desktop.Plugins.Launching;
 using BubbleGrove.Desktop.Plugins.Sharing;
 using BubbleGrove.Engine.Plugins;
@@ -17,8 +18,9 @@ public sealed class DesktopShareLauncherTests : IDisposable
     public DesktopShareLauncherTests()
     {
         Directory.CreateDirectory(Path.Combine(_folder, "applications"));
-        var settings = new ShareLaunchSettings(ShareLaunchSettings.DefaultStorePageAddress, Path.Combine(_folder, "Pictures", "BubbleGrove"), [Path.Combine(_folder, "applications"), Path.Combine(_folder, "missing")]);
-        _share = new DesktopShareLauncher(_launcher, settings, _notices.Add);
+        var settings = new ShareLaunchSettings(ShareLaunchSettings.DefaultStorePageAddress, Path.Combine(_folder, "Pictures", "BubbleGrove"));
+        var games = new PlatformGames([Path.Combine(_folder, "applications"), Path.Combine(_folder, "missing")], _launcher);
+        _share = new DesktopShareLauncher(_launcher, settings, games, _notices.Add);
     }
 
     public void Dispose()
@@ -67,7 +69,8 @@ public sealed class DesktopShareLauncherTests : IDisposable
         Environment.SetEnvironmentVariable("XDG_CURRENT_DESKTOP", null);
         try
         {
-            var share = new DesktopShareLauncher(new SystemProcessLauncher(), new ShareLaunchSettings(ShareLaunchSettings.DefaultStorePageAddress, _folder, []), _notices.Add);
+            var launcher = new SystemProcessLauncher();
+            var share = new DesktopShareLauncher(launcher, new ShareLaunchSettings(ShareLaunchSettings.DefaultStorePageAddress, _folder), new PlatformGames([], launcher), _notices.Add);
             Assert.True(share.ShareText("$(touch pwned) `id` ; 'quote\"", "twitter", "https://twitter.com/intent/tweet"));
 
             Assert.Equal(["https://twitter.com/intent/tweet?text=%24%28touch%20pwned%29%20%60id%60%20%3B%20%27quote%22"], browser.Arguments()!);
@@ -107,13 +110,18 @@ public sealed class DesktopShareLauncherTests : IDisposable
     [Fact]
     public void An_installed_platform_game_is_started_and_another_gets_its_store_page()
     {
-        string entry = Path.Combine(_folder, "applications", "com.example.acorns.desktop");
-        File.WriteAllText(entry, "[Desktop Entry]\nType=Application\nName=Acorn Drop\nExec=acorns\n");
+        File.WriteAllText(Path.Combine(_folder, "applications", "com.example.acorns.desktop"), $"[Desktop Entry]\nType=Application\nName=Acorn Drop\nExec=acorns --from grove %U\n{PlatformGames.PlatformMarker}=true\n");
+        // Not the platform's: the pass store's page sees it as not installed, so its store page opens.
+        File.WriteAllText(Path.Combine(_folder, "applications", "com.example.lanterns.desktop"), "[Desktop Entry]\nType=Application\nName=Lanterns\nExec=lanterns\n");
+        _launcher.Installed.Add("acorns");
 
         Assert.True(_share.StartApp("com.example.acorns", "com.example.market"));
         Assert.True(_share.StartApp("com.example.lanterns", "com.example.market"));
+        Assert.True(_share.StartApp("com.example.moss", "com.example.market"));
 
-        Assert.Equal(["gio launch " + entry, "xdg-open https://games.bubblegrove.app/store/com.example.lanterns"], _launcher.Started.Select(s => s.Program + " " + string.Join(" ", s.Arguments)));
+        Assert.Equal(
+            ["acorns --from grove", "xdg-open https://games.bubblegrove.app/store/com.example.lanterns", "xdg-open https://games.bubblegrove.app/store/com.example.moss"],
+            _launcher.Started.Select(s => s.Program + " " + string.Join(" ", s.Arguments)));
     }
 
     [Theory]
@@ -122,6 +130,7 @@ public sealed class DesktopShareLauncherTests : IDisposable
     [InlineData("", "")]
     [InlineData("acorns", "")]
     [InlineData("com.example.acorns", "--new-window")]
+    [InlineData("com.example.acorns\n", "")]
     public void App_launch_refuses_what_is_not_a_package_name(string appPkg, string marketPkg)
     {
         Assert.False(_share.StartApp(appPkg, marketPkg));

@@ -30,7 +30,7 @@ public sealed class PassStorePluginTests : IDisposable
         const string record = """{"passList":["p1","p2"],"lastPass":"p2"}""";
 
         Call("SetCookie", record);
-        var secondGame = new PassStorePlugin(StorePath, new PlatformGames([])).Binding();
+        var secondGame = new PassStorePlugin(StorePath, new PlatformGames([], new RecordingLauncher())).Binding();
         PluginRegistry.Register(secondGame);
 
         Assert.Equal(record, new PluginObject(PassStorePlugin.ClassName).Call<string>("GetCookie", PluginRegistry.HostActivity));

@@ -5,7 +5,7 @@ namespace BubbleGrove.Desktop.Tests.Plugins;
 /// <summary>A launcher that starts nothing: it records what it was asked to start and answers runs with a scripted outcome.</summary>
 internal sealed class RecordingLauncher : IProcessLauncher
 {
-    public HashSet<string> Installed { get; } = ["xdg-open", "gio", "zenity"];
+    public HashSet<string> Installed { get; } = ["xdg-open", "zenity"];
 
     public List<(string Program, string[] Arguments)> Started { get; } = [];
 

@@ -166,6 +166,48 @@ public sealed class RaylibHostTests : IDisposable
         PixelAssert.Near(Ground, shot.GetPixel(270, 480));
     }
 
+    [DisplayFact]
+    public void Atlas_pieces_drawn_shrunk_show_their_own_picture_through_the_mipmaps()
+    {
+        using var host = new RaylibHost(new RaylibHostSettings { ScreenshotFolder = _folder });
+        var renderer = host.Renderer;
+        var atlas = new TextureAtlas([
+            new AtlasPiece("red", 64, 64, new RgbaPixels(SpritePainter.Paint(64, 64, canvas => canvas.Clear(SKColors.Red)))),
+            new AtlasPiece("lime", 64, 64, new RgbaPixels(SpritePainter.Paint(64, 64, canvas => canvas.Clear(SKColors.Lime)))),
+        ]);
+        var texture = renderer.LoadTexture(new Texture2D(atlas.width, atlas.height, atlas, "atlas"));
+        // Loaded and first drawn at its size: its mipmaps come later, from its pixels read again.
+        var later = renderer.LoadTexture(Solid(SKColors.Red));
+
+        for (int frame = 0; frame < 3; frame++)
+        {
+            renderer.BeginFrame(Ground);
+            var laterSize = frame == 0 ? new Vector2(8, 8) : new Vector2(4, 4);
+            renderer.DrawTexture(later, new RectF(0, 0, 8, 8), new Vector2(400, 300), laterSize, Vector2.Zero, 0f, Color.White);
+            // An eighth and a quarter of the size: sampled from the third and the second level down.
+            renderer.DrawTexture(texture, atlas.RectOf(0), new Vector2(100, 100), new Vector2(8, 8), Vector2.Zero, 0f, Color.White);
+            renderer.DrawTexture(texture, atlas.RectOf(1), new Vector2(200, 100), new Vector2(16, 16), Vector2.Zero, 0f, Color.White);
+            renderer.DrawTexture(texture, atlas.RectOf(1), new Vector2(300, 100), new Vector2(64, 64), Vector2.Zero, 0f, Color.White);
+            renderer.EndFrame();
+            host.EndFrame();
+        }
+
+        string path = Path.Combine(_folder, "atlas.png");
+        Assert.True(host.SaveScreenshot(path));
+        using var shot = SKBitmap.Decode(path);
+        foreach (var (x, y) in new[] { (100, 100), (107, 107), (104, 104) })
+        {
+            PixelAssert.Near(Color.Red, shot.GetPixel(x, y));
+        }
+        foreach (var (x, y) in new[] { (200, 100), (215, 115), (300, 100), (363, 163) })
+        {
+            PixelAssert.Near(Color.FromBytes(0, 255, 0), shot.GetPixel(x, y));
+        }
+        PixelAssert.Near(Ground, shot.GetPixel(110, 110));
+        PixelAssert.Near(Color.Red, shot.GetPixel(402, 302));
+        PixelAssert.Near(Ground, shot.GetPixel(405, 305));
+    }
+
     private static Texture2D Solid(SKColor colour) => new(8, 8, SpritePainter.Paint(8, 8, canvas => canvas.Clear(colour)));
 
 

@@ -8,7 +8,7 @@ namespace BubbleGrove.Engine.Tests.Core;
 
 public class DrawOrderTests
 {
-    private static SpriteRenderer Tinted(float red, float z, int order = 0, Transform? parent = null)
+    private static SpriteRenderer Tinted(float red, float z, int order = 0, Transform? parent = null, Sprite? sprite = null)
     {
         var go = new GameObject($"r{red}");
         if (parent is not null)
@@ -16,11 +16,11 @@ public class DrawOrderTests
             go.transform.SetParent(parent, worldPositionStays: false);
         }
         go.transform.localPosition = new Vector3(0, 0, z);
-        var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.sprite = TestArt.Sprite(8, 8);
-        sprite.color = new Color(red, 1, 1, 1);
-        sprite.sortingOrder = order;
-        return sprite;
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.sprite = sprite ?? TestArt.Sprite(8, 8);
+        renderer.color = new Color(red, 1, 1, 1);
+        renderer.sortingOrder = order;
+        return renderer;
     }
 
     private static List<float> DrawnReds() => UIScene.Draw().Of(DrawKind.Texture).Select(c => c.Color.r).ToList();
@@ -41,5 +41,25 @@ public class DrawOrderTests
 
         holder.transform.position = new Vector3(0, 0, -1f);
         Assert.Equal([0.1f, 0.2f, 0.3f], DrawnReds());
+    }
+
+    [Fact]
+    public void DrawsOfOneOrderAndDepthAreGroupedByTextureKeepingTheirOrderWithinEachTexture()
+    {
+        var game = new HeadlessGame();
+        new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        var first = TestArt.Sprite(8, 8);
+        var second = TestArt.Sprite(8, 8);
+        Tinted(0.1f, 0f, sprite: second);
+        Tinted(0.2f, 0f, sprite: first);
+        Tinted(0.3f, 0f, sprite: second);
+        Tinted(0.4f, 0f, sprite: first);
+        // Another depth or order is never merged into a group: it stays above or below.
+        Tinted(0.5f, -1f, sprite: second);
+        Tinted(0.6f, 0f, order: 1, sprite: first);
+        Tinted(0.7f, 0f, sprite: second);
+        game.Frames(1);
+
+        Assert.Equal([0.2f, 0.4f, 0.1f, 0.3f, 0.7f, 0.5f, 0.6f], DrawnReds());
     }
 }

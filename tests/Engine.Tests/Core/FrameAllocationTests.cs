@@ -1,9 +1,12 @@
 using System.Collections;
 using System.Numerics;
+using BubbleGrove.Engine.Animation;
+using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Tests.UI;
 using BubbleGrove.Engine.UI.Drawing;
+using AnimationComponent = BubbleGrove.Engine.Animation.Animation;
 
 namespace BubbleGrove.Engine.Tests.Core;
 
@@ -64,5 +67,61 @@ public class FrameAllocationTests
         ui.Frames(60);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private sealed class Blinker : Component
+    {
+        public GameObject target = null!;
+
+        protected internal override void Update() => target.SetActive(!target.activeSelf);
+    }
+
+    [Fact]
+    public void SwitchingATreeOnAndOffEveryFrameAllocatesNothing()
+    {
+        var ui = new UIScene();
+        new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        var dot = new GameObject("dot");
+        dot.AddComponent<SpriteRenderer>().sprite = TestArt.Sprite(8, 8);
+        var ring = new GameObject("ring");
+        ring.transform.SetParent(dot.transform);
+        ring.AddComponent<SpriteRenderer>().sprite = TestArt.Sprite(8, 8);
+        new GameObject("blinker").AddComponent<Blinker>().target = dot;
+        ui.Frames(30);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ui.Frames(60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void LoopingClipsOnChildrenAllocateNothingPerFrame()
+    {
+        var ui = new UIScene();
+        new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        var root = new GameObject("popup");
+        var glow = new GameObject("glow");
+        glow.transform.SetParent(root.transform);
+        var label = new GameObject("label");
+        label.transform.SetParent(glow.transform);
+        var text = label.AddComponent<TextMesh>();
+        text.font = TestArt.Font();
+        text.text = "+10";
+        glow.AddComponent<SpriteRenderer>().sprite = TestArt.Sprite(8, 8);
+        var animation = root.AddComponent<AnimationComponent>();
+        // A nested path, a colour channel, a whole colour and a transform property: the track kinds a frame samples.
+        animation.AddClip(new AnimationClip("pulse", WrapMode.Loop)
+            .Add("glow/label", "color.a", AnimationCurve.Linear(0, 1, 0.5f, 0))
+            .Add(new ColorTrack("glow", (0f, Color.White), (0.5f, Color.Red)))
+            .Add("glow", "localPosition.y", AnimationCurve.Linear(0, 0, 0.5f, 1)));
+        animation.Play("pulse");
+        ui.Frames(30);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ui.Frames(60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(text.color.a, 0f, 1f);
     }
 }

@@ -70,6 +70,69 @@ public class LifecycleTests
         Assert.Same(panel.transform, root.transform.Find("Panel"));
     }
 
+    [Theory]
+    [InlineData("move")]
+    [InlineData("turn")]
+    [InlineData("scale")]
+    [InlineData("reparent")]
+    public void A_world_position_read_again_after_a_parent_changed_follows_the_change(string change)
+    {
+        _ = new HeadlessGame();
+        var root = new GameObject("root").transform;
+        var parent = new GameObject("parent").transform;
+        parent.SetParent(root);
+        var child = new GameObject("child").transform;
+        child.SetParent(parent);
+        child.localPosition = new System.Numerics.Vector3(1, 2, 0);
+        parent.localPosition = new System.Numerics.Vector3(0.5f, 0, 0);
+        _ = child.position;
+
+        switch (change)
+        {
+            case "move": parent.localPosition = new System.Numerics.Vector3(3, -1, 0); break;
+            case "turn": parent.localRotationZ = 90; break;
+            case "scale": parent.localScale = new System.Numerics.Vector3(2, 0.5f, 1); break;
+            case "reparent": parent.SetParent(null, worldPositionStays: false); break;
+        }
+
+        // A fresh copy of the chain has never computed anything: it is the reference.
+        var fresh = new GameObject("fresh parent").transform;
+        fresh.localPosition = parent.localPosition;
+        fresh.localRotationZ = parent.localRotationZ;
+        fresh.localScale = parent.localScale;
+        if (parent.parent is not null)
+        {
+            fresh.SetParent(root, worldPositionStays: false);
+        }
+        var freshChild = new GameObject("fresh child").transform;
+        freshChild.SetParent(fresh, worldPositionStays: false);
+        freshChild.localPosition = child.localPosition;
+        Assert.Equal(freshChild.position, child.position);
+    }
+
+    [Theory]
+    [InlineData("Panel", "Panel")]
+    [InlineData("Panel/Row/Button", "Button")]
+    [InlineData("Panel/Row", "Row")]
+    [InlineData("Panel/Button", null)]
+    [InlineData("Row", null)]
+    [InlineData("Panel/", null)]
+    [InlineData("/Panel", null)]
+    [InlineData("", null)]
+    [InlineData("Panel/Row/Button/Label", null)]
+    public void A_path_below_a_transform_names_one_child_per_step(string path, string? found)
+    {
+        _ = new HeadlessGame();
+        var root = new GameObject("Canvas");
+        var panel = new GameObject("Panel");
+        panel.transform.SetParent(root.transform);
+        var row = new GameObject("Row");
+        row.transform.SetParent(panel.transform);
+        new GameObject("Button").transform.SetParent(row.transform);
+
+        Assert.Equal(found, root.transform.Find(path)?.name);
+    }
+
     private sealed class Counter : Component
     {
         public int Updates;

@@ -94,6 +94,18 @@ public sealed class WorkCacheTests : IDisposable
         Assert.Equal(1, synthesised);
     }
 
+    [Fact]
+    public void A_cached_sound_that_is_not_whole_samples_is_synthesised_anew()
+    {
+        WorkCache.Write("sound-test-odd.f32", [1, 2, 3, 4, 5, 6]);
+        float[] sound = [0.25f, -0.25f];
+
+        using var log = new LogCapture();
+        Assert.Equal(sound, CachedSound.Samples("test-odd", () => [.. sound]));
+        Assert.Contains(log.Errors, e => e.Contains("damaged", StringComparison.Ordinal));
+        Assert.Equal(sound, CachedSound.Samples("test-odd", () => throw new InvalidOperationException("read from the cache")));
+    }
+
     private byte[] Pixels()
     {
         var rgba = new byte[Width * Height * 4];

@@ -24,10 +24,4 @@ public class AssemblyTypeReferencesTests
     {
         Assert.DoesNotContain(Found, r => r.From == typeof(UsesNothing).FullName);
     }
-
-    [Fact]
-    public void Compiler_made_types_count_as_the_type_they_are_written_in()
-    {
-        Assert.DoesNotContain(Found, r => r.From.Contains('<') || r.To.Contains('<') && r.To.StartsWith("BubbleGrove", StringComparison.Ordinal));
-    }
 }

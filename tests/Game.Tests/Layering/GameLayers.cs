@@ -14,7 +14,7 @@ public static class GameLayers
         // Art paints from data alone, so every layer above may draw with it.
         new("art", $"{Game}.Art"),
         // Sound and tween helpers need only the engine; the board and the match use both.
-        new("audio and tweens", $"{Game}.Audio", $"{Game}.Tweens"),
+        new("sound and tweens", $"{Game}.Audio", $"{Game}.Tweens"),
         new("board", $"{Game}.Board"),
         new("match", $"{Game}.Match"),
         // The bot plays a match as a player would, through the match's input; it needs no menu, page or scene.
@@ -24,7 +24,8 @@ public static class GameLayers
         new("scenes", $"{Game}.Scenes"),
         // The native side: reached only by name through the plug-in bridge, so nothing in the game names it.
         new("plugins", $"{Game}.Plugins"),
-        new("start-up", Game),
+        // Only the root namespace itself: a new folder must be given its place above.
+        new("start-up", [Game], Exact: true),
     ];
 
     /// <summary>The position in <see cref="Order"/> of the layer holding <paramref name="typeName"/>, or null for a type outside the game's namespaces.</summary>

@@ -9,7 +9,15 @@ public class LayeringTests
     {
         var wrong = GameLayers.WrongWay(GameReferences);
 
-        Assert.True(wrong.Count == 0, $"{wrong.Count} references point up the layers:\n" + string.Join("\n", wrong));
+        Assert.True(wrong.Count == 0, $"{wrong.Count} reference(s) point up the layers (from -> to):\n" + string.Join("\n", wrong));
+    }
+
+    [Fact]
+    public void No_source_file_imports_a_namespace_of_a_layer_above_its_own()
+    {
+        var wrong = GameLayers.WrongWay(SourceNamespaceUses.Read(GameSourceFolder(), "BubbleGrove.Game"));
+
+        Assert.True(wrong.Count == 0, $"{wrong.Count} import(s) point up the layers (file -> imported):\n" + string.Join("\n", wrong));
     }
 
     [Fact]
@@ -40,7 +48,8 @@ public class LayeringTests
     [InlineData("<PrivateImplementationDetails>")]
     [InlineData("System.Runtime.CompilerServices.NullableAttribute")]
     [InlineData("BubbleGrove.GameExtras.Thing")]
-    public void Types_outside_the_game_namespaces_have_no_layer(string typeName) =>
+    [InlineData("BubbleGrove.Game.Network.Client")]
+    public void Types_outside_the_layers_namespaces_have_no_layer(string typeName) =>
         Assert.Null(GameLayers.RankOf(typeName));
 
     [Fact]
@@ -57,5 +66,17 @@ public class LayeringTests
         Assert.Equal(
             ["BubbleGrove.Game.Board.Bubble (board) -> BubbleGrove.Game.Match.GameplayController (match)"],
             GameLayers.WrongWay(references));
+    }
+
+    /// <summary>src/Game of the checkout these tests were built from.</summary>
+    private static string GameSourceFolder()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "BubbleGrove.slnx")))
+        {
+            folder = folder.Parent;
+        }
+        Assert.True(folder is not null, "the tests run outside the checkout, so the game's sources cannot be read");
+        return Path.Combine(folder.FullName, "src", "Game");
     }
 }

@@ -48,7 +48,7 @@ public sealed class GamepadLevelTests
                 continue;
             }
             swapped = false;
-            float target = plan is null ? 90f : MathF.Atan2(plan.Aim.Velocity.Y, plan.Aim.Velocity.X) * 180f / MathF.PI;
+            float target = plan is null ? 90f : plan.Aim.Degrees;
             TurnTo(scene, Math.Clamp(target, LauncherTurn.MinAngle, LauncherTurn.MaxAngle), turnLeft, turnRight);
             scene.Game.TapKey(KeyCode.GamepadA);
             Assert.True(c._flyingBubbles.Contains(shot), $"A fired nothing at {c.KeyAimAngle}°");

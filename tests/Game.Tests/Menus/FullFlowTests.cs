@@ -1,7 +1,6 @@
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
-using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.UI;
 using BubbleGrove.Game.UI.Views;
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.UI;
 using BubbleGrove.Game.Art.Menus;
 

@@ -1,6 +1,7 @@
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.Storage;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.UI;
 

@@ -1,7 +1,6 @@
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.Services;
 using BubbleGrove.Game.Tests.Menus;
 

@@ -6,8 +6,8 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Resources;
 using BubbleGrove.Engine.Scenes;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.Tests.Menus;
 using SkiaSharp;
 

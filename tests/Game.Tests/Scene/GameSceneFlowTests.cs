@@ -10,7 +10,6 @@ using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.Tests.Data;
 using BubbleGrove.Game.Tests.Match;
 using BubbleGrove.Game.UI;

@@ -2,7 +2,7 @@ using BubbleGrove.Engine.Logging;
 
 namespace BubbleGrove.TestSupport.Logging;
 
-/// <summary>Collects the lines logged while it is alive, errors and information apart.</summary>
+/// <summary>Collects the lines logged while it is alive: the errors, and the information lines (all, or those that start with a given text).</summary>
 public sealed class LogCapture : IDisposable
 {
     // Captures of tests running side by side add and remove their listeners one at a time, or one would drop another's.
@@ -11,13 +11,17 @@ public sealed class LogCapture : IDisposable
     private readonly List<(LogLevel Level, string Message)> _lines = [];
     private readonly Action<LogLevel, string> _listener;
 
-    public LogCapture()
+    /// <param name="infoPrefixes">When given, only the information lines starting with one of these are kept.</param>
+    public LogCapture(params string[] infoPrefixes)
     {
         _listener = (level, message) =>
         {
-            lock (_lines)
+            if (level == LogLevel.Error || infoPrefixes.Length == 0 || infoPrefixes.Any(prefix => message.StartsWith(prefix, StringComparison.Ordinal)))
             {
-                _lines.Add((level, message));
+                lock (_lines)
+                {
+                    _lines.Add((level, message));
+                }
             }
         };
         lock (Subscription)
@@ -28,6 +32,7 @@ public sealed class LogCapture : IDisposable
 
     public IReadOnlyList<string> Errors => Lines(LogLevel.Error);
 
+    /// <summary>The information lines kept, oldest first.</summary>
     public IReadOnlyList<string> Infos => Lines(LogLevel.Info);
 
     public void Dispose()

@@ -5,7 +5,6 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Resources;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Game;
-using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Autoplay;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;

@@ -25,7 +25,8 @@ internal sealed class PeakMemoryMeasure(string description, int frames, params s
             Figures.Mebibytes(game), $"bare raylib window: {Figures.Mebibytes(floor)}", Ratio.Of(game, floor));
     }
 
-    private static double PeakKibibytes(MeasureContext context, string name, string[] command)
+    /// <summary>The peak resident memory of <paramref name="command"/>, in KiB.</summary>
+    public static double PeakKibibytes(MeasureContext context, string name, string[] command)
     {
         string output = Path.Combine(context.WorkFolder, $"{name}.maxrss");
         context.Children.Run(name, GnuTime, ["--format", "%M", "--output", output, .. command]);

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using BubbleGrove.Desktop.Plugins.Launching;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Plugins;
@@ -14,21 +13,22 @@ namespace BubbleGrove.Desktop.Plugins.Sharing;
 /// it is installed here, else opens its store page. Addresses must be https and package names
 /// well formed; programs get their arguments one by one, never through a shell.
 /// </summary>
-internal sealed partial class DesktopShareLauncher
+internal sealed class DesktopShareLauncher
 {
     public const string Browser = "xdg-open";
-    public const string AppStarter = "gio";
 
     private const int MaxTextLength = 4096;
 
     private readonly IProcessLauncher _launcher;
     private readonly ShareLaunchSettings _settings;
+    private readonly PlatformGames _games;
     private readonly Action<string> _tell;
 
-    public DesktopShareLauncher(IProcessLauncher launcher, ShareLaunchSettings settings, Action<string> tell)
+    public DesktopShareLauncher(IProcessLauncher launcher, ShareLaunchSettings settings, PlatformGames games, Action<string> tell)
     {
         _launcher = launcher;
         _settings = settings;
+        _games = games;
         _tell = tell;
     }
 
@@ -62,15 +62,15 @@ internal sealed partial class DesktopShareLauncher
     /// <summary>Starts the installed game of <paramref name="appPkg"/>, else opens its store page.</summary>
     public bool StartApp(string appPkg, string marketPkg)
     {
-        if (!IsPackageName(appPkg) || (marketPkg.Length > 0 && !IsPackageName(marketPkg)))
+        if (!PlatformGames.IsPackageName(appPkg) || (marketPkg.Length > 0 && !PlatformGames.IsPackageName(marketPkg)))
         {
             Log.Error($"App launch refused: \"{Clip(appPkg)}\" / \"{Clip(marketPkg)}\" are not package names");
             return false;
         }
-        if (_settings.ApplicationFolders.Select(folder => Path.Combine(folder, appPkg + ".desktop")).FirstOrDefault(File.Exists) is { } entry)
+        // Installed as the pass store's page sees it: the page asks that before it starts a game.
+        if (_games.Find(appPkg) is not null)
         {
-            Log.Info($"Starting {appPkg} ({entry})");
-            return _launcher.Start(AppStarter, ["launch", entry]);
+            return _games.Start(appPkg);
         }
         string store = string.Format(System.Globalization.CultureInfo.InvariantCulture, _settings.StorePageAddress, appPkg);
         if (!IsHttps(store, out Uri? storePage))
@@ -134,13 +134,8 @@ internal sealed partial class DesktopShareLauncher
         && address.Host.Length > 0
         && !text.Any(c => char.IsControl(c) || char.IsWhiteSpace(c));
 
-    private static bool IsPackageName(string name) => name.Length <= 128 && PackageName().IsMatch(name);
-
     private static string Clip(string text) => text.Length <= 80 ? text : text[..80] + "…";
 
     private static string Text(object?[] args, int index) =>
         index < args.Length && args[index] is string text ? text : throw new ArgumentException($"argument {index + 1} must be a text");
-
-    [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9_]*(\.[A-Za-z][A-Za-z0-9_]*)+$")]
-    private static partial Regex PackageName();
 }

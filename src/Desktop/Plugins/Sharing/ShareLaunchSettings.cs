@@ -5,12 +5,11 @@ namespace BubbleGrove.Desktop.Plugins.Sharing;
 /// </summary>
 /// <param name="StorePageAddress">The store page of a platform game, https, with {0} for its package name.</param>
 /// <param name="PictureFolder">Where shared pictures are saved for the player.</param>
-/// <param name="ApplicationFolders">Folders of desktop entries, where installed games are found.</param>
-internal sealed record ShareLaunchSettings(string StorePageAddress, string PictureFolder, IReadOnlyList<string> ApplicationFolders)
+internal sealed record ShareLaunchSettings(string StorePageAddress, string PictureFolder)
 {
     public const string DefaultStorePageAddress = "https://games.bubblegrove.app/store/{0}";
 
-    /// <summary>This desktop's folders, after the XDG base-directory rules.</summary>
+    /// <summary>This desktop's pictures folder, after the XDG rules.</summary>
     public static ShareLaunchSettings ForThisDesktop(Func<string, string?> environment)
     {
         string home = environment("HOME") is { Length: > 0 } h ? h : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
@@ -19,12 +18,6 @@ internal sealed record ShareLaunchSettings(string StorePageAddress, string Pictu
         {
             pictures = Path.Combine(home, "Pictures");
         }
-        string dataHome = environment("XDG_DATA_HOME") is { Length: > 0 } d ? d : Path.Combine(home, ".local", "share");
-        string dataDirs = environment("XDG_DATA_DIRS") is { Length: > 0 } dirs ? dirs : "/usr/local/share:/usr/share";
-        string[] folders = [dataHome, .. dataDirs.Split(':', StringSplitOptions.RemoveEmptyEntries)];
-        return new ShareLaunchSettings(
-            DefaultStorePageAddress,
-            Path.Combine(pictures, "BubbleGrove"),
-            [.. folders.Select(folder => Path.Combine(folder, "applications"))]);
+        return new ShareLaunchSettings(DefaultStorePageAddress, Path.Combine(pictures, "BubbleGrove"));
     }
 }

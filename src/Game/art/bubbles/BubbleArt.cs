@@ -1,6 +1,6 @@
 using System.Numerics;
 using BubbleGrove.Engine.Rendering;
-using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Data;
 using SkiaSharp;
 
 namespace BubbleGrove.Game.Art.Bubbles;
@@ -20,8 +20,11 @@ public sealed class BubbleArt
     public const int PlasmaIndex = 14;
     public const int AnchorIndex = 15;
 
-    /// <summary>Looks are drawn for a bubble object at the template's scale, so that a bubble spans one cell.</summary>
-    public const float LookDiameter = Bubble.BUBBLE_RADIUS / BubbleTemplateFactory.TemplateScale;
+    /// <summary>Scale at which a bubble object shows its looks.</summary>
+    public const float ObjectScale = 0.65f;
+
+    /// <summary>Looks are drawn for a bubble object at <see cref="ObjectScale"/>, so that a bubble spans one cell.</summary>
+    public const float LookDiameter = LayoutGrid.CellPitch / ObjectScale;
 
     public const float PixelsPerUnit = BubbleCanvas.DiameterPixels / LookDiameter;
 

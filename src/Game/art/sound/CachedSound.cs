@@ -8,9 +8,9 @@ internal static class CachedSound
     public static float[] Samples(string name, Func<float[]> synthesise)
     {
         string file = $"sound-{name}.f32";
-        if (WorkCache.TryRead(file) is { Length: > 0 } bytes && bytes.Length % sizeof(float) == 0)
+        if (WorkCache.TryRead<float>(file) is { Length: > 0 } cached)
         {
-            return MemoryMarshal.Cast<byte, float>(bytes).ToArray();
+            return cached;
         }
         float[] samples = synthesise();
         WorkCache.Write(file, MemoryMarshal.AsBytes(samples.AsSpan()));

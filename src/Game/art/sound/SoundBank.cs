@@ -104,5 +104,5 @@ public sealed class SoundBank
     }
 
     private static AudioClip Clip(string name, Func<float[]> synthesise) =>
-        AudioClip.Create(name, CachedSound.Samples(name, synthesise), 1, Synth.SampleRate);
+        AudioClip.Adopt(name, CachedSound.Samples(name, synthesise), 1, Synth.SampleRate);
 }

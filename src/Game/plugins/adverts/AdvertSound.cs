@@ -4,7 +4,6 @@ using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Game.Art.Sound;
 using BubbleGrove.Game.Art.Sound.Effects;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.Scenes;
 
 namespace BubbleGrove.Game.Plugins.Adverts;
 

@@ -1,4 +1,4 @@
-namespace BubbleGrove.Game.Scenes;
+namespace BubbleGrove.Game.Data;
 
 /// <summary>The names scenes are loaded by.</summary>
 public static class SceneNames

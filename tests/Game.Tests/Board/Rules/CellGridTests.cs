@@ -1,0 +1,73 @@
+using BubbleGrove.Game.Board.Rules;
+
+namespace BubbleGrove.Game.Tests.Board.Rules;
+
+public sealed class CellGridTests
+{
+    // Cells written in this order make the window grow toward every side, far past its first margin.
+    private static readonly (int X, int Y)[] Spread = [(0, 0), (-3, -40), (12, 5), (4, 300), (-20, -41), (4, -299), (11, -1)];
+
+    [Fact]
+    public void EveryCellWrittenReadsBackWhereverTheWindowHadToGrow()
+    {
+        var grid = new CellGrid<string>();
+        foreach (var (x, y) in Spread)
+        {
+            grid.Set(x, y, $"{x},{y}");
+        }
+
+        Assert.Equal(Spread.Length, grid.Count);
+        foreach (var (x, y) in Spread)
+        {
+            Assert.True(grid.TryGet(x, y, out var value));
+            Assert.Equal($"{x},{y}", value);
+        }
+        Assert.False(grid.Has(1, 0));
+        Assert.False(grid.Has(4, 301));
+        Assert.False(grid.Has(int.MinValue, int.MaxValue));
+    }
+
+    [Fact]
+    public void RemovingEmptiesOnlyThatCellAndCountsOnce()
+    {
+        var grid = new CellGrid<int>();
+        grid.Set(2, -1, 7);
+        grid.Set(3, -1, 8);
+        grid.Set(3, -1, 9);
+
+        Assert.True(grid.Remove(2, -1));
+        Assert.False(grid.Remove(2, -1));
+        Assert.False(grid.Remove(50, 50));
+
+        Assert.Equal(1, grid.Count);
+        Assert.False(grid.TryGet(2, -1, out _));
+        Assert.True(grid.TryGet(3, -1, out int kept));
+        Assert.Equal(9, kept);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void ACopyHoldsExactlyWhatItsSourceHoldsWhateverItHeldBefore(int earlierCells)
+    {
+        var source = new CellGrid<int>();
+        source.Set(1, 1, 11);
+        source.Set(5, -9, 59);
+        var copy = new CellGrid<int>();
+        foreach (var (x, y) in Spread.Take(earlierCells))
+        {
+            copy.Set(x, y, -1);
+        }
+
+        copy.CopyFrom(source);
+
+        Assert.Equal(2, copy.Count);
+        Assert.True(copy.TryGet(5, -9, out int value));
+        Assert.Equal(59, value);
+        foreach (var (x, y) in Spread.Take(earlierCells).Where(c => c != (1, 1)))
+        {
+            Assert.False(copy.Has(x, y));
+        }
+    }
+}
