@@ -44,7 +44,7 @@ public class DrawOrderTests
     }
 
     [Fact]
-    public void DrawsOfOneOrderAndDepthAreGroupedByTextureKeepingTheirOrderWithinEachTexture()
+    public void Draws_of_one_order_and_depth_are_grouped_by_texture_keeping_their_order_within_each_texture()
     {
         var game = new HeadlessGame();
         new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
