@@ -2,7 +2,6 @@ using System.Numerics;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Tests.Data;
-using BubbleGrove.TestSupport.Logging;
 
 namespace BubbleGrove.Game.Tests.Board;
 

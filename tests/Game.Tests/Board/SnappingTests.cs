@@ -5,7 +5,6 @@ using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Tests.Data;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Tests.Board;
 

@@ -2,9 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Game.Art.Menus;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.UI;
-using BubbleGrove.Game.Art.Menus;
 
 namespace BubbleGrove.Game.Tests.Menus;
 

@@ -7,7 +7,6 @@ using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.Tests.Scene;
 using BubbleGrove.Game.UI;
 

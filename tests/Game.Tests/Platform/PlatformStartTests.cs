@@ -3,9 +3,6 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.Scenes;
-using BubbleGrove.Game.Tests.Menus;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Tests.Platform;
 
