@@ -50,4 +50,8 @@ start_virtual_devices "$PWD/artifacts/bench-compare/devices"
 trap stop_virtual_devices EXIT
 dotnet bench/Bench/bin/Release/net10.0/BubbleGrove.Bench.dll compare \
   --before "$old_game" --before-name "$old_name" --after "$new_game" --after-name "$new_name" "$@"
-echo "Build output: $old_name $(du -sh "$(dirname "$old_game")" | cut -f1), $new_name $(du -sh "$(dirname "$new_game")" | cut -f1)"
+# A publish leaves its per-platform build in a subfolder named after the runtime: not part of this output.
+output_size() {
+  find "$(dirname "$1")" -mindepth 1 -maxdepth 1 ! -name 'linux-*' ! -name 'win-*' ! -name 'osx-*' -exec du -shc {} + | tail -1 | cut -f1
+}
+echo "Build output: $old_name $(output_size "$old_game"), $new_name $(output_size "$new_game")"

@@ -6,6 +6,7 @@ using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Grove;
 using BubbleGrove.Game.Art.Menus;
 using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Data.Language;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.UI;
 using static BubbleGrove.Game.Scenes.GameSceneUi;
@@ -43,9 +44,9 @@ public static class StartScreenScene
         var loader = new GameObject("Loader");
         loader.AddComponent<UI_Loading>().label = label;
 
-        var noNetwork = Panel(canvas.transform, "No Network", new Vector2(560, 470), "Offline", ButtonColour.Orange);
-        Label(noNetwork, "Message", new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(460, 150), "Online play needs the internet.\nThe grove opens anyway.", 30, Ink);
-        var retry = Button(noNetwork, "Retry", new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(280, 100), ButtonColour.Green, ButtonIcon.Restart, "Retry");
+        var noNetwork = Panel(canvas.transform, "No Network", new Vector2(560, 470), Texts.Get("start.offline.title"), ButtonColour.Orange);
+        Label(noNetwork, "Message", new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(460, 150), Texts.Get("start.offline.message"), 30, Ink);
+        var retry = Button(noNetwork, "Retry", new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(280, 100), ButtonColour.Green, ButtonIcon.Restart, Texts.Get("common.retry"));
         var start = new GameObject("Only Play Game").AddComponent<OnlyPlayGame>();
         start.ui_NointerOnlyStart = noNetwork.parent!.gameObject;
         start.btnRetryStart = retry;

@@ -1,6 +1,7 @@
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Storage;
 using BubbleGrove.Engine.UI.Drawing;
+using BubbleGrove.Game.Data.Language;
 using Time = BubbleGrove.Engine.Timing.Time;
 
 namespace BubbleGrove.Game.UI;
@@ -27,7 +28,7 @@ public sealed class StoreNoticeBanner : Component
         var notices = StoreNotices.TakePending();
         if (notices.Count > 0 && Panel.IsAlive() && Message.IsAlive())
         {
-            Message!.text = string.Join("\n", notices);
+            Message!.text = string.Join("\n", notices.Select(notice => Texts.Format(notice.TextKey, notice.Argument)));
             Panel!.SetActive(true);
             _shownFor = 0f;
             return;

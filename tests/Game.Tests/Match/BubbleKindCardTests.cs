@@ -1,7 +1,13 @@
+using System.Numerics;
+using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Engine.UI.EventSystems;
+using BubbleGrove.Game.Art;
+using BubbleGrove.Game.Art.Grove;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
+using BubbleGrove.Game.Scenes;
 
 namespace BubbleGrove.Game.Tests.Match;
 
@@ -67,5 +73,48 @@ public sealed class BubbleKindCardTests : IDisposable
         Assert.Null(cards.Showing);
         Assert.False(PlayerOptions.SpecialCards);
         Assert.False(scene.Controller.gamePaused);
+    }
+
+    [Fact]
+    public void Return_on_a_focused_control_outside_the_card_presses_only_that_control()
+    {
+        using var scene = StartMatch();
+        var cards = EngineObject.FindObjectOfType<BubbleKindCards>()!;
+        // A corner button drawn over the card, as the platform's is in the game.
+        var corner = GameSceneMenus.OverlayCanvas("Corner", 40);
+        int pressed = 0;
+        GameSceneUi.Button(corner, "CornerButton", new Vector2(1, 1), new Vector2(-60, -60), new Vector2(80, 80), ButtonColour.Wood, ButtonIcon.None, null)
+            .onClick.AddListener(() => pressed++);
+        scene.PlayUntilStarted();
+        scene.Game.Frames(1);
+        var outside = new List<string>();
+        for (int i = 0; i < 8 && outside.Count == 0; i++)
+        {
+            scene.Game.TapKey(KeyCode.Tab);
+            scene.Game.Frames(1);
+            if (EventSystem.current?.currentFocus is { } focus && !IsWithin(focus.transform, cards.card.transform))
+            {
+                outside.Add(focus.name);
+            }
+        }
+
+        scene.Game.TapKey(KeyCode.Return);
+        scene.Game.Frames(2);
+
+        Assert.Equal(["CornerButton"], outside);
+        Assert.Equal(1, pressed);
+        Assert.Equal("squirrel", cards.Showing);
+    }
+
+    private static bool IsWithin(Transform node, Transform ancestor)
+    {
+        for (var t = node; t is not null; t = t.parent)
+        {
+            if (t == ancestor)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Game.Data.Language;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Platform;
 
@@ -102,7 +103,7 @@ public sealed class ScoreSubmissionTests : IDisposable
         _run.Game.Frames();
 
         Assert.Empty(Posts());
-        Assert.Equal(notice, controller.submitNotice!.text);
+        Assert.Equal(Texts.Get(notice), controller.submitNotice!.text);
         Assert.Equal(Vector3.One, Lose(controller).transform.localScale);
         Assert.True(Lose(controller).activeSelf);
     }
