@@ -2,7 +2,6 @@ using BubbleGrove.Engine.Net;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Scenes;
-using BubbleGrove.TestSupport.Net;
 
 namespace BubbleGrove.Game.Tests.Platform;
 
