@@ -1,3 +1,5 @@
+using BubbleGrove.Engine.Audio;
+
 namespace BubbleGrove.Engine.Hosting;
 
 /// <summary>
@@ -10,6 +12,9 @@ public interface IAudioOutput
 
     /// <summary>Registers interleaved 32-bit float samples in -1..1 and returns the clip's id.</summary>
     int CreateClip(float[] samples, int channels, int sampleRate);
+
+    /// <summary>Registers a clip's samples, reading a deferred clip's now; an output that plays nothing may need only its length.</summary>
+    int CreateClip(AudioClip clip) => CreateClip(clip.Data, clip.channels, clip.frequency);
 
     /// <summary>Starts a voice of a clip; returns its id (0 when nothing could play).</summary>
     int Play(int clip, float volume, float pitch, bool loop);

@@ -63,6 +63,16 @@ internal static class WorkCache
         return ReadContent(file, path, MemoryMarshal.AsBytes(content.AsSpan())) ? content : null;
     }
 
+    /// <summary>
+    /// The content's length in bytes of the cached file of this name, from its header alone (the
+    /// checksum is checked when the content is read); null when there is no usable file.
+    /// </summary>
+    public static long? StoredLength(string name)
+    {
+        using var file = Open(name, out _, out long length);
+        return file is null ? null : length;
+    }
+
     /// <summary>Keeps freshly made content for the next runs; a cache that cannot be written is skipped.</summary>
     public static void Write(string name, ReadOnlySpan<byte> content)
     {

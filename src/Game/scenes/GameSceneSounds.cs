@@ -8,7 +8,7 @@ namespace BubbleGrove.Game.Scenes;
 /// <summary>The sound holder, made by the first match of a run from the synthesised sounds and kept from then on.</summary>
 internal static class GameSceneSounds
 {
-    // Synthesising takes a moment; it happens once per run, whatever becomes of the holder.
+    // One bank per run, whatever becomes of the holder: a clip read on its first play stays read.
     private static readonly Lazy<SoundBank> Bank = new(() => new SoundBank());
 
     public static void EnsureHolder()

@@ -61,4 +61,53 @@ public class AudioClipTests
         Assert.Empty(game.Audio.Playing);
         Assert.Equal(0, game.Audio.ClipsCreated);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DeferredClipIsReadOnceAndOnlyWhenItsSamplesAreNeeded(bool lengthKnown)
+    {
+        var game = new AudioGame();
+        int loads = 0;
+        var clip = AudioClip.Deferred("deferred", 1, 1000, () =>
+        {
+            loads++;
+            return new float[500];
+        }, lengthKnown ? 500 : null);
+        Assert.Equal(0, loads);
+
+        // The headless output needs only the length: with it known, the samples stay unread.
+        var source = AudioGame.Source(clip);
+        source.Play();
+        Assert.True(source.isPlaying);
+        Assert.Equal(0.5f, clip.length, 5);
+        Assert.Equal(lengthKnown ? 0 : 1, loads);
+        Assert.Equal(!lengthKnown, clip.isLoaded);
+
+        game.Frames(40);
+        Assert.False(source.isPlaying);
+
+        Assert.Equal(500, clip.GetData().Length);
+        Assert.Equal(500, clip.GetData().Length);
+        Assert.Equal(1, loads);
+        Assert.True(clip.isLoaded);
+    }
+
+    [Fact]
+    public void DeferredClipWithZeroFramesPlaysNothingAndIsNeverRead()
+    {
+        var game = new AudioGame();
+        var source = AudioGame.Source(AudioClip.Deferred("silent", 1, 1000, () => throw new InvalidOperationException("read"), 0));
+        source.Play();
+        Assert.False(source.isPlaying);
+        Assert.Equal(0, game.Audio.ClipsCreated);
+    }
+
+    [Fact]
+    public void DeferredSamplesThatDoNotSplitIntoFramesAreRefusedWhenRead()
+    {
+        var clip = AudioClip.Deferred("odd", 2, 1000, () => new float[3]);
+        Assert.ThrowsAny<ArgumentException>(() => clip.GetData().Length);
+        Assert.False(clip.isLoaded);
+    }
 }

@@ -1,3 +1,4 @@
+using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Hosting.Headless;
 
@@ -32,6 +33,12 @@ internal sealed class RecordingAudio : IAudioOutput
     {
         ClipsCreated++;
         return _inner.CreateClip(samples, channels, sampleRate);
+    }
+
+    public int CreateClip(AudioClip clip)
+    {
+        ClipsCreated++;
+        return _inner.CreateClip(clip);
     }
 
     public int Play(int clip, float volume, float pitch, bool loop)

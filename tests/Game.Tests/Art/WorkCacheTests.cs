@@ -106,6 +106,45 @@ public sealed class WorkCacheTests : IDisposable
         Assert.Equal(sound, CachedSound.Samples("test-odd", () => throw new InvalidOperationException("read from the cache")));
     }
 
+    [Theory]
+    [InlineData("whole", false)]
+    [InlineData("sample", true)]
+    [InlineData("missing", false)]
+    public void A_cached_sound_clip_is_read_on_first_use_and_checked_then(string cache, bool damaged)
+    {
+        float[] sound = [0.1f, -0.2f, 0.3f, -0.4f];
+        int synthesised = 0;
+        float[] Synthesise()
+        {
+            synthesised++;
+            return [.. sound];
+        }
+        if (cache != "missing")
+        {
+            CachedSound.Samples("test-clip", Synthesise);
+            synthesised = 0;
+        }
+        string file = Path.Combine(_folder, "art", "sound-test-clip.f32");
+        if (damaged)
+        {
+            byte[] bytes = File.ReadAllBytes(file);
+            bytes[^2] ^= 0x10;
+            File.WriteAllBytes(file, bytes);
+        }
+
+        using var log = new LogCapture();
+        var clip = CachedSound.Clip("test-clip", 1000, Synthesise);
+        Assert.False(clip.isLoaded);
+        // A cached file's header gives the length without reading the samples.
+        Assert.Equal(sound.Length, clip.samples);
+        Assert.Equal(cache == "missing", clip.isLoaded);
+
+        Assert.Equal(sound, clip.GetData().ToArray());
+        Assert.Equal(cache == "whole" ? 0 : 1, synthesised);
+        Assert.Equal(damaged, log.Errors.Any(e => e.Contains("damaged", StringComparison.Ordinal)));
+        Assert.Equal(sound, CachedSound.Samples("test-clip", () => throw new InvalidOperationException("read from the cache")));
+    }
+
     private byte[] Pixels()
     {
         var rgba = new byte[Width * Height * 4];

@@ -1,3 +1,4 @@
+using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Timing;
 
 namespace BubbleGrove.Engine.Hosting.Headless;
@@ -18,9 +19,15 @@ public sealed class HeadlessAudio : IAudioOutput
 
     public int VoicesStarted { get; private set; }
 
-    public int CreateClip(float[] samples, int channels, int sampleRate)
+    public int CreateClip(float[] samples, int channels, int sampleRate) =>
+        AddClip(samples.Length / (double)Math.Max(1, channels) / Math.Max(1, sampleRate));
+
+    // Only the length counts here, so a deferred clip whose length is known stays unread.
+    public int CreateClip(AudioClip clip) => AddClip(clip.samples / (double)clip.frequency);
+
+    private int AddClip(double seconds)
     {
-        _clipLengths.Add(samples.Length / (double)Math.Max(1, channels) / Math.Max(1, sampleRate));
+        _clipLengths.Add(seconds);
         return _clipLengths.Count - 1;
     }
 

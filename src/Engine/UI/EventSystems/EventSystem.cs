@@ -34,6 +34,10 @@ public sealed class EventSystem : Component
     private List<Canvas> _canvases = new();
     private KeyNavigation _navigation = new();
 
+    // Where the mouse was last raycast, when that found nothing: while it stays there with no button
+    // in play, nothing can be entered, pressed or released, so the walk of the interface is skipped.
+    private Vector2? _mouseIdleOverNothingAt;
+
     /// <summary>The active event system of the running world (the first enabled one).</summary>
     public static EventSystem? current
     {
@@ -99,6 +103,7 @@ public sealed class EventSystem : Component
             UpdateHover(data, null);
         }
         _pointers.Clear();
+        _mouseIdleOverNothingAt = null;
         _navigation.Update(this, enabled: false);
         if (_current == this)
         {
@@ -108,6 +113,7 @@ public sealed class EventSystem : Component
 
     protected internal override void OnCloned(Component source)
     {
+        _mouseIdleOverNothingAt = null;
         _pointers = new Dictionary<int, PointerEventData>();
         _navigation = new KeyNavigation();
     }
@@ -120,6 +126,7 @@ public sealed class EventSystem : Component
         }
         if (GameInput.touchCount > 0)
         {
+            _mouseIdleOverNothingAt = null;
             ProcessTouches();
         }
         else
@@ -132,7 +139,9 @@ public sealed class EventSystem : Component
     private void ProcessMouse()
     {
         var position = GameInput.mousePosition;
-        var hit = TopmostAt(position);
+        bool idle = !AnyMouseButtonInPlay();
+        var hit = idle && _mouseIdleOverNothingAt == position ? default : TopmostAt(position);
+        _mouseIdleOverNothingAt = idle && hit.gameObject is null ? position : null;
         for (int button = 0; button < 3; button++)
         {
             var data = Track(MouseLeftId - button, (InputButton)button, position);
@@ -154,6 +163,18 @@ public sealed class EventSystem : Component
                 Release(data, allowClick: true);
             }
         }
+    }
+
+    private static bool AnyMouseButtonInPlay()
+    {
+        for (int button = 0; button < 3; button++)
+        {
+            if (GameInput.GetMouseButtonDown(button) || GameInput.GetMouseButton(button) || GameInput.GetMouseButtonUp(button))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void ProcessTouches()

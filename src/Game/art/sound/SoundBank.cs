@@ -5,9 +5,9 @@ using BubbleGrove.Game.Art.Sound.Music;
 namespace BubbleGrove.Game.Art.Sound;
 
 /// <summary>
-/// Every sound of the game, synthesised once and kept in the cache between runs: mono, 44.1 kHz,
-/// free of clicks, each at a peak level that leaves room for what plays with it. Clip names are
-/// those of the audio holder's fields.
+/// Every sound of the game, synthesised once and kept in the cache between runs, read on its first
+/// play: mono, 44.1 kHz, free of clicks, each at a peak level that leaves room for what plays with
+/// it. Clip names are those of the audio holder's fields.
 /// </summary>
 public sealed class SoundBank
 {
@@ -103,6 +103,5 @@ public sealed class SoundBank
         return (clip, PopPitch(waveStep));
     }
 
-    private static AudioClip Clip(string name, Func<float[]> synthesise) =>
-        AudioClip.Adopt(name, CachedSound.Samples(name, synthesise), 1, Synth.SampleRate);
+    private static AudioClip Clip(string name, Func<float[]> synthesise) => CachedSound.Clip(name, Synth.SampleRate, synthesise);
 }
