@@ -65,7 +65,7 @@ public class AudioClipTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void DeferredClipIsReadOnceAndOnlyWhenItsSamplesAreNeeded(bool lengthKnown)
+    public void Deferred_clip_is_read_once_and_only_when_its_samples_are_needed(bool lengthKnown)
     {
         var game = new AudioGame();
         int loads = 0;
@@ -94,7 +94,7 @@ public class AudioClipTests
     }
 
     [Fact]
-    public void DeferredClipWithZeroFramesPlaysNothingAndIsNeverRead()
+    public void Deferred_clip_with_zero_frames_plays_nothing_and_is_never_read()
     {
         var game = new AudioGame();
         var source = AudioGame.Source(AudioClip.Deferred("silent", 1, 1000, () => throw new InvalidOperationException("read"), 0));
@@ -104,7 +104,7 @@ public class AudioClipTests
     }
 
     [Fact]
-    public void DeferredSamplesThatDoNotSplitIntoFramesAreRefusedWhenRead()
+    public void Deferred_samples_that_do_not_split_into_frames_are_refused_when_read()
     {
         var clip = AudioClip.Deferred("odd", 2, 1000, () => new float[3]);
         Assert.ThrowsAny<ArgumentException>(() => clip.GetData().Length);
