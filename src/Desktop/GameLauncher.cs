@@ -54,7 +54,7 @@ internal static class GameLauncher
                 if (folderLock is null)
                 {
                     StoreNotices.Report(
-                        "Saving is off: another BubbleGrove\nuses this data folder.",
+                        new StoreNotice("store.folder_in_use"),
                         $"The data folder {Application.persistentDataPath} is in use by another BubbleGrove (it holds {DataFolderLock.FileName}); this run reads the records there but saves nothing.");
                 }
                 GameBoot.Configure(Application.persistentDataPath, BuildSettings.Read(), readOnly: folderLock is null);

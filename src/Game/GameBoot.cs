@@ -1,8 +1,10 @@
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Resources;
 using BubbleGrove.Engine.Storage;
+using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Data.Language;
 using BubbleGrove.Game.Scenes;
 
 namespace BubbleGrove.Game;
@@ -21,6 +23,18 @@ public static class GameBoot
         _ = Stores.File.Saves;
         _ = Stores.Preferences.Saves;
         SoundMix.Apply();
+        Texts.Use(DrawableLanguage(LanguageChoice.Chosen));
+    }
+
+    /// <summary>The chosen language, or English when its script needs a face the system lacks.</summary>
+    private static InterfaceLanguage DrawableLanguage(InterfaceLanguage chosen)
+    {
+        if (!chosen.NeedsEastAsianGlyphs || GroveFonts.HasEastAsianGlyphs)
+        {
+            return chosen;
+        }
+        Log.Info($"The texts are shown in English: {chosen.Name} needs a font the system lacks.");
+        return InterfaceLanguage.English;
     }
 
     /// <summary>Puts up the banner that tells the player, over every scene, when saving is off; after the first scene load.</summary>

@@ -8,6 +8,8 @@ set -euo pipefail
 cd "$(dirname "$0")/../.."
 
 packages=(libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 libgl1 libglx-mesa0 libgl1-mesa-dri chromium)
+# The Simplified Chinese interface draws its characters with Noto Sans CJK, found through fontconfig.
+packages+=(fontconfig fonts-noto-cjk)
 case "${1:-}" in
   --tests) packages+=(xvfb xauth libxtst6 xdotool imagemagick iproute2) ;;
   --bench) packages+=(xvfb xauth time) ;;

@@ -28,7 +28,9 @@ internal sealed class CountingRenderer(IRenderer inner) : IRenderer
 
     public void UnloadTexture(TextureHandle texture) => inner.UnloadTexture(texture);
 
-    public FontHandle LoadFont(byte[] ttf, int pixelSize) => inner.LoadFont(ttf, pixelSize);
+    public FontHandle LoadFont(ReadOnlySpan<byte> fontFile, int pixelSize, ReadOnlySpan<int> codepoints) => inner.LoadFont(fontFile, pixelSize, codepoints);
+
+    public void UnloadFont(FontHandle font) => inner.UnloadFont(font);
 
     public float GlyphAdvance(FontHandle font, int codepoint, float size) => inner.GlyphAdvance(font, codepoint, size);
 

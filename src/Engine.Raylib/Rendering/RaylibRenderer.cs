@@ -201,21 +201,32 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
         }
     }
 
-    public FontHandle LoadFont(byte[] ttf, int pixelSize)
+    public FontHandle LoadFont(ReadOnlySpan<byte> fontFile, int pixelSize, ReadOnlySpan<int> codepoints)
     {
-        if (ttf.Length == 0 || pixelSize <= 0)
+        if (fontFile.Length == 0 || pixelSize <= 0 || codepoints.Length == 0)
         {
-            Log.Error($"Cannot load a font from {ttf.Length} bytes at {pixelSize} px.");
+            Log.Error($"Cannot load a font from {fontFile.Length} bytes at {pixelSize} px with {codepoints.Length} characters.");
+            return default;
+        }
+        if (Engine.Rendering.FontFileCheck.Problem(fontFile) is { } problem)
+        {
+            Log.Error($"Cannot read the font: {problem}.");
             return default;
         }
 
-        int[] codepoints = FontCharacterSet.Codepoints;
-        Font font = LoadFontFromMemory(".ttf", ttf, pixelSize, codepoints, codepoints.Length);
+        Font font;
+        // raylib reads the face's outlines by its file type; OpenType faces with either outline kind pass as ".ttf".
+        fixed (byte* data = fontFile)
+        fixed (int* wanted = codepoints)
+        fixed (byte* type = ".ttf\0"u8)
+        {
+            font = LoadFontFromMemory((sbyte*)type, data, fontFile.Length, pixelSize, wanted, codepoints.Length);
+        }
 
         // raylib answers unreadable font data with its built-in bitmap font.
         if (font.Texture.Id == 0 || font.Texture.Id == GetFontDefault().Texture.Id)
         {
-            Log.Error($"Cannot read the TrueType font ({ttf.Length} bytes) at {pixelSize} px.");
+            Log.Error($"Cannot read the TrueType font ({fontFile.Length} bytes) at {pixelSize} px.");
             return default;
         }
 
@@ -224,6 +235,14 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
         int id = _nextFontId++;
         _fonts[id] = font;
         return new FontHandle(id, pixelSize, font.BaseSize);
+    }
+
+    public void UnloadFont(FontHandle font)
+    {
+        if (_fonts.Remove(font.Id, out var loaded))
+        {
+            Raylib_cs.Raylib.UnloadFont(loaded);
+        }
     }
 
     /// <summary>
@@ -461,7 +480,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
 
         foreach (var font in _fonts.Values)
         {
-            UnloadFont(font);
+            Raylib_cs.Raylib.UnloadFont(font);
         }
 
         _textures.Clear();

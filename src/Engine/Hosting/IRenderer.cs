@@ -18,8 +18,13 @@ public interface IRenderer
 
     void UnloadTexture(TextureHandle texture);
 
-    /// <summary>Loads a TrueType font rasterised at <paramref name="pixelSize"/>.</summary>
-    FontHandle LoadFont(byte[] ttf, int pixelSize);
+    /// <summary>
+    /// Rasterises the <paramref name="codepoints"/> of a TrueType or OpenType face at
+    /// <paramref name="pixelSize"/>; the bytes are read only during the call.
+    /// </summary>
+    FontHandle LoadFont(ReadOnlySpan<byte> fontFile, int pixelSize, ReadOnlySpan<int> codepoints);
+
+    void UnloadFont(FontHandle font);
 
     /// <summary>Horizontal advance of one character at the given size, in pixels.</summary>
     float GlyphAdvance(FontHandle font, int codepoint, float size);

@@ -3,7 +3,7 @@ using BubbleGrove.Engine.Mathematics;
 
 namespace BubbleGrove.Engine.Rendering;
 
-/// <summary>One laid-out character: its top-left in pixels relative to the text block's top-left, its advance and colour.</summary>
+/// <summary>One laid-out character: its top-left in pixels relative to the text block's top-left, its advance, colour and the face that draws it.</summary>
 public struct Glyph
 {
     public int codepoint;
@@ -11,4 +11,5 @@ public struct Glyph
     public float advance;
     public int line;
     public Color color;
+    public Font? face;
 }

@@ -15,7 +15,11 @@ public static class TextLayout
     {
         glyphs.Clear();
         var renderer = Graphics.Renderer;
+        font.Require(text, sizePx);
         var handle = font.HandleFor(sizePx);
+        FontHandle fallbackHandle = default;
+        float fallbackSize = sizePx;
+        float fallbackDrop = 0f;
         float lineHeight = sizePx * lineSpacing;
         float x = 0;
         int line = 0;
@@ -33,8 +37,19 @@ public static class TextLayout
                 lineStart = glyphs.Count;
                 continue;
             }
-            float advance = renderer is null || !handle.IsValid ? sizePx * 0.55f : renderer.GlyphAdvance(handle, cp, sizePx);
-            glyphs.Add(new Glyph { codepoint = cp, position = new Vector2(x, line * lineHeight), advance = advance, line = line, color = color });
+            var face = font.FaceFor(cp);
+            if (face != font && !fallbackHandle.IsValid)
+            {
+                fallbackSize = sizePx * font.SizeFactorOf(face);
+                fallbackDrop = sizePx * font.BaselineShiftOf(face);
+                fallbackHandle = face.HandleFor(fallbackSize);
+            }
+            bool own = face == font;
+            var faceHandle = own ? handle : fallbackHandle;
+            float faceSize = own ? sizePx : fallbackSize;
+            float advance = renderer is null || !faceHandle.IsValid ? faceSize * 0.55f : renderer.GlyphAdvance(faceHandle, cp, faceSize);
+            var position = new Vector2(x, line * lineHeight + (own ? 0f : fallbackDrop));
+            glyphs.Add(new Glyph { codepoint = cp, position = position, advance = advance, line = line, color = color, face = face });
             x += advance;
         }
         Align(glyphs, lineStart, x, anchor);
@@ -75,18 +90,27 @@ public static class TextLayout
     public static void Draw(IRenderer renderer, Font font, List<Glyph> glyphs, float sizePx, Vector2 origin, float alpha = 1f)
     {
         var handle = font.HandleFor(sizePx);
-        if (!handle.IsValid)
-        {
-            return;
-        }
+        FontHandle fallbackHandle = default;
+        float fallbackSize = sizePx;
         foreach (var g in glyphs)
         {
             if (g.codepoint == ' ')
             {
                 continue;
             }
+            bool own = g.face is null || g.face == font;
+            if (!own && !fallbackHandle.IsValid)
+            {
+                fallbackSize = sizePx * font.SizeFactorOf(g.face!);
+                fallbackHandle = g.face!.HandleFor(fallbackSize);
+            }
+            var faceHandle = own ? handle : fallbackHandle;
+            if (!faceHandle.IsValid)
+            {
+                continue;
+            }
             var c = g.color;
-            renderer.DrawGlyph(handle, g.codepoint, origin + g.position, sizePx, c.WithAlpha(c.a * alpha));
+            renderer.DrawGlyph(faceHandle, g.codepoint, origin + g.position, own ? sizePx : fallbackSize, c.WithAlpha(c.a * alpha));
         }
     }
 }

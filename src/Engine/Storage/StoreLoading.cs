@@ -21,7 +21,7 @@ public sealed record StoreLoading(bool ReadOnly = false, Func<string, object, ob
         if (problem is not null)
         {
             StoreNotices.Report(
-                $"Saving is off: {Path.GetFileName(fullPath)} cannot be read.\nThe log says why.",
+                new StoreNotice("store.unreadable", Path.GetFileName(fullPath)),
                 $"{fullPath} is left as it is and nothing is saved to it in this run: {problem}");
         }
         return content;

@@ -9,10 +9,10 @@ namespace BubbleGrove.Engine.Storage;
 public static class StoreNotices
 {
     private static readonly object Gate = new();
-    private static readonly List<string> Pending = [];
+    private static readonly List<StoreNotice> Pending = [];
 
-    /// <summary>Logs <paramref name="logText"/> as an error and queues the short <paramref name="screenText"/>, once for the same text.</summary>
-    public static void Report(string screenText, string logText)
+    /// <summary>Logs <paramref name="logText"/> as an error and queues the short notice, once for the same one; the game words it in the player's language.</summary>
+    public static void Report(StoreNotice screenText, string logText)
     {
         Log.Error(logText);
         lock (Gate)
@@ -25,11 +25,11 @@ public static class StoreNotices
     }
 
     /// <summary>The notices not shown yet; each is handed out once.</summary>
-    public static IReadOnlyList<string> TakePending()
+    public static IReadOnlyList<StoreNotice> TakePending()
     {
         lock (Gate)
         {
-            string[] notices = [.. Pending];
+            StoreNotice[] notices = [.. Pending];
             Pending.Clear();
             return notices;
         }

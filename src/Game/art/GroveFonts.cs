@@ -3,13 +3,21 @@ using BubbleGrove.Game.Art.Fonts;
 
 namespace BubbleGrove.Game.Art;
 
-/// <summary>The game's two faces of Inter, loaded once.</summary>
+/// <summary>
+/// The game's two faces of Inter, loaded once, each drawing Chinese characters with the system's
+/// matching East Asian face, which is looked for only when the first such character is drawn (or
+/// <see cref="HasEastAsianGlyphs"/> is asked).
+/// </summary>
 public static class GroveFonts
 {
-    private static readonly Lazy<Font> BoldFace = new(() => new Font(InterFontSource.Bold, "Inter-Bold"));
-    private static readonly Lazy<Font> RegularFace = new(() => new Font(InterFontSource.Regular, "Inter-Regular"));
+    private static readonly Lazy<EastAsianFaces?> EastAsian = new(EastAsianFaces.Find);
+    private static readonly Lazy<Font> BoldFace = new(() => new Font(FontBytes.Of(InterFontSource.Bold), "Inter-Bold", new Lazy<Font?>(() => EastAsian.Value?.Bold)));
+    private static readonly Lazy<Font> RegularFace = new(() => new Font(FontBytes.Of(InterFontSource.Regular), "Inter-Regular", new Lazy<Font?>(() => EastAsian.Value?.Regular)));
 
     public static Font Bold => BoldFace.Value;
 
     public static Font Regular => RegularFace.Value;
+
+    /// <summary>Whether Chinese text can be drawn: the system has the East Asian face.</summary>
+    public static bool HasEastAsianGlyphs => EastAsian.Value is not null;
 }

@@ -5,6 +5,7 @@ using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Engine.UI.EventSystems;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.Match;
 
@@ -15,17 +16,17 @@ namespace BubbleGrove.Game.Match;
 /// </summary>
 public sealed class BubbleKindCards : Component
 {
-    /// <summary>Each kind with its card: the key it is remembered by, its name and what it does.</summary>
+    /// <summary>Each kind with its card: the key it is remembered by, and the text keys of its name and of what it does.</summary>
     public static readonly IReadOnlyList<(string Kind, string Title, string Text)> Kinds =
     [
-        ("squirrel", "Squirrel", "A squirrel is caught in this bubble.\nPop it or drop it to set the squirrel free:\nfree enough of them to win the level."),
-        ("frozen", "Frozen bubble", "Ice holds it fast.\nPop a bubble next to it to thaw it,\nthen it pops like any other."),
-        ("blank", "Blank bubble", "Popping it costs you a shot.\nDrop it by cutting what holds it up."),
-        ("thunder", "Thunder bubble", "Hit it with a shot\nand its whole row bursts."),
-        ("plasma", "Plasma bubble", "Hit it with a shot and every bubble\nof your shot's colour bursts."),
-        ("anchor", "Anchor bubble", "It holds up everything hanging\nfrom it, like the top row does."),
-        ("loose", "Loose bubble", "It holds nothing up,\nnot even in the top row."),
-        ("changing", "Changing bubble", "It takes a new colour\nafter every shot."),
+        ("squirrel", "card.squirrel.title", "card.squirrel.text"),
+        ("frozen", "card.frozen.title", "card.frozen.text"),
+        ("blank", "card.blank.title", "card.blank.text"),
+        ("thunder", "card.thunder.title", "card.thunder.text"),
+        ("plasma", "card.plasma.title", "card.plasma.text"),
+        ("anchor", "card.anchor.title", "card.anchor.text"),
+        ("loose", "card.loose.title", "card.loose.text"),
+        ("changing", "card.changing.title", "card.changing.text"),
     ];
 
     /// <summary>Whether a person plays this run; the bot, recordings and replays (and tests) see no cards.</summary>
@@ -110,8 +111,8 @@ public sealed class BubbleKindCards : Component
         var entry = Kinds.First(k => k.Kind == kind);
         Showing = kind;
         PlayerOptions.MarkSpecialSeen(kind);
-        title.text = entry.Title;
-        body.text = entry.Text;
+        title.text = Texts.Get(entry.Title);
+        body.text = Texts.Get(entry.Text);
         var looks = b.GetComponentsInChildren<SpriteRenderer>();
         picture.sprite = looks.Count > 0 ? looks[0].sprite : null;
         overlay.sprite = looks.Count > 1 ? looks[^1].sprite : null;

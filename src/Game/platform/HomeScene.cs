@@ -18,11 +18,16 @@ namespace BubbleGrove.Game.Platform;
 /// </summary>
 public sealed class HomeScene : Component
 {
+    static HomeScene() => GameWideState.Register(static () => reopenOptions = false);
+
     public GameObject? LoadingText;
     public float currentLoadPercent;
     public GameObject? UIs;
     public GameObject? Gang;
     public GameObject? OptionMenu;
+
+    /// <summary>The options panel opens with the menu of the next home screen (the language was changed from it).</summary>
+    public static bool reopenOptions;
     public bool LoadDataFinished;
     public StartVoiceController? startVoiceController;
 
@@ -53,6 +58,11 @@ public sealed class HomeScene : Component
                 UIs.SetActive(true);
                 Gang?.SetActive(true);
                 MatchMusic.FadeOut(this);
+                if (reopenOptions)
+                {
+                    reopenOptions = false;
+                    ShowOptionMenu();
+                }
             }
         }
         if (GameInput.GetKeyDown(KeyCode.Escape))

@@ -5,6 +5,7 @@ using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Services;
+using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.Platform;
 
@@ -18,8 +19,10 @@ public sealed class MatchScoreSubmission : IScoreSubmission
     public const int DefaultAdvertInterval = 3;
     public const string CupMatch = "yes";
 
-    public const string ScoreUnreadableNotice = "The match's details are damaged,\nso the score was not sent.";
-    public const string NotReadyNotice = "Online play is not ready,\nso the score was not sent.";
+    /// <summary>Text key of the line telling that a damaged match record kept the score from being sent.</summary>
+    public const string ScoreUnreadableNotice = "submit.damaged";
+    /// <summary>Text key of the line telling that online play was not ready to send the score.</summary>
+    public const string NotReadyNotice = "submit.not_ready";
 
     public void PlayAdvertAndSubmit(GameplayController match)
     {
@@ -64,7 +67,7 @@ public sealed class MatchScoreSubmission : IScoreSubmission
         }
         if (BuildRecord(cup, match.finalScoreCount) is not { } record)
         {
-            match.Tell(ScoreUnreadableNotice);
+            match.Tell(Texts.Get(ScoreUnreadableNotice));
             return;
         }
         string json = JsonMapper.ToJson(record);
@@ -82,13 +85,13 @@ public sealed class MatchScoreSubmission : IScoreSubmission
         if (SDKManager.instance is not { } bridge)
         {
             Log.Error("No platform bridge is running; the score cannot be posted");
-            match.Tell(NotReadyNotice);
+            match.Tell(Texts.Get(NotReadyNotice));
             return;
         }
         if (!EncryptModel.CanEncrypt(out string problem))
         {
             Log.Error("The score cannot be encrypted: " + problem);
-            match.Tell(NotReadyNotice);
+            match.Tell(Texts.Get(NotReadyNotice));
             return;
         }
         // The web view takes over: the lose menu goes only now, so every failure above leaves it as the way out.

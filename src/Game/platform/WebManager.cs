@@ -2,6 +2,7 @@ using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Web;
+using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.Platform;
 
@@ -86,7 +87,25 @@ public sealed class WebManager : Component
         return view;
     }
 
-    public string GetLoaclUrl() => WebView.GetStreamingAssetUrl(LocalErrorPage);
+    /// <summary>
+    /// The packaged no-network page. It is written in English; in another language the address
+    /// carries the page's texts, which the page puts in place of its own.
+    /// </summary>
+    public string GetLoaclUrl()
+    {
+        string page = WebView.GetStreamingAssetUrl(LocalErrorPage);
+        if (Texts.Language == InterfaceLanguage.English)
+        {
+            return page;
+        }
+        return page + "?" + string.Join("&",
+            Query("lang", Texts.Language.Code),
+            Query("title", Texts.Get("web.offline.title")),
+            Query("message", Texts.Get("web.offline.message")),
+            Query("retry", Texts.Get("web.offline.retry")));
+    }
+
+    private static string Query(string name, string value) => name + "=" + Uri.EscapeDataString(value);
 
     public void OnLoadBegin(WebView webview, string loadingurl)
     {

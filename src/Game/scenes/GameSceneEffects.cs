@@ -5,6 +5,7 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.Scenes;
 
@@ -54,11 +55,11 @@ internal static class GameSceneEffects
         readyGo.transform.position = new Vector3(0f, 0.4f, -2f);
         var label = new GameObject("Label");
         label.transform.SetParent(readyGo.transform, worldPositionStays: false);
-        WorldText(label, "READY  GO!", Color.FromBytes(0xFF, 0xF7, 0xE6), 0.9f);
+        WorldText(label, Texts.Get("match.ready_go"), Color.FromBytes(0xFF, 0xF7, 0xE6), 0.9f);
         var labelShadow = new GameObject("Shadow");
         labelShadow.transform.SetParent(label.transform, worldPositionStays: false);
         labelShadow.transform.localPosition = new Vector3(0.03f, -0.05f, 0.01f);
-        WorldText(labelShadow, "READY  GO!", new Color(0.1f, 0.25f, 0.12f, 0.7f), 0.9f);
+        WorldText(labelShadow, Texts.Get("match.ready_go"), new Color(0.1f, 0.25f, 0.12f, 0.7f), 0.9f);
         label.SetActive(false);
         var appear = readyGo.AddComponent<Animation>();
         appear.AddClip(GroveAnimations.ReadyGo());

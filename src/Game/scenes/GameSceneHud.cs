@@ -10,6 +10,7 @@ using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Grove;
 using BubbleGrove.Game.Match;
 using static BubbleGrove.Game.Scenes.GameSceneUi;
+using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.Scenes;
 
@@ -51,7 +52,7 @@ internal static class GameSceneHud
         var pause = GameSceneUi.Button(root, "PauseButton", TopLeft, new Vector2(60, -54), new Vector2(86, 92), ButtonColour.Green, ButtonIcon.Pause, null);
 
         var levelPill = Picture(root, "LevelBoard", TopLeft, new Vector2(172, -50), new Vector2(116, 62), GroveSprites.Pill, GroveSprites.PillBorder).rectTransform;
-        Label(levelPill, "Caption", Top, new Vector2(0, -14), new Vector2(110, 20), "LEVEL", 15, Ink.WithAlpha(0.7f));
+        Label(levelPill, "Caption", Top, new Vector2(0, -14), new Vector2(110, 20), Texts.Get("hud.level"), 15, Ink.WithAlpha(0.7f));
         var level = Label(levelPill, "txtLevel", new Vector2(0.5f, 0.5f), new Vector2(0, -8), new Vector2(110, 36), "1", 30, Ink);
 
         // The score and the star bar sit high, so that the bar stays above the top row of a full board.
@@ -98,7 +99,7 @@ internal static class GameSceneHud
         var clock = Label(root, "CountDown", TopLeft, new Vector2(182, -51), new Vector2(96, 40), "", 28, Ink);
 
         var remain = Picture(root, "BubbleRemainBoard", BottomLeft, new Vector2(82, 46), new Vector2(128, 62), GroveSprites.Pill, GroveSprites.PillBorder).rectTransform;
-        Label(remain, "Caption", Top, new Vector2(0, -14), new Vector2(120, 20), "BUBBLES", 14, Ink.WithAlpha(0.7f));
+        Label(remain, "Caption", Top, new Vector2(0, -14), new Vector2(120, 20), Texts.Get("hud.bubbles"), 14, Ink.WithAlpha(0.7f));
         var shots = Label(remain, "txtRemain", new Vector2(0.5f, 0.5f), new Vector2(0, -8), new Vector2(120, 36), "", 28, Ink);
         shots.gameObject.AddComponent<GameSceneShotsLabel>();
 

@@ -5,6 +5,7 @@ using BubbleGrove.Engine.Physics;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Match;
+using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.Scenes;
 
@@ -54,10 +55,10 @@ internal static class GameSceneLauncher
         var caption = new GameObject("NextCaption");
         caption.transform.SetParent(backing.transform, worldPositionStays: false);
         caption.transform.localPosition = new Vector3(0f, -0.42f, 0f);
-        GameSceneEffects.WorldText(caption, "NEXT", Color.FromBytes(0xFF, 0xF7, 0xE6), 0.2f);
+        GameSceneEffects.WorldText(caption, Texts.Get("launcher.next"), Color.FromBytes(0xFF, 0xF7, 0xE6), 0.2f);
         var hint = new GameObject("SwapHint");
         hint.transform.position = Waiting + new Vector3(-0.02f, 0.5f, -0.2f);
-        GameSceneEffects.WorldText(hint, "tap to swap", Color.FromBytes(0xFF, 0xF7, 0xE6), 0.17f);
+        GameSceneEffects.WorldText(hint, Texts.Get("launcher.swap_hint"), Color.FromBytes(0xFF, 0xF7, 0xE6), 0.17f);
         backing.SetActive(false);
         hint.SetActive(false);
         cue.backing = backing;

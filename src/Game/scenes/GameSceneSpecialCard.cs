@@ -4,6 +4,7 @@ using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Grove;
 using BubbleGrove.Game.Match;
 using static BubbleGrove.Game.Scenes.GameSceneUi;
+using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.Scenes;
 
@@ -15,7 +16,7 @@ internal static class GameSceneSpecialCard
     public static BubbleKindCards Build()
     {
         var root = GameSceneMenus.OverlayCanvas("SpecialCard", 25);
-        var panel = Panel(root, "SpecialBubbleCard", new Vector2(580, 620), "New bubble!", ButtonColour.Blue);
+        var panel = Panel(root, "SpecialBubbleCard", new Vector2(580, 620), Texts.Get("card.title"), ButtonColour.Blue);
         var cards = root.gameObject.AddComponent<BubbleKindCards>();
         cards.card = panel.parent!.gameObject;
         cards.picture = Picture(panel, "Bubble", Centre, new Vector2(0, 150), new Vector2(120, 120), GroveSprites.Square);
@@ -24,9 +25,9 @@ internal static class GameSceneSpecialCard
         cards.overlay.preserveAspect = true;
         cards.title = Label(panel, "Kind", Centre, new Vector2(0, 55), new Vector2(500, 56), "", 40, Ink);
         cards.body = Label(panel, "Text", Centre, new Vector2(0, -45), new Vector2(520, 140), "", 28, Ink, bold: false);
-        var gotIt = GameSceneUi.Button(panel, "GotIt", Centre, new Vector2(0, -170), new Vector2(280, 100), ButtonColour.Green, ButtonIcon.Check, "Got it");
+        var gotIt = GameSceneUi.Button(panel, "GotIt", Centre, new Vector2(0, -170), new Vector2(280, 100), ButtonColour.Green, ButtonIcon.Check, Texts.Get("card.got_it"));
         gotIt.onClick.AddListener(cards.GotIt);
-        var skip = GameSceneUi.Button(panel, "SkipTips", Centre, new Vector2(0, -262), new Vector2(240, 72), ButtonColour.Wood, ButtonIcon.None, "Skip tips");
+        var skip = GameSceneUi.Button(panel, "SkipTips", Centre, new Vector2(0, -262), new Vector2(240, 72), ButtonColour.Wood, ButtonIcon.None, Texts.Get("card.skip"));
         skip.onClick.AddListener(cards.SkipTips);
         return cards;
     }

@@ -17,6 +17,7 @@ using BubbleGrove.Game.UI;
 using BubbleGrove.Game.UI.Views;
 using BubbleGrove.Game.UI.Visuals;
 using static BubbleGrove.Game.Scenes.GameSceneUi;
+using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.Scenes;
 
@@ -41,7 +42,7 @@ public static class HomeScreenScene
 
         MenuSceneParts.Grove(canvas.transform);
         screen.Gang = Gang(canvas.transform);
-        screen.LoadingText = ShadowedLabel(canvas.transform, "Loading", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(500, 80), "Loading…", 44, Cream).gameObject;
+        screen.LoadingText = ShadowedLabel(canvas.transform, "Loading", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(500, 80), Texts.Get("home.loading"), 44, Cream).gameObject;
         screen.UIs = Menu(canvas.transform, screen);
         var layer = Stretch(canvas.transform, "UI");
         screen.OptionMenu = Options(layer, screen);
@@ -55,11 +56,11 @@ public static class HomeScreenScene
         var menu = Stretch(parent, "Menu");
         Picture(menu, "Title", new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(620, 320), MenuSprites.Title);
 
-        var play = Button(menu, "Play", new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(400, 116), ButtonColour.Green, ButtonIcon.Play, "Play");
+        var play = Button(menu, "Play", new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(400, 116), ButtonColour.Green, ButtonIcon.Play, Texts.Get("home.play"));
         play.onClick.AddListener(screen.GotoLevelScene);
-        var endless = Button(menu, "Endless", new Vector2(0.5f, 0.5f), new Vector2(0, -126), new Vector2(400, 116), ButtonColour.Orange, ButtonIcon.Restart, "Endless");
+        var endless = Button(menu, "Endless", new Vector2(0.5f, 0.5f), new Vector2(0, -126), new Vector2(400, 116), ButtonColour.Orange, ButtonIcon.Restart, Texts.Get("home.endless"));
         endless.onClick.AddListener(HomeScene.StartEndlessMode);
-        var online = Button(menu, "Online", new Vector2(0.5f, 0.5f), new Vector2(0, -262), new Vector2(400, 116), ButtonColour.Blue, ButtonIcon.Next, "Online");
+        var online = Button(menu, "Online", new Vector2(0.5f, 0.5f), new Vector2(0, -262), new Vector2(400, 116), ButtonColour.Blue, ButtonIcon.Next, Texts.Get("home.online"));
         online.onClick.AddListener(screen.StartGame_Button);
 
         SoundSwitch(menu);
@@ -103,7 +104,7 @@ public static class HomeScreenScene
     /// </summary>
     private static GameObject Options(Transform parent, HomeScene screen)
     {
-        var panel = Panel(parent, "Options", OptionsSize, "Options", ButtonColour.Wood);
+        var panel = Panel(parent, "Options", OptionsSize, Texts.Get("options.title"), ButtonColour.Wood);
         Func<Transform, Vector2, Selectable>[] rows =
         [
             OptionRows.MusicVolume,
@@ -112,23 +113,24 @@ public static class HomeScreenScene
             OptionRows.ReducedMotion,
             OptionRows.ColourSymbols,
             OptionRows.AimGuide,
-            (p, at) => MenuSceneParts.LiveSwitchRow(p, "Landing Preview", at, "Landing preview", () => PlayerOptions.LandingPreview, on => PlayerOptions.LandingPreview = on),
-            (p, at) => MenuSceneParts.LiveSwitchRow(p, "Special Cards", at, "Special bubble tips", () => PlayerOptions.SpecialCards, on => PlayerOptions.SpecialCards = on),
+            (p, at) => MenuSceneParts.LiveSwitchRow(p, "Landing Preview", at, Texts.Get("options.landing_preview"), () => PlayerOptions.LandingPreview, on => PlayerOptions.LandingPreview = on),
+            (p, at) => MenuSceneParts.LiveSwitchRow(p, "Special Cards", at, Texts.Get("options.special_cards"), () => PlayerOptions.SpecialCards, on => PlayerOptions.SpecialCards = on),
             (p, at) =>
             {
-                var quality = MenuSceneParts.SwitchRow(p, "Quality", at, "High quality", on: true);
+                var quality = MenuSceneParts.SwitchRow(p, "Quality", at, Texts.Get("options.quality"), on: true);
                 quality.onValueChanged.AddListener(_ => screen.SetQuality());
                 return quality;
             },
-            (p, at) => MenuSceneParts.LiveSwitchRow(p, "Frame Rate", at, "Frame rate (F3)", MenuSceneParts.FrameRateShown, MenuSceneParts.ShowFrameRate),
+            (p, at) => MenuSceneParts.LiveSwitchRow(p, "Frame Rate", at, Texts.Get("options.frame_rate"), MenuSceneParts.FrameRateShown, MenuSceneParts.ShowFrameRate),
+            LanguageRow.Add,
         ];
         for (int i = 0; i < rows.Length; i++)
         {
             rows[i](panel, OptionRows.Row(FirstOptionY, i));
         }
-        var close = Button(panel, "Close", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(280, 100), ButtonColour.Green, ButtonIcon.Check, "Done");
+        var close = Button(panel, "Close", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(280, 100), ButtonColour.Green, ButtonIcon.Check, Texts.Get("options.done"));
         close.onClick.AddListener(screen.HideOptionMenu);
-        Label(panel, "Version", new Vector2(0.5f, 1f), new Vector2(0, -92), new Vector2(480, 34), "Version " + PlatformSettings.Current.AppVersion, 22, new Color(0.42f, 0.3f, 0.2f, 1f), bold: false);
+        Label(panel, "Version", new Vector2(0.5f, 1f), new Vector2(0, -92), new Vector2(480, 34), Texts.Format("options.version", PlatformSettings.Current.AppVersion), 22, new Color(0.42f, 0.3f, 0.2f, 1f), bold: false);
         return panel.parent!.gameObject;
     }
 }

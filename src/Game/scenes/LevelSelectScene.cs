@@ -17,6 +17,7 @@ using BubbleGrove.Game.Match;
 using BubbleGrove.Game.UI;
 using BubbleGrove.Game.UI.Visuals;
 using static BubbleGrove.Game.Scenes.GameSceneUi;
+using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.Scenes;
 
@@ -160,7 +161,7 @@ public static class LevelSelectScene
     {
         var root = WorldCanvas("Play Dialog", Vector3.Zero, sortingOrder: 10);
         ((RectTransform)root.transform).sizeDelta = ReferenceScreen.Size;
-        var panel = Panel(root.transform, "Confirm", new Vector2(560, 780), "Level", ButtonColour.Green);
+        var panel = Panel(root.transform, "Confirm", new Vector2(560, 780), Texts.Get("level.title"), ButtonColour.Green);
         panel.parent!.gameObject.SetActive(true);
         controller.ConfirmPlayMenu = root;
         controller.ConfirmPlayPopup = panel.gameObject;
@@ -186,10 +187,10 @@ public static class LevelSelectScene
             }
             controller.StarScoreTexts[i] = Label(panel, $"Star Score {i + 1}", new Vector2(0.5f, 0.5f), new Vector2(x, -84), new Vector2(150, 40), "", 28, Ink);
         }
-        Label(panel, "Best Caption", new Vector2(0.5f, 0.5f), new Vector2(0, -134), new Vector2(400, 40), "Best score", 26, Ink, bold: false);
+        Label(panel, "Best Caption", new Vector2(0.5f, 0.5f), new Vector2(0, -134), new Vector2(400, 40), Texts.Get("level.best_score"), 26, Ink, bold: false);
         controller.HighScoreText = Label(panel, "Best Score", new Vector2(0.5f, 0.5f), new Vector2(0, -174), new Vector2(400, 56), "0", 44, Ink);
 
-        var play = Button(panel, "Play", new Vector2(0.5f, 0f), new Vector2(0, 92), new Vector2(300, 104), ButtonColour.Green, ButtonIcon.Play, "Play");
+        var play = Button(panel, "Play", new Vector2(0.5f, 0f), new Vector2(0, 92), new Vector2(300, 104), ButtonColour.Green, ButtonIcon.Play, Texts.Get("level.play"));
         play.onClick.AddListener(controller.PlayGame);
         controller.PlayButton = play;
         var close = Button(panel, "Close", new Vector2(1f, 1f), new Vector2(-18, -18), new Vector2(82, 88), ButtonColour.Red, ButtonIcon.Close, null);
@@ -222,7 +223,7 @@ public static class LevelSelectScene
         var cover = MenuSceneParts.OverlayCanvas("Loading", sortingOrder: 100);
         MenuSceneParts.Grove(cover.transform);
         Picture(cover.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0, -330), new Vector2(620, 320), MenuSprites.Title);
-        Label(cover.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0, 428), new Vector2(600, 56), "Growing the grove…", 34, Ink);
+        Label(cover.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0, 428), new Vector2(600, 56), Texts.Get("level.loading"), 34, Ink);
         var trough = Picture(cover.transform, "Bar", new Vector2(0.5f, 0f), new Vector2(0, 372), new Vector2(520, 44), GroveSprites.BarTrough, GroveSprites.TroughBorder);
         var fill = Picture(trough.rectTransform, "Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(506, 30), GroveSprites.BarFill(506, "start"));
         fill.type = ImageType.Filled;

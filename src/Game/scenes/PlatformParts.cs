@@ -8,6 +8,7 @@ using BubbleGrove.Game.Art.Grove;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Services;
 using static BubbleGrove.Game.Scenes.GameSceneUi;
+using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.Scenes;
 
@@ -35,11 +36,11 @@ internal static class PlatformParts
     public static UI_NoInter NoInterPanel()
     {
         var canvas = MenuSceneParts.OverlayCanvas(nameof(UI_NoInter), WebViewLayer.OverlaySortingOrder + 1);
-        var panel = Panel(canvas.transform, "No Network", new Vector2(560, 500), "Offline", ButtonColour.Blue);
+        var panel = Panel(canvas.transform, "No Network", new Vector2(560, 500), Texts.Get("platform.offline.title"), ButtonColour.Blue);
         panel.parent!.gameObject.SetActive(true);
-        Label(panel, "Message", new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(480, 190), "The grove can't reach\nthe platform. Check the\nnetwork and try again.", 36, Ink);
-        var retry = Button(panel, "Retry", new Vector2(0.5f, 0f), new Vector2(-120, 100), new Vector2(220, 100), ButtonColour.Green, ButtonIcon.Restart, "Retry");
-        var quit = Button(panel, "Quit", new Vector2(0.5f, 0f), new Vector2(120, 100), new Vector2(220, 100), ButtonColour.Wood, ButtonIcon.Close, "Quit");
+        Label(panel, "Message", new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(480, 190), Texts.Get("platform.offline.message"), 36, Ink);
+        var retry = Button(panel, "Retry", new Vector2(0.5f, 0f), new Vector2(-120, 100), new Vector2(220, 100), ButtonColour.Green, ButtonIcon.Restart, Texts.Get("common.retry"));
+        var quit = Button(panel, "Quit", new Vector2(0.5f, 0f), new Vector2(120, 100), new Vector2(220, 100), ButtonColour.Wood, ButtonIcon.Close, Texts.Get("platform.offline.quit"));
         var view = canvas.gameObject.AddComponent<UI_NoInter>();
         view.retryBtn = retry.gameObject;
         view.quitBtn = quit.gameObject;
@@ -56,7 +57,7 @@ internal static class PlatformParts
         var notice = Rect(canvas.transform, "Notice", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 120));
         Picture(notice, GroveSprites.Pill, GroveSprites.PillBorder);
         Picture(notice, "Icon", new Vector2(0f, 0.5f), new Vector2(70, 2), new Vector2(64, 64), GroveSprites.Icon(ButtonIcon.Restart, ButtonColour.Wood));
-        Label(notice, "Message", new Vector2(0.5f, 0.5f), new Vector2(36, 2), new Vector2(500, 90), "No connection. Tap to retry.", 32, Ink);
+        Label(notice, "Message", new Vector2(0.5f, 0.5f), new Vector2(36, 2), new Vector2(500, 90), Texts.Get("platform.no_connection_notice"), 32, Ink);
         var view = canvas.gameObject.AddComponent<UI_NoInterShow>();
         canvas.gameObject.SetActive(false);
         return view;

@@ -11,6 +11,7 @@ using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Services;
 using BubbleGrove.Game.UI;
 using static BubbleGrove.Game.Scenes.GameSceneUi;
+using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.Scenes;
 
@@ -45,9 +46,9 @@ public static class StartScreenScene
         var loader = new GameObject("Loader");
         loader.AddComponent<UI_Loading>().label = label;
 
-        var noNetwork = Panel(canvas.transform, "No Network", new Vector2(560, 470), "Offline", ButtonColour.Orange);
-        Label(noNetwork, "Message", new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(460, 150), "Online play needs the internet.\nThe grove opens anyway.", 30, Ink);
-        var retry = Button(noNetwork, "Retry", new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(280, 100), ButtonColour.Green, ButtonIcon.Restart, "Retry");
+        var noNetwork = Panel(canvas.transform, "No Network", new Vector2(560, 470), Texts.Get("start.offline.title"), ButtonColour.Orange);
+        Label(noNetwork, "Message", new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(460, 150), Texts.Get("start.offline.message"), 30, Ink);
+        var retry = Button(noNetwork, "Retry", new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(280, 100), ButtonColour.Green, ButtonIcon.Restart, Texts.Get("common.retry"));
         var start = new GameObject("Only Play Game").AddComponent<OnlyPlayGame>();
         start.ui_NointerOnlyStart = noNetwork.parent!.gameObject;
         start.btnRetryStart = retry;

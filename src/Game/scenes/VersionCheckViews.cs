@@ -7,6 +7,7 @@ using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Grove;
 using BubbleGrove.Game.Platform;
 using static BubbleGrove.Game.Scenes.GameSceneUi;
+using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.Scenes;
 
@@ -28,17 +29,17 @@ public static class VersionCheckViews
         waiting.gameObject.AddComponent<Image>().color = new Color(0.05f, 0.12f, 0.08f, 0.55f);
         var note = Rect(waiting, "Checking", new Vector2(0.5f, 0f), new Vector2(0, 300), new Vector2(520, 84));
         Picture(note, GroveSprites.Pill, GroveSprites.PillBorder);
-        Label(note, "Text", Centre, new Vector2(0, 2), new Vector2(480, 64), "Checking for updates…", 32, Ink);
+        Label(note, "Text", Centre, new Vector2(0, 2), new Vector2(480, 64), Texts.Get("version.checking"), 32, Ink);
         waiting.gameObject.SetActive(false);
 
-        var forced = UpdatePanel(root, CheckVersion.ForcedViewName, "UPDATE NEEDED", ButtonColour.Orange,
-            "A new version of the grove is out.\nUpdate to keep playing online.");
-        var update = Button(forced, "Update", Centre, new Vector2(0, -140), new Vector2(380, 104), ButtonColour.Green, ButtonIcon.Next, "Update now");
+        var forced = UpdatePanel(root, CheckVersion.ForcedViewName, Texts.Get("version.forced.title"), ButtonColour.Orange,
+            Texts.Get("version.forced.message"));
+        var update = Button(forced, "Update", Centre, new Vector2(0, -140), new Vector2(380, 104), ButtonColour.Green, ButtonIcon.Next, Texts.Get("version.update_now"));
 
-        var optional = UpdatePanel(root, CheckVersion.OptionalViewName, "NEW VERSION", ButtonColour.Blue,
-            "A new version of the grove is out.\nUpdate now, or play on and update later.");
-        var goUpdate = Button(optional, "Update", Centre, new Vector2(0, -110), new Vector2(380, 104), ButtonColour.Green, ButtonIcon.Next, "Update");
-        var later = Button(optional, "Later", Centre, new Vector2(0, -230), new Vector2(380, 104), ButtonColour.Wood, ButtonIcon.Play, "Play on");
+        var optional = UpdatePanel(root, CheckVersion.OptionalViewName, Texts.Get("version.optional.title"), ButtonColour.Blue,
+            Texts.Get("version.optional.message"));
+        var goUpdate = Button(optional, "Update", Centre, new Vector2(0, -110), new Vector2(380, 104), ButtonColour.Green, ButtonIcon.Next, Texts.Get("version.update"));
+        var later = Button(optional, "Later", Centre, new Vector2(0, -230), new Vector2(380, 104), ButtonColour.Wood, ButtonIcon.Play, Texts.Get("version.later"));
 
         var check = root.gameObject.AddComponent<CheckVersion>();
         check.hides = [.. hides];

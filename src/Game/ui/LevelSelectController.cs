@@ -12,6 +12,7 @@ using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
+using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.UI;
 
@@ -275,7 +276,7 @@ public sealed class LevelSelectController : Component
         if (GoalText is not null)
         {
             GoalText.text = known
-                ? $"Rescue {squirrels} {(squirrels == 1 ? "squirrel" : "squirrels")} with {GameplayController.ShotsOfLevel(level, rules![0])} shots"
+                ? Texts.Format(squirrels == 1 ? "level.goal_one" : "level.goal", squirrels, GameplayController.ShotsOfLevel(level, rules![0]))
                 : "";
         }
         for (int i = 0; i < StarScoreTexts.Length; i++)

@@ -5,6 +5,7 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.UI.EventSystems;
 using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.UI;
 
@@ -37,7 +38,7 @@ public sealed class LockedLevelNudge : Component, IPointerClickHandler
             _rest = transform.localPosition;
             _shake = StartCoroutine(Shake());
         }
-        notice?.Show($"Win level {(level.ID - 1).ToString(CultureInfo.InvariantCulture)} to open level {level.ID.ToString(CultureInfo.InvariantCulture)}");
+        notice?.Show(Texts.Format("map.locked", level.ID - 1, level.ID));
     }
 
     private IEnumerator Shake()

@@ -1,5 +1,6 @@
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Storage;
+using BubbleGrove.Game.Data.Language;
 using BubbleGrove.Engine.UI.Drawing;
 using Time = BubbleGrove.Engine.Timing.Time;
 
@@ -27,7 +28,7 @@ public sealed class StoreNoticeBanner : Component
         var notices = StoreNotices.TakePending();
         if (notices.Count > 0 && Panel.IsAlive() && Message.IsAlive())
         {
-            Message!.text = string.Join("\n", notices);
+            Message!.text = string.Join("\n", notices.Select(notice => Texts.Format(notice.TextKey, notice.Argument)));
             Panel!.SetActive(true);
             _shownFor = 0f;
             return;

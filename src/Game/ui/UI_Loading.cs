@@ -4,6 +4,7 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.UI.Drawing;
+using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.UI;
 
@@ -13,10 +14,6 @@ namespace BubbleGrove.Game.UI;
 /// </summary>
 public sealed class UI_Loading : Component
 {
-    // "Loading... " and "%", kept out of the plain texts.
-    private static readonly string Prefix = HiddenText.Reveal([0x16, 0x35, 0x3B, 0x3E, 0x33, 0x34, 0x3D, 0x74, 0x74, 0x74, 0x7A]);
-    private static readonly string Suffix = HiddenText.Reveal([0x7F]);
-
     public AsyncOperation? async;
     public Text? label;
     public int startInt;
@@ -34,7 +31,7 @@ public sealed class UI_Loading : Component
             startInt++;
             if (label is not null)
             {
-                label.text = Prefix + startInt.ToString(CultureInfo.InvariantCulture) + Suffix;
+                label.text = Texts.Format("start.loading", startInt);
             }
         }
         if (startInt >= 100 && async is not null)

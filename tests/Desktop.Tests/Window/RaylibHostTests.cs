@@ -29,7 +29,7 @@ public sealed class RaylibHostTests : IDisposable
             using var paint = new SKPaint { Color = SKColors.Red, IsAntialias = true };
             canvas.DrawCircle(64, 64, 60, paint);
         })));
-        var font = renderer.LoadFont(InterFontSource.Bold, 96);
+        var font = renderer.LoadFont(InterFontSource.Bold, 96, [(int)'B']);
         Assert.True(sprite.IsValid);
         Assert.True(font.IsValid);
         Assert.True(renderer.GlyphAdvance(font, 'B', 96) > 30);
@@ -53,7 +53,7 @@ public sealed class RaylibHostTests : IDisposable
         PixelAssert.Near(Ground, shot.GetPixel(270, 900));
         PixelAssert.Near(Color.Red, shot.GetPixel(164, 164));
         PixelAssert.Near(Ground, shot.GetPixel(104, 104));  // outside the circle the sprite is transparent
-        Assert.True(CountPixels(shot, new SKRectI(300, 300, 400, 420), p => p.Red > 200 && p.Green > 200 && p.Blue > 200) > 500, "the glyph is missing");
+        Assert.True(PixelAssert.Count(shot, new SKRectI(300, 300, 400, 420), p => p.Red > 200 && p.Green > 200 && p.Blue > 200) > 500, "the glyph is missing");
         Assert.True(DistinctColours(shot) >= 4);
         Assert.All(shot.Pixels, p => Assert.Equal(255, p.Alpha));
     }
@@ -148,8 +148,8 @@ public sealed class RaylibHostTests : IDisposable
         var renderer = host.Renderer;
 
         Assert.False(renderer.LoadTexture(new Texture2D(8, 8, new byte[5])).IsValid);
-        Assert.False(renderer.LoadFont([], 32).IsValid);
-        Assert.False(renderer.LoadFont([1, 2, 3, 4, 5, 6, 7, 8], 32).IsValid);
+        Assert.False(renderer.LoadFont([], 32, [(int)'A']).IsValid);
+        Assert.False(renderer.LoadFont([1, 2, 3, 4, 5, 6, 7, 8], 32, [(int)'A']).IsValid);
         Assert.False(host.SaveScreenshot(Path.Combine(_folder, "nothing-drawn.png")));
 
         var unloaded = renderer.LoadTexture(Solid(SKColors.Red));
@@ -214,20 +214,4 @@ public sealed class RaylibHostTests : IDisposable
 
     private static int DistinctColours(SKBitmap bitmap) => bitmap.Pixels.Select(p => (p.Red, p.Green, p.Blue)).Distinct().Count();
 
-    private static int CountPixels(SKBitmap bitmap, SKRectI area, Func<SKColor, bool> match)
-    {
-        int count = 0;
-        for (int y = area.Top; y < area.Bottom; y++)
-        {
-            for (int x = area.Left; x < area.Right; x++)
-            {
-                if (match(bitmap.GetPixel(x, y)))
-                {
-                    count++;
-                }
-            }
-        }
-
-        return count;
-    }
 }

@@ -45,7 +45,7 @@ public sealed class UnusableStoreFileTests : IDisposable
         Assert.Equal(3, store.GetInt("LevelStar-1", 0));
         Assert.Equal(before, Describe(path));
         Assert.Contains(log.Errors, line => line.Contains(path, StringComparison.Ordinal) && line.Contains(reason, StringComparison.Ordinal));
-        Assert.Equal(["Saving is off: progress.dat cannot be read.\nThe log says why."], StoreNotices.TakePending());
+        Assert.Equal([new StoreNotice("store.unreadable", "progress.dat")], StoreNotices.TakePending());
     }
 
     [Theory]

@@ -21,7 +21,18 @@ internal sealed class RecordingRenderer : IRenderer
     {
     }
 
-    public FontHandle LoadFont(byte[] ttf, int pixelSize) => _inner.LoadFont(ttf, pixelSize);
+    /// <summary>Every font atlas built: its size and its characters.</summary>
+    public List<(int PixelSize, int[] Codepoints)> FontLoads { get; } = new();
+
+    public int FontUnloads { get; private set; }
+
+    public FontHandle LoadFont(ReadOnlySpan<byte> fontFile, int pixelSize, ReadOnlySpan<int> codepoints)
+    {
+        FontLoads.Add((pixelSize, codepoints.ToArray()));
+        return _inner.LoadFont(fontFile, pixelSize, codepoints);
+    }
+
+    public void UnloadFont(FontHandle font) => FontUnloads++;
 
     public float GlyphAdvance(FontHandle font, int codepoint, float size) => _inner.GlyphAdvance(font, codepoint, size);
 

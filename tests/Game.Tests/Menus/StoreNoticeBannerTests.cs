@@ -27,10 +27,10 @@ public sealed class StoreNoticeBannerTests : IDisposable
         _run.Game.Frames();
         Assert.False(banner.Showing);
 
-        StoreNotices.Report("Saving is off: a test.", "A test of the store notice banner.");
+        StoreNotices.Report(new StoreNotice("store.unreadable", "progress.dat"), "A test of the store notice banner.");
         _run.Game.Frames();
         Assert.True(banner.Showing);
-        Assert.Equal("Saving is off: a test.", banner.Message!.text);
+        Assert.Equal("Saving is off: progress.dat cannot be read.\nThe log says why.", banner.Message!.text);
 
         _run.Open(SceneNames.Home);
         Assert.True(banner.IsAlive() && banner.Showing, "the notice stays over the next scene");

@@ -7,6 +7,7 @@ using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.Tests.Menus;
 using BubbleGrove.Game.UI;
+using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.Tests.Platform;
 
@@ -105,7 +106,7 @@ public sealed class ScoreSubmissionTests : IDisposable
         _run.Game.Frames();
 
         Assert.Empty(Posts());
-        Assert.Equal(notice, controller.submitNotice!.text);
+        Assert.Equal(Texts.Get(notice), controller.submitNotice!.text);
         Assert.Equal(Vector3.One, Lose(controller).transform.localScale);
         Assert.True(Lose(controller).activeSelf);
     }

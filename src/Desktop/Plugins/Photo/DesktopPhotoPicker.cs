@@ -4,6 +4,7 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Plugins;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Game.Services;
+using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Desktop.Plugins.Photo;
 
@@ -17,11 +18,12 @@ internal sealed class DesktopPhotoPicker : IDisposable
 {
     public const string Chooser = "zenity";
 
-    private static readonly string[] ChooserArguments =
+    /// <summary>The chooser's arguments, its title and filter name in the player's language (each one argument: no shell reads them).</summary>
+    private static string[] ChooserArguments() =>
     [
         "--file-selection",
-        "--title=Choose a picture for your avatar",
-        "--file-filter=Pictures | *.png *.PNG *.jpg *.JPG *.jpeg *.JPEG",
+        "--title=" + Texts.Get("avatar.chooser_title"),
+        "--file-filter=" + Texts.Get("avatar.chooser_filter") + " | *.png *.PNG *.jpg *.JPG *.jpeg *.JPEG",
     ];
 
     private readonly IProcessLauncher _launcher;
@@ -73,18 +75,20 @@ internal sealed class DesktopPhotoPicker : IDisposable
         _pending = (objectName, method);
         if (!_launcher.IsAvailable(Chooser))
         {
-            _tell("Drop a picture on the window to make it your avatar.");
+            _tell(Texts.Get("avatar.drop"));
             return;
         }
-        _tell("Choose a picture for your avatar (or drop one on the window).");
+        _tell(Texts.Get("avatar.choose"));
         _chooser = new CancellationTokenSource();
         var cancellation = _chooser.Token;
+        // Worded here, on the main thread, which owns the texts.
+        string[] arguments = ChooserArguments();
         _ = Task.Run(async () =>
         {
             ProcessOutcome? outcome;
             try
             {
-                outcome = await _launcher.RunAsync(Chooser, ChooserArguments, cancellation).ConfigureAwait(false);
+                outcome = await _launcher.RunAsync(Chooser, arguments, cancellation).ConfigureAwait(false);
             }
             catch (OperationCanceledException)
             {
@@ -124,7 +128,7 @@ internal sealed class DesktopPhotoPicker : IDisposable
             else
             {
                 Log.Error($"The avatar picture {path} is not used: {problem}");
-                MainThreadQueue.Post(() => _tell("That file is not a picture the avatar can use."));
+                MainThreadQueue.Post(() => _tell(Texts.Get("avatar.not_a_picture")));
             }
         });
     }

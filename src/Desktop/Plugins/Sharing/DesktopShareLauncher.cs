@@ -3,6 +3,7 @@ using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Plugins;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Game.Services;
+using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Desktop.Plugins.Sharing;
 
@@ -54,7 +55,7 @@ internal sealed class DesktopShareLauncher
     {
         if (SavePicture(imagePath) is { } saved)
         {
-            _tell($"Your picture to share is saved in {saved}");
+            _tell(Texts.Format("share.saved", saved));
         }
         return ShareText(content, appName, webAddress);
     }

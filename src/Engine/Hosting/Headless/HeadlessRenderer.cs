@@ -25,7 +25,11 @@ public sealed class HeadlessRenderer : IRenderer
     {
     }
 
-    public FontHandle LoadFont(byte[] ttf, int pixelSize) => new(++_nextId, pixelSize, pixelSize * 1.2f);
+    public FontHandle LoadFont(ReadOnlySpan<byte> fontFile, int pixelSize, ReadOnlySpan<int> codepoints) => new(++_nextId, pixelSize, pixelSize * 1.2f);
+
+    public void UnloadFont(FontHandle font)
+    {
+    }
 
     public float GlyphAdvance(FontHandle font, int codepoint, float size) => size * 0.55f;
 

@@ -12,6 +12,7 @@ using BubbleGrove.Game.Art.Adverts;
 using BubbleGrove.Game.Art.Grove;
 using BubbleGrove.Game.Match;
 using static BubbleGrove.Game.Scenes.GameSceneUi;
+using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.Plugins.Adverts;
 
@@ -116,13 +117,13 @@ public sealed class AdvertStage : Component
         float left = seconds;
         while (left > 0f)
         {
-            _countdown!.text = rewarded ? $"Reward in {MathF.Ceiling(left)}" : $"{MathF.Ceiling(left)}";
+            _countdown!.text = rewarded ? Texts.Format("advert.reward_in", MathF.Ceiling(left)) : $"{MathF.Ceiling(left)}";
             _bar!.fillAmount = 1f - left / seconds;
             yield return null;
             left = seconds - (Time.realtimeSinceStartup - start);
         }
         _bar!.fillAmount = 1f;
-        _countdown!.text = rewarded ? "Reward earned!" : "Thanks for watching";
+        _countdown!.text = rewarded ? Texts.Get("advert.reward_earned") : Texts.Get("advert.thanks");
         if (rewarded)
         {
             _sound?.Reward();
@@ -148,7 +149,7 @@ public sealed class AdvertStage : Component
         cover.raycastTarget = true;
 
         Picture(screen, "Sponsor", new Vector2(0f, 1f), new Vector2(120, -62), new Vector2(180, 60), GroveSprites.Pill, GroveSprites.PillBorder);
-        Label(screen, "Sponsor Text", new Vector2(0f, 1f), new Vector2(120, -60), new Vector2(170, 50), "Advert", 26, Ink);
+        Label(screen, "Sponsor Text", new Vector2(0f, 1f), new Vector2(120, -60), new Vector2(170, 50), Texts.Get("advert.label"), 26, Ink);
 
         var clock = Picture(screen, "Countdown", new Vector2(0.5f, 1f), new Vector2(0, -62), new Vector2(300, 60), GroveSprites.Pill, GroveSprites.PillBorder);
         _countdown = Label(clock.rectTransform, "Countdown Text", new Vector2(0.5f, 0.5f), new Vector2(0, 1), new Vector2(280, 50), "", 28, Ink);
@@ -157,8 +158,8 @@ public sealed class AdvertStage : Component
         CloseButton.onClick.AddListener(Close);
 
         Picture(screen, "Picture", new Vector2(0.5f, 0.5f), new Vector2(0, 150), new Vector2(AdvertPainter.DesignWidth, AdvertPainter.DesignHeight), AdvertSprites.Card(advert.Motif));
-        ShadowedLabel(screen, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, -170), new Vector2(640, 80), advert.Title, 54, Gold);
-        Label(screen, "Line", new Vector2(0.5f, 0.5f), new Vector2(0, -262), new Vector2(640, 110), advert.Line, 30, Cream, bold: false);
+        ShadowedLabel(screen, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, -170), new Vector2(640, 80), Texts.Get(advert.Title), 54, Gold);
+        Label(screen, "Line", new Vector2(0.5f, 0.5f), new Vector2(0, -262), new Vector2(640, 110), Texts.Get(advert.Line), 30, Cream, bold: false);
 
         var trough = Picture(screen, "Progress", new Vector2(0.5f, 0.5f), new Vector2(0, -360), new Vector2(520, 34), GroveSprites.BarTrough, GroveSprites.TroughBorder);
         _bar = Picture(trough.rectTransform, "Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(508, 22), GroveSprites.BarFill(508, "advert"));
@@ -167,7 +168,7 @@ public sealed class AdvertStage : Component
         _bar.fillOrigin = FillOrigin.Left;
         _bar.fillAmount = 0f;
 
-        ContinueButton = Button(screen, "Continue", new Vector2(0.5f, 0f), new Vector2(0, 170), new Vector2(380, 110), ButtonColour.Green, rewarded ? ButtonIcon.Check : ButtonIcon.Next, "Continue");
+        ContinueButton = Button(screen, "Continue", new Vector2(0.5f, 0f), new Vector2(0, 170), new Vector2(380, 110), ButtonColour.Green, rewarded ? ButtonIcon.Check : ButtonIcon.Next, Texts.Get("advert.continue"));
         ContinueButton.onClick.AddListener(Close);
         ContinueButton.gameObject.SetActive(false);
         return screen.gameObject;

@@ -1,5 +1,6 @@
 using BubbleGrove.Game.Art.Adverts;
 using BubbleGrove.Game.Services;
+using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.Plugins.Adverts;
 
@@ -11,10 +12,10 @@ public static class HouseAdverts
 {
     public static readonly IReadOnlyList<HouseAdvert> All =
     [
-        new("0", AdsManager.RewardedType, AdvertMotif.EndlessGrove, "Endless Grove", "Five minutes, one sinking grove.\nHow long can you hold the line?"),
-        new("1", AdsManager.RewardedType, AdvertMotif.PuzzleMap, "120 Puzzle Levels", "Wind your way through the grove\nand rescue every squirrel."),
-        new("2", AdsManager.RewardedType, AdvertMotif.CupMatch, "Cup Matches", "Play the cup against the whole platform\nand climb the table."),
-        new("3", AdsManager.RewardedType, AdvertMotif.AcornDash, "Acorn Dash", "Another game of the platform:\ndash for the tumbling acorns!"),
-        new("9", AdsManager.InterstitialType, AdvertMotif.LeafLanterns, "Evening Grove", "A quick match before bed?\nThe lanterns are lit."),
+        new("0", AdsManager.RewardedType, AdvertMotif.EndlessGrove, "advert.endless_grove.title", "advert.endless_grove.line"),
+        new("1", AdsManager.RewardedType, AdvertMotif.PuzzleMap, "advert.puzzle_map.title", "advert.puzzle_map.line"),
+        new("2", AdsManager.RewardedType, AdvertMotif.CupMatch, "advert.cup_match.title", "advert.cup_match.line"),
+        new("3", AdsManager.RewardedType, AdvertMotif.AcornDash, "advert.acorn_dash.title", "advert.acorn_dash.line"),
+        new("9", AdsManager.InterstitialType, AdvertMotif.LeafLanterns, "advert.leaf_lanterns.title", "advert.leaf_lanterns.line"),
     ];
 }
