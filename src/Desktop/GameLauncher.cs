@@ -1,18 +1,18 @@
 using BubbleGrove.Desktop.Options;
 using BubbleGrove.Desktop.Platform;
 using BubbleGrove.Desktop.Plugins;
+using BubbleGrove.Desktop.Settings;
+using BubbleGrove.Desktop.Web;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Raylib.Hosting;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.Storage;
-using BubbleGrove.Desktop.Settings;
-using BubbleGrove.Desktop.Web;
 using BubbleGrove.Game;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Autoplay;
-using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Scenes;
 

@@ -1,5 +1,5 @@
-using BubbleGrove.Engine.Logging;
 using System.Diagnostics;
+using BubbleGrove.Engine.Logging;
 
 namespace BubbleGrove.Engine.Chromium;
 

@@ -1,7 +1,7 @@
+using BubbleGrove.DevScenes.Board;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Resources;
 using BubbleGrove.Engine.Scenes;
-using BubbleGrove.DevScenes.Board;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 
@@ -24,7 +24,7 @@ public sealed class BoardPreviewSceneTests : IDisposable
     [InlineData(" Showcase ", 0, false)]
     [InlineData("seven", 10, true)]
     [InlineData("-3", 10, true)]
-    public void TheLevelSettingPicksTheLevelShown(string? setting, int level, bool logged)
+    public void The_level_setting_picks_the_level_shown(string? setting, int level, bool logged)
     {
         using var log = new LogCapture();
 
@@ -35,7 +35,7 @@ public sealed class BoardPreviewSceneTests : IDisposable
     [Theory]
     [InlineData(null)]
     [InlineData("showcase")]
-    public void TheSceneLaysOutTheLevelAsAMatchWouldWithoutPlaying(string? setting)
+    public void The_scene_lays_out_the_level_as_a_match_would_without_playing(string? setting)
     {
         Environment.SetEnvironmentVariable(BoardPreviewScene.LevelVariable, setting);
         SceneManager.SetBuildList([BoardPreviewScene.Definition]);
@@ -50,7 +50,7 @@ public sealed class BoardPreviewSceneTests : IDisposable
     }
 
     [Fact]
-    public void TheShowcaseShowsEveryKindAndLook()
+    public void The_showcase_shows_every_kind_and_look()
     {
         Environment.SetEnvironmentVariable(BoardPreviewScene.LevelVariable, "showcase");
         SceneManager.SetBuildList([BoardPreviewScene.Definition]);

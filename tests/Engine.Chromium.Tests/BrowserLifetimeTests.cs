@@ -4,7 +4,7 @@ namespace BubbleGrove.Engine.Chromium.Tests;
 public sealed class BrowserLifetimeTests
 {
     [Fact]
-    public void DisposingTheBrowserEndsEveryOneOfItsProcesses()
+    public void Disposing_the_browser_ends_every_one_of_its_processes()
     {
         using var fixture = new BrowserFixture();
         int leader;

@@ -24,7 +24,7 @@ public sealed class BrowserLocatorTests : IDisposable
     }
 
     [Fact]
-    public void AGivenPathWinsAndMustBeAnExecutable()
+    public void A_given_path_wins_and_must_be_an_executable()
     {
         Executable("chromium");
         string mine = Executable("my-browser");
@@ -38,7 +38,7 @@ public sealed class BrowserLocatorTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAnyBrowserTheProblemSaysWhatToInstall()
+    public void Without_any_browser_the_problem_says_what_to_install()
     {
         Assert.Null(BrowserLocator.Find(null, _folder, out string? problem));
         Assert.Contains("chromium", problem);

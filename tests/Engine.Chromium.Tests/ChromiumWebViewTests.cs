@@ -39,7 +39,7 @@ public sealed class ChromiumWebViewTests : IClassFixture<BrowserFixture>, IDispo
     public void Dispose() => _harness.Dispose();
 
     [Fact]
-    public void EveryPlatformMessageArrivesThroughTheSchemeWithItsNameAndArgumentsExact()
+    public void Every_platform_message_arrives_through_the_scheme_with_its_name_and_arguments_exact()
     {
         // Each message leaves the page in another of the ways pages navigate.
         string page = _server.Page("/messages", """
@@ -72,7 +72,7 @@ public sealed class ChromiumWebViewTests : IClassFixture<BrowserFixture>, IDispo
     }
 
     [Fact]
-    public void ScriptCallsReachThePageAndAFailingScriptIsLogged()
+    public void Script_calls_reach_the_page_and_a_failing_script_is_logged()
     {
         string[] calls = ["changeVideoFlag()", "watchedVideo_2()", "adsShadeHide()", "videoDownloading()", "advBoxGetAward(3)", "advNotReady()", "adCanPlayInfo(\"1,2\")"];
         string functions = string.Join("\n", calls.Select(c =>
@@ -101,7 +101,7 @@ public sealed class ChromiumWebViewTests : IClassFixture<BrowserFixture>, IDispo
     }
 
     [Fact]
-    public void APostLoadArrivesWithTheExactBodyAndContentType()
+    public void A_post_load_arrives_with_the_exact_body_and_content_type()
     {
         string url = _server.Page("/single/submit", "<!doctype html><p>score taken</p>");
         const string body = "content=aGVsbG8%2Bd29ybGQ%2F%3D%3D&gameId=7&x=a%26b+c";
@@ -123,7 +123,7 @@ public sealed class ChromiumWebViewTests : IClassFixture<BrowserFixture>, IDispo
     }
 
     [Fact]
-    public void ALoadOfAClosedPortFailsWithItsErrorAndKeepsTheAddress()
+    public void A_load_of_a_closed_port_fails_with_its_error_and_keeps_the_address()
     {
         string unreachable = $"http://127.0.0.1:{TestPageServer.FreePort()}/page/home";
 
@@ -137,7 +137,7 @@ public sealed class ChromiumWebViewTests : IClassFixture<BrowserFixture>, IDispo
     }
 
     [Fact]
-    public void MessagesFromAForeignOriginAreRefusedEvenInAFrameOfATrustedPage()
+    public void Messages_from_a_foreign_origin_are_refused_even_in_a_frame_of_a_trusted_page()
     {
         using var foreign = new TestPageServer();
         string sender = "<!doctype html><script>onload = () => { location.href = 'bubblegrove://play?type=1&confId=9&iscup=no'; };</script>";
@@ -158,7 +158,7 @@ public sealed class ChromiumWebViewTests : IClassFixture<BrowserFixture>, IDispo
     }
 
     [Fact]
-    public void HistoryStartsAtTheFirstPageAndGoesBack()
+    public void History_starts_at_the_first_page_and_goes_back()
     {
         string first = _server.Page("/first", "<!doctype html><p>first</p>");
         string second = _server.Page("/second", "<!doctype html><p>second</p>");
@@ -175,7 +175,7 @@ public sealed class ChromiumWebViewTests : IClassFixture<BrowserFixture>, IDispo
     }
 
     [Fact]
-    public void AShownViewDeliversPicturesAtTheViewportSizeWithATransparentBackgroundAndTakesInput()
+    public void A_shown_view_delivers_pictures_at_the_viewport_size_with_a_transparent_background_and_takes_input()
     {
         string page = _server.Page("/input", """
             <!doctype html><style>body { margin: 0 } #box { position: absolute; left: 0; top: 0; width: 100px; height: 100px; background: rgb(255, 0, 0) }
@@ -219,7 +219,7 @@ public sealed class ChromiumWebViewTests : IClassFixture<BrowserFixture>, IDispo
     }
 
     [Fact]
-    public void AfterTheBrowserIsKilledTheNextOpenWorks()
+    public void After_the_browser_is_killed_the_next_open_works()
     {
         string page = _server.Page("/again", "<!doctype html><script>onload = () => location.href = 'bubblegrove://gobackGame';</script>");
         _harness.Open(page);
@@ -235,7 +235,7 @@ public sealed class ChromiumWebViewTests : IClassFixture<BrowserFixture>, IDispo
     }
 
     [Fact]
-    public void AfterTheRendererCrashesTheNextOpenWorks()
+    public void After_the_renderer_crashes_the_next_open_works()
     {
         string page = _server.Page("/after-crash", "<!doctype html><script>onload = () => location.href = 'bubblegrove://integral';</script>");
         using var log = new LogCapture();

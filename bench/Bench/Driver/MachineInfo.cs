@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 
@@ -9,8 +10,8 @@ internal static partial class MachineInfo
     public static IReadOnlyList<(string Name, string Value)> Describe() =>
     [
         ("Processor", FirstMatch("/proc/cpuinfo", ModelName()) ?? RuntimeInformation.ProcessArchitecture.ToString()),
-        ("Logical cores", Environment.ProcessorCount.ToString()),
-        ("Memory", FirstMatch("/proc/meminfo", MemTotal()) is { } kib ? $"{long.Parse(kib) / 1024 / 1024.0:F1} GiB" : "unknown"),
+        ("Logical cores", Environment.ProcessorCount.ToString(CultureInfo.InvariantCulture)),
+        ("Memory", FirstMatch("/proc/meminfo", MemTotal()) is { } kib ? $"{long.Parse(kib, CultureInfo.InvariantCulture) / 1024 / 1024.0:F1} GiB" : "unknown"),
         ("System", $"{FirstMatch("/etc/os-release", PrettyName()) ?? RuntimeInformation.OSDescription}, kernel {ReadLine("/proc/sys/kernel/osrelease") ?? "unknown"}"),
         (".NET", RuntimeInformation.FrameworkDescription),
         ("Display", Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } d ? $"X display {d} (Xvfb under tools/bench.sh), Mesa's software OpenGL" : "none"),

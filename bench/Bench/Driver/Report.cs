@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 
 namespace BubbleGrove.Bench.Driver;
@@ -15,13 +16,13 @@ internal static class Report
         text.AppendLine("are never edited by hand. Absolute figures are for information: on these machines they drift from");
         text.AppendLine("run to run, so each is compared with a reference measured in the same run.");
         text.AppendLine();
-        text.AppendLine($"Run of {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC on commit {Commit(repositoryRoot)}, {duration.TotalMinutes:F1} minutes.");
+        text.AppendLine(CultureInfo.InvariantCulture, $"Run of {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC on commit {Commit(repositoryRoot)}, {duration.TotalMinutes:F1} minutes.");
         text.AppendLine();
         text.AppendLine("| Machine | |");
         text.AppendLine("|---|---|");
         foreach (var (name, value) in MachineInfo.Describe())
         {
-            text.AppendLine($"| {name} | {value} |");
+            text.AppendLine(CultureInfo.InvariantCulture, $"| {name} | {value} |");
         }
         text.AppendLine();
         text.Append(table);
@@ -30,7 +31,7 @@ internal static class Report
         text.AppendLine();
         foreach (string note in Notes)
         {
-            text.AppendLine($"- {note}");
+            text.AppendLine(CultureInfo.InvariantCulture, $"- {note}");
         }
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, text.ToString());

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace BubbleGrove.Bench.Driver;
@@ -12,7 +13,7 @@ internal static class ResultTable
         text.AppendLine("|---|---|---|---|---|");
         foreach (var row in rows.OrderBy(r => r.Number))
         {
-            text.AppendLine($"| {row.Number} | {Escape(row.Measure)} | {Escape(row.Result)} | {Escape(row.Reference)} | {row.Ratio} |");
+            text.AppendLine(CultureInfo.InvariantCulture, $"| {row.Number} | {Escape(row.Measure)} | {Escape(row.Result)} | {Escape(row.Reference)} | {row.Ratio} |");
         }
         return text.ToString();
     }

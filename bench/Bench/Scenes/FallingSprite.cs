@@ -1,4 +1,3 @@
-using System.Numerics;
 using BubbleGrove.Engine.Objects;
 
 namespace BubbleGrove.Bench.Scenes;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using BubbleGrove.Bench.Scenes;
 using BubbleGrove.Bench.Pages;
+using BubbleGrove.Bench.Scenes;
 using BubbleGrove.Engine.Chromium;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Objects;

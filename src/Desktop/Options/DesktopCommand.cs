@@ -80,7 +80,8 @@ internal static class DesktopCommand
         root.Validators.Add(result =>
         {
             // Read from the tokens: a value that failed to parse has its own error already.
-            bool puzzle = ModeNamed(result.GetResult(mode)?.Tokens.FirstOrDefault()?.Value) == GlobalData.GameMode.PUZZLE_MODE;
+            var modeTokens = result.GetResult(mode)?.Tokens;
+            bool puzzle = ModeNamed(modeTokens is { Count: > 0 } ? modeTokens[0].Value : null) == GlobalData.GameMode.PUZZLE_MODE;
             if (result.GetResult(level) is not null && !puzzle)
             {
                 result.AddError("--level is the level of a puzzle match; give it with --mode puzzle.");

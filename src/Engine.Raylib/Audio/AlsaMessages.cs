@@ -20,7 +20,8 @@ internal static unsafe partial class AlsaMessages
         }
         try
         {
-            SetErrorHandler(&Ignore);
+            // The handler it replaces is the library's default, which prints; it is not put back.
+            _ = SetErrorHandler(&Ignore);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

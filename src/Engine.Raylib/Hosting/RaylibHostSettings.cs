@@ -1,5 +1,6 @@
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Mathematics;
+using BubbleGrove.Engine.Timing;
 
 namespace BubbleGrove.Engine.Raylib.Hosting;
 
@@ -22,7 +23,7 @@ public sealed record RaylibHostSettings
 
     public int AspectHeight { get; init; } = ReferenceScreen.Height;
 
-    public int FramesPerSecond { get; init; } = 60;
+    public int FramesPerSecond { get; init; } = Time.FramesPerSecond;
 
     /// <summary>Colours of the grove-green backdrop behind the letterboxed viewport, top to bottom.</summary>
     public Color BackdropTop { get; init; } = Color.FromHex("#17402A");

@@ -63,8 +63,8 @@ internal static unsafe class RaylibLog
     /// <summary>"GLFW: Error: 65543 Description: GLX: …" as "GLX: …".</summary>
     private static string WhatFailed(string detail)
     {
-        const string Description = "Description: ";
-        int at = detail.IndexOf(Description, StringComparison.Ordinal);
-        return at >= 0 ? detail[(at + Description.Length)..].Trim() : detail.Trim();
+        const string description = "Description: ";
+        int at = detail.IndexOf(description, StringComparison.Ordinal);
+        return at >= 0 ? detail[(at + description.Length)..].Trim() : detail.Trim();
     }
 }

@@ -18,7 +18,8 @@ internal sealed class X11Connection : SafeHandle
 
     protected override bool ReleaseHandle()
     {
-        XCloseDisplay(handle);
+        // Its answer carries nothing: the connection is gone either way.
+        _ = XCloseDisplay(handle);
         return true;
     }
 }

@@ -16,7 +16,7 @@ internal static class X11Display
     private static extern IntPtr XOpenDisplay(IntPtr displayName);
 
     [DllImport(LibX11)]
-    private static extern bool XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
+    private static extern bool XQueryExtension(IntPtr display, [MarshalAs(UnmanagedType.LPStr)] string name, out int majorOpcode, out int firstEvent, out int firstError);
 
     [DllImport(LibX11)]
     private static extern int XDefaultScreen(IntPtr display);

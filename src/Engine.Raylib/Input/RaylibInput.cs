@@ -1,6 +1,5 @@
 using System.Numerics;
 using BubbleGrove.Engine.Hosting;
-using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.Raylib.Hosting;
 using BubbleGrove.Engine.Web;
 using Raylib_cs;

@@ -81,7 +81,7 @@ internal sealed class X11RawButtons : IDisposable
         catch (Exception e) when (e is InvalidOperationException or DllNotFoundException or EntryPointNotFoundException)
         {
             Log.Error($"Raw pointer input unavailable: {e.Message}; short clicks may be missed.");
-            XCloseDisplay(display);
+            _ = XCloseDisplay(display);
             return null;
         }
     }
@@ -97,7 +97,8 @@ internal sealed class X11RawButtons : IDisposable
         {
             throw new InvalidOperationException("the X server refused raw button events");
         }
-        XFlush(display);
+        // Xlib's flush and close always answer the same; a broken connection reaches its error handler instead.
+        _ = XFlush(display);
     }
 
     /// <summary>Appends the button edges that arrived since the last call, oldest first.</summary>
@@ -110,7 +111,7 @@ internal sealed class X11RawButtons : IDisposable
         byte* e = (byte*)_event;
         for (int n = 0; n < MaxEventsPerPoll && XPending(_display) > 0; n++)
         {
-            XNextEvent(_display, _event);
+            _ = XNextEvent(_display, _event);
             if (*(int*)e != GenericEvent || *(int*)(e + CookieExtension) != _opcode || !XGetEventData(_display, _event))
             {
                 continue;
@@ -141,7 +142,7 @@ internal sealed class X11RawButtons : IDisposable
             return;
         }
         _disposed = true;
-        XCloseDisplay(_display);
+        _ = XCloseDisplay(_display);
         Marshal.FreeHGlobal(_event);
     }
 

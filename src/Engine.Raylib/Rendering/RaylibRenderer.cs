@@ -35,6 +35,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
     private int _height;
     private bool _inFrame;
     private bool _hasFrame;
+    private bool _opaqueFrame;
     private Texture2D _webView;
     private long _webViewSequence = -1;
 
@@ -276,6 +277,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
         EnsureTarget();
         BeginTextureMode(_target);
         ClearBackground(clear.ToRaylib());
+        _opaqueFrame = clear.a >= 1f;
 
         // Alpha accumulates as coverage, so translucent shapes over an opaque frame leave it opaque.
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
@@ -411,21 +413,63 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
     /// <summary>
     /// Shows the last frame in the window's viewport over the backdrop. Not through raylib's
     /// EndDrawing: that also saves its own screenshot into the working folder whenever F12 is down.
+    /// A frame cleared opaque stays opaque (alpha accumulates as coverage): then the backdrop fills
+    /// only the letterbox bars and the frame is copied without blending, two window-sized passes
+    /// fewer for a software rasteriser.
     /// </summary>
     internal void Present(PixelRect viewport, int windowWidth, int windowHeight, Color backdropTop, Color backdropBottom)
     {
         BeginDrawing();
-        DrawRectangleGradientV(0, 0, windowWidth, windowHeight, backdropTop.ToRaylib(), backdropBottom.ToRaylib());
+        bool opaque = _hasFrame && _opaqueFrame;
+        if (opaque)
+        {
+            DrawBackdropBars(viewport, windowWidth, windowHeight, backdropTop, backdropBottom);
+        }
+        else
+        {
+            DrawRectangleGradientV(0, 0, windowWidth, windowHeight, backdropTop.ToRaylib(), backdropBottom.ToRaylib());
+        }
         if (_hasFrame)
         {
             // Render targets are stored bottom-up: a negative source height turns the picture upright.
             var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
             var destination = new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+            if (opaque)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableColorBlend();
+            }
             DrawTexturePro(_target.Texture, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
+            if (opaque)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableColorBlend();
+            }
         }
 
         Rlgl.DrawRenderBatchActive();
         SwapScreenBuffer();
+    }
+
+    /// <summary>The backdrop's gradient (top to bottom of the window) where the viewport leaves the window bare.</summary>
+    private static void DrawBackdropBars(PixelRect viewport, int windowWidth, int windowHeight, Color top, Color bottom)
+    {
+        int right = viewport.X + viewport.Width;
+        int below = viewport.Y + viewport.Height;
+        Bar(0, 0, viewport.X, windowHeight);
+        Bar(right, 0, windowWidth - right, windowHeight);
+        Bar(viewport.X, 0, viewport.Width, viewport.Y);
+        Bar(viewport.X, below, viewport.Width, windowHeight - below);
+
+        void Bar(int x, int y, int width, int height)
+        {
+            if (width > 0 && height > 0)
+            {
+                DrawRectangleGradientV(x, y, width, height, At(y).ToRaylib(), At(y + height).ToRaylib());
+            }
+        }
+
+        Color At(int y) => Color.Lerp(top, bottom, windowHeight > 0 ? (float)y / windowHeight : 0f);
     }
 
     /// <summary>The last drawn frame as PNG bytes without alpha, or null before the first frame.</summary>

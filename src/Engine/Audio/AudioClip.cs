@@ -63,7 +63,7 @@ public sealed class AudioClip
         ArgumentOutOfRangeException.ThrowIfLessThan(frequency, 1);
         if (samples % channels != 0)
         {
-            throw new ArgumentException($"Clip '{name}': {samples} samples do not split into frames of {channels} channels.", "data");
+            throw new ArgumentException($"Clip '{name}': {samples} samples do not split into frames of {channels} channels.", nameof(samples));
         }
     }
 

@@ -2,9 +2,9 @@ namespace BubbleGrove.Engine.Objects;
 
 /// <summary>
 /// The one owner of class-wide state: every class that keeps state in class-wide fields registers
-/// how to put it back as a fresh run has it, and a fresh world (<see cref="World.Reset"/>, which the
-/// scene flow and the tests call) puts all of it back. A class registers in its static constructor,
-/// so one that was never touched has nothing to put back.
+/// how a fresh run has it, and a fresh world (<see cref="World.Reset"/>, which whatever runs games
+/// one after another in a process calls: the tests, the level forge's matches, the benchmarks) puts
+/// all of it back. A class registers in its static constructor, so one never touched has nothing to put back.
 /// </summary>
 public static class GameWideState
 {

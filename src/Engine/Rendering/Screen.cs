@@ -1,4 +1,5 @@
 using BubbleGrove.Engine.Hosting;
+using BubbleGrove.Engine.Timing;
 
 namespace BubbleGrove.Engine.Rendering;
 
@@ -10,5 +11,5 @@ public static class Screen
     public static int height { get; internal set; } = ReferenceScreen.Height;
 
     /// <summary>Requested frame rate; the loop always runs at 60.</summary>
-    public static int targetFrameRate => 60;
+    public static int targetFrameRate => Time.FramesPerSecond;
 }

@@ -62,7 +62,8 @@ internal static class UnixFiles
         }
         finally
         {
-            Close(descriptor);
+            // The folder was only read; a failed close loses nothing.
+            _ = Close(descriptor);
         }
     }
 }

@@ -6,7 +6,10 @@ namespace BubbleGrove.Engine.Timing;
 /// </summary>
 public static class Time
 {
-    public const float FrameDuration = 1f / 60f;
+    /// <summary>Simulation steps a second, whatever the display shows.</summary>
+    public const int FramesPerSecond = 60;
+
+    public const float FrameDuration = 1f / FramesPerSecond;
 
     /// <summary>Tolerance for "has this much time passed" comparisons of accumulated frame times.</summary>
     internal const double Epsilon = 1e-6;

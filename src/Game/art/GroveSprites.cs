@@ -2,7 +2,6 @@ using System.Numerics;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Art.Grove;
-using P = BubbleGrove.Game.Art.Grove.GrovePalette;
 using SkiaSharp;
 
 namespace BubbleGrove.Game.Art;

@@ -1,4 +1,5 @@
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Board.Rules;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Autoplay;
@@ -17,11 +18,11 @@ public sealed class BoardModel
 
     // Working sets of the rules, kept from shot to shot: a model the planner replays candidates on allocates nothing.
     private readonly List<GridCell> _queue = [];
-    private readonly HashSet<GridCell> _queued = [];
+    private readonly CellMarks _queued = new();
     private readonly List<GridCell> _group = [];
-    private readonly HashSet<GridCell> _seen = [];
+    private readonly CellMarks _seen = new();
     private readonly Stack<GridCell> _stack = new();
-    private readonly HashSet<GridCell> _held = [];
+    private readonly CellMarks _held = new();
     private readonly List<GridCell> _picked = [];
     private DepthGrid? _depths;
 
@@ -129,18 +130,25 @@ public sealed class BoardModel
     /// <summary>Every bubble hanging from the anchor row (loose bubbles excepted) or from an anchor bubble.</summary>
     public HashSet<GridCell> HeldCells()
     {
+        CollectHeld(_held, _stack);
         var held = new HashSet<GridCell>();
-        CollectHeld(held, new Stack<GridCell>());
+        foreach (var cell in _cells.Keys)
+        {
+            if (_held.Contains(cell.X, cell.Y))
+            {
+                held.Add(cell);
+            }
+        }
         return held;
     }
 
-    private void CollectHeld(HashSet<GridCell> held, Stack<GridCell> stack)
+    private void CollectHeld(CellMarks held, Stack<GridCell> stack)
     {
         held.Clear();
         stack.Clear();
         foreach (var (cell, bubble) in _cells)
         {
-            if ((cell.Y == AnchorRow || bubble.Id == BubbleKinds.Anchor) && bubble.Id != BubbleKinds.Loose && held.Add(cell))
+            if (Anchors.Holds(bubble.Id, cell.Y, AnchorRow) && held.Add(cell.X, cell.Y))
             {
                 stack.Push(cell);
             }
@@ -151,7 +159,7 @@ public sealed class BoardModel
             Neighbours(stack.Pop(), six);
             foreach (var n in six)
             {
-                if (_cells.ContainsKey(n) && held.Add(n))
+                if (_cells.ContainsKey(n) && held.Add(n.X, n.Y))
                 {
                     stack.Push(n);
                 }
@@ -273,7 +281,7 @@ public sealed class BoardModel
         _picked.Clear();
         foreach (var c in _cells.Keys)
         {
-            if (!_held.Contains(c))
+            if (!_held.Contains(c.X, c.Y))
             {
                 _picked.Add(c);
             }
@@ -288,7 +296,7 @@ public sealed class BoardModel
     }
 
     // A thunder neighbour pops its whole row; a plasma neighbour pops every bubble of the shot's colour and itself.
-    private void QueueSpecialNeighbours(GridCell cell, int colour, List<GridCell> queue, HashSet<GridCell> queued)
+    private void QueueSpecialNeighbours(GridCell cell, int colour, List<GridCell> queue, CellMarks queued)
     {
         Span<GridCell> six = stackalloc GridCell[6];
         Neighbours(cell, six);
@@ -324,7 +332,7 @@ public sealed class BoardModel
     }
 
     /// <summary>The same-colour group the bubble in <paramref name="start"/> belongs to (frozen bubbles stay out), itself first.</summary>
-    public List<GridCell> GroupOf(GridCell start) => SameColourGroup(start, _cells[start].Id, [], [], new Stack<GridCell>());
+    public List<GridCell> GroupOf(GridCell start) => SameColourGroup(start, _cells[start].Id, [], new CellMarks(), new Stack<GridCell>());
 
     /// <summary>Whether the same-colour group of the bubble in <paramref name="start"/> holds a squirrel.</summary>
     public bool GroupHoldsSquirrel(GridCell start)
@@ -339,13 +347,13 @@ public sealed class BoardModel
         return false;
     }
 
-    private List<GridCell> SameColourGroup(GridCell start, int colour, List<GridCell> group, HashSet<GridCell> seen, Stack<GridCell> stack)
+    private List<GridCell> SameColourGroup(GridCell start, int colour, List<GridCell> group, CellMarks seen, Stack<GridCell> stack)
     {
         group.Clear();
         seen.Clear();
         stack.Clear();
         group.Add(start);
-        seen.Add(start);
+        seen.Add(start.X, start.Y);
         stack.Push(start);
         Span<GridCell> six = stackalloc GridCell[6];
         while (stack.Count > 0)
@@ -353,7 +361,7 @@ public sealed class BoardModel
             Neighbours(stack.Pop(), six);
             foreach (var n in six)
             {
-                if (_cells.TryGetValue(n, out var b) && b.Id == colour && !b.Frozen && seen.Add(n))
+                if (_cells.TryGetValue(n, out var b) && b.Id == colour && !b.Frozen && seen.Add(n.X, n.Y))
                 {
                     group.Add(n);
                     stack.Push(n);
@@ -363,9 +371,9 @@ public sealed class BoardModel
         return group;
     }
 
-    private static void Enqueue(GridCell cell, List<GridCell> queue, HashSet<GridCell> queued)
+    private static void Enqueue(GridCell cell, List<GridCell> queue, CellMarks queued)
     {
-        if (queued.Add(cell))
+        if (queued.Add(cell.X, cell.Y))
         {
             queue.Add(cell);
         }

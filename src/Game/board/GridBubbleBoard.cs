@@ -57,8 +57,14 @@ public abstract class GridBubbleBoard : IBubbleBoard
     // Mirrors _nextProcessList, so "unless already queued" costs no scan.
     private HashSet<Bubble> _queued = [];
 
-    // Cell to the first live bubble of the list in it.
+    // Cell to the first live bubble of the list in it; beside it, that bubble's kind as placed
+    // (whether it is an anchor or loose never changes) and the last drop walk through the cell, so
+    // the drop walk reads no bubble.
     private CellGrid<Bubble> _cells = new();
+    private CellGrid<int> _cellKinds = new();
+    private CellGrid<int> _cellWalks = new();
+    private readonly List<(int X, int Y)> _cellStack = [];
+    private readonly List<(int X, int Y)> _cellGroup = [];
 
     // Cells given a second listed bubble (a layout that names a cell twice): lookups then scan the list, as that decides.
     private int _sharedCells;
@@ -108,6 +114,10 @@ public abstract class GridBubbleBoard : IBubbleBoard
         }
         _leaving.Clear();
         _cells = new CellGrid<Bubble>();
+        _cellKinds = new CellGrid<int>();
+        _cellWalks = new CellGrid<int>();
+        _cellStack.Capacity = Math.Max(_cellStack.Capacity, BufferRoom);
+        _cellGroup.Capacity = Math.Max(_cellGroup.Capacity, BufferRoom);
         _sharedCells = 0;
         _changingOnBoard = 0;
         foreach (var b in _bubbleList)
@@ -435,6 +445,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
         all.AddRange(_bubbleList);
         _bubbleList.Clear();
         _cells.Clear();
+        _cellKinds.Clear();
         _sharedCells = 0;
         _changingOnBoard = 0;
         _everythingHangs = true;
@@ -684,7 +695,8 @@ public abstract class GridBubbleBoard : IBubbleBoard
     private List<Bubble> FindOrphans()
     {
         int check = NextWalk();
-        bool local = _everythingHangs && _hangsFromRow == AnchorRow;
+        // A cell shared by two listed bubbles leaves the cells unsure: the links decide then.
+        bool local = _everythingHangs && _hangsFromRow == AnchorRow && _sharedCells == 0;
         _orphans.Clear();
         if (local)
         {
@@ -736,75 +748,85 @@ public abstract class GridBubbleBoard : IBubbleBoard
     }
 
     /// <summary>
-    /// With everything hanging before the step, only the bubbles linked to the ones it popped can have
-    /// lost their hold: from each, a walk that stops at the first anchor, or at a bubble an earlier walk
-    /// of this check found hanging; a walk that finds neither has a whole group that hangs from nothing,
-    /// whose bubbles get <paramref name="check"/> as their fall mark. Whether any bubble got it.
+    /// With everything hanging before the step, only the bubbles beside the ones it popped can have
+    /// lost their hold: from each, a walk over the cells (reading no bubble) that stops at the first
+    /// anchor, or at a cell an earlier walk of this check found hanging; a walk that finds neither has
+    /// a whole group that hangs from nothing, whose bubbles get <paramref name="check"/> as their fall
+    /// mark. Whether any bubble got it.
     /// </summary>
     private bool MarkLetGo(int check)
     {
         bool falls = false;
+        Span<(int X, int Y)> six = stackalloc (int X, int Y)[6];
         foreach (var p in _popped)
         {
-            p._walkMark = check;
-        }
-        foreach (var p in _popped)
-        {
-            foreach (var seed in p.linkedBubbles)
+            BoardGrid.NeighbourCells(Map, p._positionX, p._positionY, six);
+            foreach (var (x, y) in six)
             {
-                if (seed.IsAlive() && seed._walkMark < check)
+                if (_cells.Has(x, y) && WalkOf(x, y) < check)
                 {
-                    falls |= !WalkToAnchor(seed, check);
+                    falls |= !WalkToAnchor(x, y, check);
                 }
             }
         }
         return falls;
     }
 
-    /// <summary>Whether <paramref name="seed"/> hangs; its group is marked to fall when it does not.</summary>
-    private bool WalkToAnchor(Bubble seed, int check)
+    /// <summary>Whether the bubble in cell (<paramref name="seedX"/>, <paramref name="seedY"/>) hangs; its group is marked to fall when it does not.</summary>
+    private bool WalkToAnchor(int seedX, int seedY, int check)
     {
         int walk = NextWalk();
-        var stack = _walkStack;
-        var group = _component;
+        var stack = _cellStack;
+        var group = _cellGroup;
         stack.Clear();
         group.Clear();
-        seed._walkMark = walk;
-        stack.Add(seed);
+        _cellWalks.Set(seedX, seedY, walk);
+        stack.Add((seedX, seedY));
+        Span<(int X, int Y)> six = stackalloc (int X, int Y)[6];
         while (stack.Count > 0)
         {
-            var b = stack[^1];
+            var (x, y) = stack[^1];
             stack.RemoveAt(stack.Count - 1);
-            if (IsAnchor(b))
+            _cellKinds.TryGet(x, y, out int kind);
+            if (Anchors.Holds(kind, y, AnchorRow))
             {
                 return true;
             }
-            group.Add(b);
-            // Neighbours below first and above last, so the walk climbs toward the anchors first.
+            group.Add((x, y));
+            BoardGrid.NeighbourCells(Map, x, y, six);
+            // The row below first and the row above last, so the walk climbs toward the anchors first.
             for (int side = -1; side <= 1; side++)
             {
-                foreach (var n in b.linkedBubbles)
+                foreach (var (nx, ny) in six)
                 {
-                    if (Math.Sign(n._positionY - b._positionY) != side || !n.IsAlive() || n._walkMark == walk || n._walkMark == check)
+                    if (Math.Sign(ny - y) != side || !_cells.Has(nx, ny))
                     {
                         continue;
                     }
-                    if (n._walkMark > check)
+                    int seen = WalkOf(nx, ny);
+                    if (seen == walk)
+                    {
+                        continue;
+                    }
+                    if (seen > check)
                     {
                         // Met by an earlier walk of this check, which found an anchor.
                         return true;
                     }
-                    n._walkMark = walk;
-                    stack.Add(n);
+                    _cellWalks.Set(nx, ny, walk);
+                    stack.Add((nx, ny));
                 }
             }
         }
-        foreach (var b in group)
+        foreach (var (x, y) in group)
         {
+            _cells.TryGet(x, y, out var b);
             b._fallMark = check;
         }
         return false;
     }
+
+    private int WalkOf(int x, int y) => _cellWalks.TryGet(x, y, out int walk) ? walk : 0;
 
     private int NextWalk() => ++_walk;
 
@@ -894,6 +916,12 @@ public abstract class GridBubbleBoard : IBubbleBoard
             return;
         }
         _cells.Set(b._positionX, b._positionY, b);
+        _cellKinds.Set(b._positionX, b._positionY, b.ID);
+        // The walk marks' grid grows with the board, not in the middle of a drop check.
+        if (!_cellWalks.Has(b._positionX, b._positionY))
+        {
+            _cellWalks.Set(b._positionX, b._positionY, 0);
+        }
     }
 
     private void Vacate(Bubble b)
@@ -905,6 +933,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
         if (_cells.TryGet(b._positionX, b._positionY, out var there) && ReferenceEquals(there, b))
         {
             _cells.Remove(b._positionX, b._positionY);
+            _cellKinds.Remove(b._positionX, b._positionY);
         }
     }
 

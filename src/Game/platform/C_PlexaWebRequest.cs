@@ -7,7 +7,6 @@ using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Resources;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.UI;
-using SkiaSharp;
 
 namespace BubbleGrove.Game.Platform;
 

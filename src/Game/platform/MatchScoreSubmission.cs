@@ -3,9 +3,9 @@ using System.Numerics;
 using BubbleGrove.Engine.Json;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Game.Data.Language;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Services;
-using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.Platform;
 

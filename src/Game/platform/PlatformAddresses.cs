@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace BubbleGrove.Game.Platform;
@@ -25,7 +26,7 @@ public static class PlatformAddresses
 
     /// <summary>The platform's entry page for the game, the player's passes and whether the platform was opened before.</summary>
     public static string EntryUrl(Token token, bool openedBefore) =>
-        string.Format(NetworkPath.EnterWebUrl, Escape(FightGameData.gameId), JoinPasses(token.passList), Escape(token.lastPass), openedBefore ? 1 : 0);
+        string.Format(CultureInfo.InvariantCulture, NetworkPath.EnterWebUrl, Escape(FightGameData.gameId), JoinPasses(token.passList), Escape(token.lastPass), openedBefore ? 1 : 0);
 
     /// <summary>Origins whose pages may send messages: the two servers' and the packaged local pages.</summary>
     public static IEnumerable<string> TrustedPageOrigins()

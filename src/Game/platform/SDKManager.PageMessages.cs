@@ -30,7 +30,7 @@ public sealed partial class SDKManager
                 break;
             case "integral":
                 FightGameData.Instance.GetCookie();
-                OpenWebByGet(string.Format(NetworkPath.Intergral, 0, 1), true);
+                OpenWebByGet(string.Format(CultureInfo.InvariantCulture, NetworkPath.Intergral, 0, 1), true);
                 break;
             case "gobackGame":
                 if (NetWorkManager.Instance.IsCanConnect())
@@ -131,7 +131,7 @@ public sealed partial class SDKManager
     {
         var token = FightGameData.Instance.GetCookie();
         Log.Info("NetworkPath.SwitchUsers:" + NetworkPath.SwitchUsers);
-        OpenWebByGet(string.Format(NetworkPath.SwitchUsers, PlatformAddresses.Escape(FightGameData.gameId), PlatformAddresses.JoinPasses(token.passList)), true);
+        OpenWebByGet(string.Format(CultureInfo.InvariantCulture, NetworkPath.SwitchUsers, PlatformAddresses.Escape(FightGameData.gameId), PlatformAddresses.JoinPasses(token.passList)), true);
     }
 
     /// <summary>The reward of "showRewardVideo": the server is told, the page plays its reward once the request has finished.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Net;
@@ -169,7 +170,7 @@ public sealed partial class SDKManager : BaseView
     {
         string answer = obj.Text;
         Log.Info("OnPhotoRequest: " + (answer.Length > MaxLoggedAnswer ? answer[..MaxLoggedAnswer] + "…" : answer));
-        OpenWebByGet(string.Format(NetworkPath.UpImage, PlatformAddresses.Escape(answer)), true);
+        OpenWebByGet(string.Format(CultureInfo.InvariantCulture, NetworkPath.UpImage, PlatformAddresses.Escape(answer)), true);
     }
 
     private static WebManager? Pages

@@ -4,8 +4,8 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Physics;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Art;
-using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Data.Language;
+using BubbleGrove.Game.Match;
 
 namespace BubbleGrove.Game.Scenes;
 

@@ -7,11 +7,11 @@ using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Grove;
+using BubbleGrove.Game.Data.Language;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.UI;
 using static BubbleGrove.Game.Scenes.GameSceneUi;
-using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.Scenes;
 

@@ -1,10 +1,9 @@
 using System.Numerics;
-using BubbleGrove.Engine.Objects;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Grove;
+using BubbleGrove.Game.Data.Language;
 using BubbleGrove.Game.Match;
 using static BubbleGrove.Game.Scenes.GameSceneUi;
-using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.Scenes;
 

@@ -13,11 +13,10 @@ using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Grove;
 using BubbleGrove.Game.Art.Menus;
 using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Data.Language;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.UI;
-using BubbleGrove.Game.UI.Visuals;
 using static BubbleGrove.Game.Scenes.GameSceneUi;
-using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.Scenes;
 
@@ -40,7 +39,6 @@ public static class LevelSelectScene
     private const float BackButtonX = -2.3f;
     private const float BackButtonDisplacement = 4.33f;
 
-    private static readonly Color SkyColour = Color.FromHex("#BFE6DC");
     private static readonly Color LevelNumberColour = Color.FromHex("#3F9A34");
 
     private static void Build()

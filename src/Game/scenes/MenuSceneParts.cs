@@ -107,8 +107,8 @@ internal static class MenuSceneParts
     }
 
     /// <summary>
-    /// A labelled slider in a panel row, from <paramref name="min"/> to <paramref name="max"/> in
-    /// whole steps of <paramref name="step"/>, starting at <paramref name="value"/>; the text beside
+    /// A labelled slider in a panel row over <paramref name="range"/> (from its Min to its Max in
+    /// whole steps of its Step), starting at <paramref name="value"/>; the text beside
     /// it shows <paramref name="shown"/> of the value, and each change goes to <paramref name="write"/>.
     /// </summary>
     public static Slider SliderRow(Transform panel, string name, Vector2 position, string caption, (int Min, int Max, int Step) range, int value, Func<int, string> shown, Action<int> write)

@@ -5,10 +5,10 @@ using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Engine.Web;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Grove;
+using BubbleGrove.Game.Data.Language;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Services;
 using static BubbleGrove.Game.Scenes.GameSceneUi;
-using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.Scenes;
 

@@ -1,17 +1,15 @@
 using System.Numerics;
 using BubbleGrove.Engine.Objects;
-using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Grove;
 using BubbleGrove.Game.Art.Menus;
 using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Data.Language;
 using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.Services;
 using BubbleGrove.Game.UI;
 using static BubbleGrove.Game.Scenes.GameSceneUi;
-using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.Scenes;
 

@@ -94,9 +94,9 @@ public sealed class AdsManager : Component
     public void LoadNextAd(int type) => Advertiser()?.Call("loadNextAd", cid, type);
 
     /// <summary>Leaving the app while no advert plays arms an advert for the return.</summary>
-    protected override void OnApplicationPause(bool pause)
+    protected override void OnApplicationPause(bool paused)
     {
-        if (pause && !isPlaying)
+        if (paused && !isPlaying)
         {
             isFoucs = true;
         }

@@ -4,7 +4,6 @@ using BubbleGrove.Engine.Plugins;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.UI;
-using SkiaSharp;
 
 namespace BubbleGrove.Game.Services;
 

@@ -11,8 +11,8 @@ using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Data.Language;
+using BubbleGrove.Game.Match;
 
 namespace BubbleGrove.Game.UI;
 

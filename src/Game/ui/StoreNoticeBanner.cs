@@ -1,7 +1,7 @@
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Storage;
-using BubbleGrove.Game.Data.Language;
 using BubbleGrove.Engine.UI.Drawing;
+using BubbleGrove.Game.Data.Language;
 using Time = BubbleGrove.Engine.Timing.Time;
 
 namespace BubbleGrove.Game.UI;

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.Timing;

@@ -4,9 +4,9 @@ using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Bubbles;
 using BubbleGrove.Game.Art.Fonts;
 using BubbleGrove.Game.Art.Grove;
-using SquirrelPainter = BubbleGrove.Game.Art.Grove.SquirrelPainter;
 using BubbleGrove.Game.Art.Menus;
 using SkiaSharp;
+using SquirrelPainter = BubbleGrove.Game.Art.Grove.SquirrelPainter;
 
 namespace BubbleGrove.PlatformServer.Pages;
 

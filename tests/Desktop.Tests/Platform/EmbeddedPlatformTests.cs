@@ -1,3 +1,4 @@
+using System.Globalization;
 using BubbleGrove.Desktop.Options;
 using BubbleGrove.Desktop.Platform;
 using BubbleGrove.Game.Platform;
@@ -21,7 +22,7 @@ public class EmbeddedPlatformTests
                 Assert.NotEqual(NetworkPath.webServerUrl, NetworkPath.exchangeServerUrl);
                 await platform.Ready;
                 using var http = new HttpClient();
-                init = await http.GetStringAsync(string.Format(NetworkPath.GetInfoDataUrl, "combubblegrovegame_Android"));
+                init = await http.GetStringAsync(string.Format(CultureInfo.InvariantCulture, NetworkPath.GetInfoDataUrl, "combubblegrovegame_Android"));
             }
 
             Assert.Contains("RSAKeyValue", init);

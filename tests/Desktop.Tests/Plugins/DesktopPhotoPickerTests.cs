@@ -142,13 +142,20 @@ public sealed class DesktopPhotoPickerTests : IDisposable
         string file = Bands();
 
         Open();
-        Xdotool.Focus(FileChooser());
-        Xdotool.Run("key", "ctrl+l");
-        Thread.Sleep(500);
-        Xdotool.Run("type", "--delay", "20", file);
-        Thread.Sleep(300);
-        Xdotool.Run("key", "Return");
-        Wait(15);
+        string chooser = FileChooser();
+        // A busy machine can drop keys sent before the chooser's widgets are ready: while it stays
+        // open, its location is typed over afresh, as a person would.
+        for (int typing = 0; typing < 3 && _receiver.Pictures.Count == 0 && picker.IsPicking; typing++)
+        {
+            Xdotool.Focus(chooser);
+            Xdotool.Run("key", "ctrl+l");
+            Thread.Sleep(500);
+            Xdotool.Run("key", "ctrl+a");
+            Xdotool.Run("type", "--delay", "20", file);
+            Thread.Sleep(300);
+            Xdotool.Run("key", "Return");
+            Wait(10);
+        }
         using (var avatar = SKBitmap.Decode(Convert.FromBase64String(Assert.Single(_receiver.Pictures))))
         {
             Assert.Equal(SKColors.Lime, avatar.GetPixel(128, 128));

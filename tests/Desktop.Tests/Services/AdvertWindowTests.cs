@@ -1,3 +1,4 @@
+using System.Globalization;
 using BubbleGrove.Desktop.Tests.Window;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Objects;
@@ -102,7 +103,7 @@ public sealed class AdvertWindowTests : IDisposable
     private static void Click(RaylibHost host, int x, int y, GameRuntime runtime)
     {
         string window = Xdotool.Window("^BubbleGrove$");
-        Xdotool.Run("mousemove", "--window", window, x.ToString(), y.ToString());
+        Xdotool.Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
         Run(runtime, 3);
         Xdotool.Run("mousedown", "1");
         Run(runtime, 3);

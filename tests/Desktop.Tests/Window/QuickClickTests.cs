@@ -23,8 +23,8 @@ public sealed class QuickClickTests
         Assert.NotEqual(IntPtr.Zero, display);
         try
         {
-            XTestFakeMotionEvent(display, -1, (int)window.X + 200, (int)window.Y + 300, 0);
-            XFlush(display);
+            Assert.NotEqual(0, XTestFakeMotionEvent(display, -1, (int)window.X + 200, (int)window.Y + 300, 0));
+            _ = XFlush(display);
             host.EndFrame();
             var (edges, _, snapshot) = ClickBetweenFrames(host, display);
 
@@ -34,7 +34,7 @@ public sealed class QuickClickTests
         }
         finally
         {
-            XCloseDisplay(display);
+            _ = XCloseDisplay(display);
         }
     }
 
@@ -51,8 +51,8 @@ public sealed class QuickClickTests
             using (var first = new RaylibHost(new RaylibHostSettings { ScreenshotFolder = Path.GetTempPath() }))
             {
                 (left, top) = ((int)GetWindowPosition().X, (int)GetWindowPosition().Y);
-                XTestFakeMotionEvent(display, -1, left + 200, top + 300, 0);
-                XFlush(display);
+                Assert.NotEqual(0, XTestFakeMotionEvent(display, -1, left + 200, top + 300, 0));
+                _ = XFlush(display);
                 DrawFrames(first, 5);
             }
             using var host = new RaylibHost(new RaylibHostSettings { ScreenshotFolder = Path.GetTempPath() });
@@ -64,7 +64,7 @@ public sealed class QuickClickTests
         }
         finally
         {
-            XCloseDisplay(display);
+            _ = XCloseDisplay(display);
         }
     }
 
@@ -81,9 +81,10 @@ public sealed class QuickClickTests
     /// <summary>A press and release of the left button through the test extension, both before the next frame: the edges the game then reads, where the pointer was at the press, and the last frame's input.</summary>
     private static (List<InputEdge> Edges, Vector2 PressedAt, InputSnapshot Last) ClickBetweenFrames(RaylibHost host, IntPtr display)
     {
-        XTestFakeButtonEvent(display, 1, true, 0);
-        XTestFakeButtonEvent(display, 1, false, 0);
-        XFlush(display);
+        // The XTest calls answer 0 when the server does not take the event.
+        Assert.NotEqual(0, XTestFakeButtonEvent(display, 1, true, 0));
+        Assert.NotEqual(0, XTestFakeButtonEvent(display, 1, false, 0));
+        _ = XFlush(display);
         var snapshot = new InputSnapshot();
         var edges = new List<InputEdge>();
         var pressedAt = Vector2.Zero;

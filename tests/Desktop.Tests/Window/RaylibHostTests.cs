@@ -1,5 +1,4 @@
 using System.Numerics;
-using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Raylib.Hosting;
 using BubbleGrove.Engine.Rendering;

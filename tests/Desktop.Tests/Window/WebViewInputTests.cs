@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using BubbleGrove.Engine.Hosting;
-using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Raylib.Hosting;
 using BubbleGrove.Engine.Rendering;

@@ -18,7 +18,7 @@ public class AnimationTests
         => new AnimationClip(name, wrap).Add("", "localScale", AnimationCurve.Linear(0, 0, 0.5f, 1));
 
     [Fact]
-    public void AnimatorFollowsTriggersAndNextStates()
+    public void Animator_follows_triggers_and_next_states()
     {
         var game = new HeadlessGame();
         var controller = new AnimatorController("bubble")
@@ -46,7 +46,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void DisabledAnimatorsHoldTheirPose()
+    public void Disabled_animators_hold_their_pose()
     {
         var game = new HeadlessGame();
         var animator = new GameObject("b").AddComponent<Animator>();
@@ -60,7 +60,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void LegacyClipPlaysBackwardsFromItsEndAndStops()
+    public void Legacy_clip_plays_backwards_from_its_end_and_stops()
     {
         var game = new HeadlessGame();
         var anim = new GameObject("music").AddComponent<AnimationComponent>();
@@ -78,7 +78,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void ClipEventsCallTheirMethodOncePerPass()
+    public void Clip_events_call_their_method_once_per_pass()
     {
         var game = new HeadlessGame();
         var go = new GameObject("firework");
@@ -90,7 +90,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void CopiesOfAnimatedTemplatesPlayIndependently()
+    public void Copies_of_animated_templates_play_independently()
     {
         var game = new HeadlessGame();
         var template = new GameObject("t");

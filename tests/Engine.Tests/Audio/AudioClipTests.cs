@@ -5,7 +5,7 @@ namespace BubbleGrove.Engine.Tests.Audio;
 public class AudioClipTests
 {
     [Fact]
-    public void LengthCountsFramesNotSamples()
+    public void Length_counts_frames_not_samples()
     {
         var clip = AudioClip.Create("stereo", new float[44100], 2, 22050);
         Assert.Equal(22050, clip.samples);
@@ -14,7 +14,7 @@ public class AudioClipTests
     }
 
     [Fact]
-    public void KeepsItsOwnCopyOfTheSamples()
+    public void Keeps_its_own_copy_of_the_samples()
     {
         var samples = new[] { 0.5f, -0.5f };
         var clip = AudioClip.Create("copy", samples, 1, 1000);
@@ -26,13 +26,13 @@ public class AudioClipTests
     [InlineData(3, 0, 1000)]
     [InlineData(3, 1, 0)]
     [InlineData(3, 2, 1000)]
-    public void RefusesSamplesItCannotDescribe(int sampleCount, int channels, int frequency)
+    public void Refuses_samples_it_cannot_describe(int sampleCount, int channels, int frequency)
     {
         Assert.ThrowsAny<ArgumentException>(() => AudioClip.Create("bad", new float[sampleCount], channels, frequency));
     }
 
     [Fact]
-    public void BackendClipIsMadeOnFirstPlayOnlyAndAgainOnANewOutput()
+    public void Backend_clip_is_made_on_first_play_only_and_again_on_a_new_output()
     {
         var first = new AudioGame();
         var clip = AudioGame.Clip(1f);
@@ -52,7 +52,7 @@ public class AudioClipTests
     }
 
     [Fact]
-    public void EmptyClipPlaysNothing()
+    public void Empty_clip_plays_nothing()
     {
         var game = new AudioGame();
         var source = AudioGame.Source(AudioClip.Create("empty", [], 1, 1000));

@@ -10,7 +10,7 @@ public class AudioListenerTests
     [InlineData(1f, 1f)]
     [InlineData(4f, 1f)]
     [InlineData(-2f, 0f)]
-    public void VolumeIsTheOutputsMasterVolumeClampedToZeroToOne(float set, float expected)
+    public void Volume_is_the_outputs_master_volume_clamped_to_zero_to_one(float set, float expected)
     {
         var game = new AudioGame();
         AudioListener.volume = set;
@@ -19,7 +19,7 @@ public class AudioListenerTests
     }
 
     [Fact]
-    public void NaNVolumeIsLoggedAndKeepsTheLastValue()
+    public void NaN_volume_is_logged_and_keeps_the_last_value()
     {
         var game = new AudioGame();
         AudioListener.volume = 0.5f;
@@ -30,7 +30,7 @@ public class AudioListenerTests
     }
 
     [Fact]
-    public void MasterVolumeLeavesSourceVolumesAlone()
+    public void Master_volume_leaves_source_volumes_alone()
     {
         var game = new AudioGame();
         var source = AudioGame.Source(AudioGame.Clip(1f));

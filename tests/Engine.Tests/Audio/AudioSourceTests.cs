@@ -7,7 +7,7 @@ namespace BubbleGrove.Engine.Tests.Audio;
 public class AudioSourceTests
 {
     [Fact]
-    public void PlayStartsTheClipWithTheSourceSettingsAndItEndsAfterItsLength()
+    public void Play_starts_the_clip_with_the_source_settings_and_it_ends_after_its_length()
     {
         var game = new AudioGame();
         var source = AudioGame.Source(AudioGame.Clip(0.5f));
@@ -25,7 +25,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void HigherPitchEndsSoonerAndLoopsPlayUntilStopped()
+    public void Higher_pitch_ends_sooner_and_loops_play_until_stopped()
     {
         var game = new AudioGame();
         var fast = AudioGame.Source(AudioGame.Clip(0.5f), "fast");
@@ -45,7 +45,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void PlayAgainRestartsInsteadOfLayering()
+    public void Play_again_restarts_instead_of_layering()
     {
         var game = new AudioGame();
         var source = AudioGame.Source(AudioGame.Clip(1f));
@@ -60,7 +60,7 @@ public class AudioSourceTests
     [Theory]
     [InlineData(false, 0f)]
     [InlineData(true, 0.25f)]
-    public void TimeFollowsPitchAndWrapsWhenLooping(bool looping, float expected)
+    public void Time_follows_pitch_and_wraps_when_looping(bool looping, float expected)
     {
         var game = new AudioGame();
         var source = AudioGame.Source(AudioGame.Clip(1f));
@@ -75,7 +75,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void VolumeAndMuteReachTheMainClipAndOneShots()
+    public void Volume_and_mute_reach_the_main_clip_and_one_shots()
     {
         var game = new AudioGame();
         var source = AudioGame.Source(AudioGame.Clip(2f));
@@ -92,7 +92,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void OneShotsLayerOverTheMainClipWithoutCountingAsPlaying()
+    public void One_shots_layer_over_the_main_clip_without_counting_as_playing()
     {
         var game = new AudioGame();
         var shot = AudioGame.Clip(0.25f, "shot");
@@ -121,7 +121,7 @@ public class AudioSourceTests
 
     [Theory]
     [MemberData(nameof(Silencers))]
-    public void EverySoundStopsWhenTheSourceGoesAway(string how, Action<AudioSource> silence)
+    public void Every_sound_stops_when_the_source_goes_away(string how, Action<AudioSource> silence)
     {
         var game = new AudioGame();
         var source = AudioGame.Source(AudioGame.Clip(5f));
@@ -136,7 +136,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void PlayOnAwakePlaysEachTimeTheSourceIsEnabled()
+    public void Play_on_awake_plays_each_time_the_source_is_enabled()
     {
         var game = new AudioGame();
         var go = new GameObject("speaker");
@@ -158,7 +158,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void ACopyOfAPlayingTemplatePlaysItsOwnVoice()
+    public void A_copy_of_a_playing_template_plays_its_own_voice()
     {
         var game = new AudioGame();
         var template = AudioGame.Source(AudioGame.Clip(3f));
@@ -177,7 +177,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void ChangingTheClipStopsTheOldOne()
+    public void Changing_the_clip_stops_the_old_one()
     {
         var game = new AudioGame();
         var source = AudioGame.Source(AudioGame.Clip(1f, "a"));
@@ -190,7 +190,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void PlaybackIgnoresTheGameTimeScale()
+    public void Playback_ignores_the_game_time_scale()
     {
         var game = new AudioGame();
         var source = AudioGame.Source(AudioGame.Clip(0.5f));
@@ -210,7 +210,7 @@ public class AudioSourceTests
 
     [Theory]
     [MemberData(nameof(RefusedPlays))]
-    public void PlaysThatCannotHappenAreLoggedAndPlayNothing(string why, Action<AudioSource> play)
+    public void Plays_that_cannot_happen_are_logged_and_play_nothing(string why, Action<AudioSource> play)
     {
         var game = new AudioGame();
         var source = AudioGame.Source(AudioGame.Clip(1f));
@@ -225,7 +225,7 @@ public class AudioSourceTests
     [InlineData(1.5f, 0.2f, 1f, 0.2f)]
     [InlineData(-1f, 9f, 0f, AudioSource.MaxPitch)]
     [InlineData(0.5f, 0f, 0.5f, AudioSource.MinPitch)]
-    public void SettingsClampToTheirRange(float volume, float pitch, float expectedVolume, float expectedPitch)
+    public void Settings_clamp_to_their_range(float volume, float pitch, float expectedVolume, float expectedPitch)
     {
         _ = new AudioGame();
         var source = AudioGame.Source(null);
@@ -235,7 +235,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void NaNSettingsAreLoggedAndLeaveTheOldValue()
+    public void NaN_settings_are_logged_and_leave_the_old_value()
     {
         _ = new AudioGame();
         var source = AudioGame.Source(null);
@@ -249,7 +249,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void VoicesOfAReplacedOutputAreNotPlaying()
+    public void Voices_of_a_replaced_output_are_not_playing()
     {
         var first = new AudioGame();
         var source = AudioGame.Source(AudioGame.Clip(5f));

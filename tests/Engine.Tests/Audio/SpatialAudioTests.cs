@@ -16,7 +16,7 @@ public class SpatialAudioTests
     [InlineData(AudioRolloffMode.Logarithmic, 4f, 0.5f)]
     [InlineData(AudioRolloffMode.Logarithmic, 10f, 0.2f)]
     [InlineData(AudioRolloffMode.Logarithmic, 40f, 0.2f)]
-    public void FullySpatialSourceFollowsItsRollOff(AudioRolloffMode mode, float distance, float expected)
+    public void Fully_spatial_source_follows_its_roll_off(AudioRolloffMode mode, float distance, float expected)
     {
         var game = new AudioGame();
         var source = SpatialSource(mode, blend: 1f);
@@ -29,7 +29,7 @@ public class SpatialAudioTests
     [InlineData(0f, 1f)]
     [InlineData(0.5f, 0.75f)]
     [InlineData(1f, 0.5f)]
-    public void SpatialBlendMixesPlainAndAttenuatedVolume(float blend, float expected)
+    public void Spatial_blend_mixes_plain_and_attenuated_volume(float blend, float expected)
     {
         var game = new AudioGame();
         var source = SpatialSource(AudioRolloffMode.Linear, blend);
@@ -39,7 +39,7 @@ public class SpatialAudioTests
     }
 
     [Fact]
-    public void MovingSourceOrListenerChangesTheVolumeNextFrame()
+    public void Moving_source_or_listener_changes_the_volume_next_frame()
     {
         var game = new AudioGame();
         var listener = new GameObject("ears").AddComponent<AudioListener>();
@@ -57,7 +57,7 @@ public class SpatialAudioTests
     }
 
     [Fact]
-    public void MeasuresFromTheFirstEnabledListenerAndLogsExtraOnes()
+    public void Measures_from_the_first_enabled_listener_and_logs_extra_ones()
     {
         var game = new AudioGame();
         using var errors = new LoggedErrors();
@@ -76,7 +76,7 @@ public class SpatialAudioTests
     }
 
     [Fact]
-    public void WithoutAListenerASpatialSourceIsNotAttenuated()
+    public void Without_a_listener_a_spatial_source_is_not_attenuated()
     {
         var game = new AudioGame();
         var source = SpatialSource(AudioRolloffMode.Linear, blend: 1f, addListener: false);
@@ -86,7 +86,7 @@ public class SpatialAudioTests
     }
 
     [Fact]
-    public void ListenersOfAnEarlierWorldAreForgotten()
+    public void Listeners_of_an_earlier_world_are_forgotten()
     {
         _ = new AudioGame();
         new GameObject("old ears").AddComponent<AudioListener>().transform.position = new Vector3(100, 0, 0);

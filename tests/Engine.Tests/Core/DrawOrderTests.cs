@@ -26,7 +26,7 @@ public class DrawOrderTests
     private static List<float> DrawnReds() => UIScene.Draw().Of(DrawKind.Texture).Select(c => c.Color.r).ToList();
 
     [Fact]
-    public void FartherWorldZDrawsFirstWithinASortingOrderAndFollowsMovesOfTheParent()
+    public void Farther_world_z_draws_first_within_a_sorting_order_and_follows_moves_of_the_parent()
     {
         var game = new HeadlessGame();
         new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
@@ -44,7 +44,7 @@ public class DrawOrderTests
     }
 
     [Fact]
-    public void DrawsOfOneOrderAndDepthAreGroupedByTextureKeepingTheirOrderWithinEachTexture()
+    public void Draws_of_one_order_and_depth_are_grouped_by_texture_keeping_their_order_within_each_texture()
     {
         var game = new HeadlessGame();
         new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();

@@ -42,7 +42,7 @@ public class FrameAllocationTests
     }
 
     [Fact]
-    public void SettledFramesAllocateNothing()
+    public void Settled_frames_allocate_nothing()
     {
         var ui = new UIScene();
         new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
@@ -77,7 +77,7 @@ public class FrameAllocationTests
     }
 
     [Fact]
-    public void SwitchingATreeOnAndOffEveryFrameAllocatesNothing()
+    public void Switching_a_tree_on_and_off_every_frame_allocates_nothing()
     {
         var ui = new UIScene();
         new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
@@ -96,7 +96,7 @@ public class FrameAllocationTests
     }
 
     [Fact]
-    public void LoopingClipsOnChildrenAllocateNothingPerFrame()
+    public void Looping_clips_on_children_allocate_nothing_per_frame()
     {
         var ui = new UIScene();
         new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();

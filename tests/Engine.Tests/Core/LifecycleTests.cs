@@ -18,7 +18,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void HooksRunInLifecycleOrder()
+    public void Hooks_run_in_lifecycle_order()
     {
         var game = new HeadlessGame();
         Recorder.Calls.Clear();
@@ -35,7 +35,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ComponentsOnInactiveObjectsWakeWhenActivated()
+    public void Components_on_inactive_objects_wake_when_activated()
     {
         var game = new HeadlessGame();
         Recorder.Calls.Clear();
@@ -52,7 +52,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void FindsByNamePathTagAndType()
+    public void Finds_by_name_path_tag_and_type()
     {
         _ = new HeadlessGame();
         var root = new GameObject("Canvas");
@@ -143,7 +143,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void SwitchedOffAndOnWithinAFrameStepsAndDrawsOncePerFrame()
+    public void Switched_off_and_on_within_a_frame_steps_and_draws_once_per_frame()
     {
         var game = new HeadlessGame();
         new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
@@ -164,7 +164,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ACopyOfARunningObjectStepsAndDrawsOnItsOwn()
+    public void A_copy_of_a_running_object_steps_and_draws_on_its_own()
     {
         var game = new HeadlessGame();
         new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();

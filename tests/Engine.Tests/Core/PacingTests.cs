@@ -1,6 +1,4 @@
-using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Timing;
-using BubbleGrove.TestSupport.Hosting;
 
 namespace BubbleGrove.Engine.Tests.Core;
 

@@ -12,7 +12,7 @@ public class PhysicsTests
     [InlineData(1.51f, 0.0f, false)]
     [InlineData(5.0f, 5.0f, true)]
     [InlineData(4.0f, 5.0f, false)]
-    public void ColliderAtAPointFindsTheShapeUnderIt(float x, float y, bool hit)
+    public void Collider_at_a_point_finds_the_shape_under_it(float x, float y, bool hit)
     {
         _ = new HeadlessGame();
         var circle = new GameObject("circle");
@@ -27,7 +27,7 @@ public class PhysicsTests
     }
 
     [Fact]
-    public void DisabledAndInactiveCollidersAreNotFound()
+    public void Disabled_and_inactive_colliders_are_not_found()
     {
         _ = new HeadlessGame();
         var a = new GameObject("a");
@@ -41,7 +41,7 @@ public class PhysicsTests
     }
 
     [Fact]
-    public void DynamicBodiesFallAndKinematicBodiesStay()
+    public void Dynamic_bodies_fall_and_kinematic_bodies_stay()
     {
         var game = new HeadlessGame();
         var body = new GameObject("b").AddComponent<Rigidbody2D>();

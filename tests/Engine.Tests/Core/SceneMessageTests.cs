@@ -14,7 +14,7 @@ public class SceneMessageTests
     }
 
     [Fact]
-    public void MessagesFromOtherThreadsArriveBetweenFrames()
+    public void Messages_from_other_threads_arrive_between_frames()
     {
         var game = new HeadlessGame();
         var receiver = new GameObject("SDKArgsEventHandle").AddComponent<Receiver>();
@@ -28,7 +28,7 @@ public class SceneMessageTests
     }
 
     [Fact]
-    public void MessagesToUnknownObjectsOrMethodsAreLoggedAndDropped()
+    public void Messages_to_unknown_objects_or_methods_are_logged_and_dropped()
     {
         var game = new HeadlessGame();
         _ = new GameObject("Target").AddComponent<Receiver>();

@@ -23,7 +23,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void LoadReplacesTheSceneButKeepsObjectsMarkedToStay()
+    public void Load_replaces_the_scene_but_keeps_objects_marked_to_stay()
     {
         var game = new HeadlessGame();
         BuildList(new List<string>());
@@ -44,7 +44,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void BackgroundLoadPreparesThenWaitsForActivation()
+    public void Background_load_prepares_then_waits_for_activation()
     {
         var game = new HeadlessGame();
         var prepared = new List<string>();
@@ -69,7 +69,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void UnknownSceneIsAnErrorNotACrash()
+    public void Unknown_scene_is_an_error_not_a_crash()
     {
         var game = new HeadlessGame();
         BuildList(new List<string>());

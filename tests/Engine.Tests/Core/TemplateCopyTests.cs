@@ -19,7 +19,7 @@ public class TemplateCopyTests
     }
 
     [Fact]
-    public void ReferencesInsideTheTreePointToTheCopiesAndOutsideReferencesStay()
+    public void References_inside_the_tree_point_to_the_copies_and_outside_references_stay()
     {
         _ = new HeadlessGame();
         var outside = new GameObject("outside");
@@ -56,7 +56,7 @@ public class TemplateCopyTests
     }
 
     [Fact]
-    public void InactiveTemplatesCopyInactive()
+    public void Inactive_templates_copy_inactive()
     {
         _ = new HeadlessGame();
         var template = new GameObject("t");

@@ -41,7 +41,7 @@ public class TimedSequenceTests
     [InlineData(0.2f, 12)]
     [InlineData(0.01f, 1)]
     [InlineData(0f, 1)]
-    public void WaitSecondsResumesInTheFirstFrameAtOrAfterTheTime(float seconds, int framesLater)
+    public void Wait_seconds_resumes_in_the_first_frame_at_or_after_the_time(float seconds, int framesLater)
     {
         var game = new HeadlessGame();
         game.Frames(5);
@@ -54,7 +54,7 @@ public class TimedSequenceTests
     }
 
     [Fact]
-    public void TimeScaleStretchesWaits()
+    public void Time_scale_stretches_waits()
     {
         var game = new HeadlessGame();
         Time.timeScale = 0.5f;
@@ -65,7 +65,7 @@ public class TimedSequenceTests
     }
 
     [Fact]
-    public void NextFrameEndOfFrameAndNestedSequencesResumeInOrder()
+    public void Next_frame_end_of_frame_and_nested_sequences_resume_in_order()
     {
         var game = new HeadlessGame();
         game.Frames(1);
@@ -76,7 +76,7 @@ public class TimedSequenceTests
     }
 
     [Fact]
-    public void DestroyingTheObjectStopsItsSequences()
+    public void Destroying_the_object_stops_its_sequences()
     {
         var game = new HeadlessGame();
         var probe = new GameObject("p").AddComponent<Probe>();
@@ -88,7 +88,7 @@ public class TimedSequenceTests
     }
 
     [Fact]
-    public void DeactivatingStopsSequencesButDisablingTheComponentDoesNot()
+    public void Deactivating_stops_sequences_but_disabling_the_component_does_not()
     {
         var game = new HeadlessGame();
         var a = new GameObject("a").AddComponent<Probe>();
@@ -103,7 +103,7 @@ public class TimedSequenceTests
     }
 
     [Fact]
-    public void DelayedDestroyHappensAtTheEndOfTheDueFrame()
+    public void Delayed_destroy_happens_at_the_end_of_the_due_frame()
     {
         var game = new HeadlessGame();
         var go = new GameObject("x");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using BubbleGrove.Engine.Logging;
 
 namespace BubbleGrove.Engine.Tests.Logging;
@@ -41,7 +42,7 @@ public sealed class LogFileTests : IDisposable
         Assert.EndsWith("line 499 of a long run", kept[^1]);
         // The two files hold an unbroken run of the latest lines.
         var messages = kept.Select(l => l[l.IndexOf("line ", StringComparison.Ordinal)..]).ToList();
-        int first = int.Parse(messages[0].Split(' ')[1]);
+        int first = int.Parse(messages[0].Split(' ')[1], CultureInfo.InvariantCulture);
         Assert.Equal(Enumerable.Range(first, 500 - first).Select(n => $"line {n} of a long run"), messages);
     }
 

@@ -30,7 +30,7 @@ public sealed class TimedSequenceRequestTests : IDisposable
     }
 
     [Fact]
-    public void ASequenceWaitingOnARequestResumesOnTheMainThreadAfterTheAnswer()
+    public void A_sequence_waiting_on_a_request_resumes_on_the_main_thread_after_the_answer()
     {
         var game = new HeadlessGame();
         var fetcher = new GameObject("fetcher").AddComponent<Fetcher>();

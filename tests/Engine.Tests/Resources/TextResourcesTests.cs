@@ -31,7 +31,7 @@ public sealed class TextResourcesTests : IDisposable
     }
 
     [Fact]
-    public void RegisteredTextIsFoundByItsName()
+    public void Registered_text_is_found_by_its_name()
     {
         Assert.Equal("1\t2", TextResources.LoadText(Name));
         Assert.Empty(_errors);
@@ -45,14 +45,14 @@ public sealed class TextResourcesTests : IDisposable
     [InlineData("/Tests/level_7")]
     [InlineData("Tests/level_7 ")]
     [InlineData("")]
-    public void OnlyTheExactNameMatchesAndAMissOnlyLogs(string name)
+    public void Only_the_exact_name_matches_and_a_miss_only_logs(string name)
     {
         Assert.Null(TextResources.LoadText(name));
         Assert.Equal(["Text resource not found: \"" + name + "\""], _errors);
     }
 
     [Fact]
-    public void RegisteringAgainReplacesTheText()
+    public void Registering_again_replaces_the_text()
     {
         TextResources.RegisterText(Name, "3");
 
@@ -60,7 +60,7 @@ public sealed class TextResourcesTests : IDisposable
     }
 
     [Fact]
-    public void RemovedTextIsMissing()
+    public void Removed_text_is_missing()
     {
         Assert.True(TextResources.RemoveText(Name));
         Assert.False(TextResources.RemoveText(Name));

@@ -21,7 +21,7 @@ public class MipChainTests
     }
 
     [Fact]
-    public void EvenSidesAverageEachTwoByTwo()
+    public void Even_sides_average_each_two_by_two()
     {
         // 4 x 2: two 2 x 2 blocks, then one pixel.
         byte[] chain = new byte[MipChain.ByteCount(4, 2)];
@@ -39,7 +39,7 @@ public class MipChainTests
     }
 
     [Fact]
-    public void OddSidesBlendAcrossTheirNeighbours()
+    public void Odd_sides_blend_across_their_neighbours()
     {
         // 3 x 1 to 1 x 1: the middle pixel's centre, exactly.
         byte[] chain = new byte[MipChain.ByteCount(3, 1)];
@@ -52,7 +52,7 @@ public class MipChainTests
     }
 
     [Fact]
-    public void AChainTooShortIsRefused()
+    public void A_chain_too_short_is_refused()
     {
         Assert.Throws<ArgumentException>(() => MipChain.Generate(new byte[4 * 4 * 4], 4, 4));
         Assert.Throws<ArgumentOutOfRangeException>(() => MipChain.LevelCount(0, 4));

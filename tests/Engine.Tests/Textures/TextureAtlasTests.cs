@@ -52,7 +52,7 @@ public class TextureAtlasTests
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void PiecesStartOnTheGridFitAndKeepTheSpacingApart(int[][] sizes, int minimumShelves)
+    public void Pieces_start_on_the_grid_fit_and_keep_the_spacing_apart(int[][] sizes, int minimumShelves)
     {
         var atlas = new TextureAtlas([.. sizes.Select((s, i) => Piece((byte)(i + 1), s[0], s[1]))], maxWidth: 1024);
         var rects = Enumerable.Range(0, atlas.Count).Select(atlas.RectOf).ToList();
@@ -75,7 +75,7 @@ public class TextureAtlasTests
     }
 
     [Fact]
-    public void EachPieceIsCopiedWholeAndRingedByItsOwnEdgePixels()
+    public void Each_piece_is_copied_whole_and_ringed_by_its_own_edge_pixels()
     {
         var atlas = new TextureAtlas([Piece(1, 20, 10), Piece(2, 5, 30)]);
         var rgba = Pixels(atlas);
@@ -97,7 +97,7 @@ public class TextureAtlasTests
     }
 
     [Fact]
-    public void PiecesThatCannotBePackedAreRefused()
+    public void Pieces_that_cannot_be_packed_are_refused()
     {
         Assert.Throws<ArgumentException>(() => new TextureAtlas([]));
         Assert.Throws<ArgumentException>(() => new TextureAtlas([Piece(1, 0, 4)]));
@@ -107,7 +107,7 @@ public class TextureAtlasTests
     }
 
     [Fact]
-    public void SpritesCutFromTheAtlasDrawTheirPieceOnly()
+    public void Sprites_cut_from_the_atlas_draw_their_piece_only()
     {
         var atlas = new TextureAtlas([Piece(1, 8, 8), Piece(2, 16, 4)]);
         var texture = new Texture2D(atlas.width, atlas.height, atlas, "atlas");

@@ -22,7 +22,7 @@ public class ButtonTests
     }
 
     [Fact]
-    public void ATemplateCopysListenersAreItsOwn()
+    public void A_template_copys_listeners_are_its_own()
     {
         var (ui, template, _) = OneButton();
         var calls = new List<string>();
@@ -59,7 +59,7 @@ public class ButtonTests
     [Theory]
     [InlineData("button not interactable")]
     [InlineData("group not interactable")]
-    public void ANonInteractableButtonShowsDisabledAndDoesNotClick(string how)
+    public void A_non_interactable_button_shows_disabled_and_does_not_click(string how)
     {
         var (ui, button, image) = OneButton();
         int clicks = 0;
@@ -82,7 +82,7 @@ public class ButtonTests
     }
 
     [Fact]
-    public void TheTargetGraphicIsTintedForHoverAndPressAndFadesBack()
+    public void The_target_graphic_is_tinted_for_hover_and_press_and_fades_back()
     {
         var (ui, button, image) = OneButton();
         button.colors = ColorBlock.Default with { highlightedColor = new Color(0.5f, 1, 1), pressedColor = new Color(0.2f, 0.2f, 0.2f) };
@@ -106,7 +106,7 @@ public class ButtonTests
     }
 
     [Fact]
-    public void APressedButtonLooksSmallerButKeepsItsHitArea()
+    public void A_pressed_button_looks_smaller_but_keeps_its_hit_area()
     {
         var (ui, button, _) = OneButton();
         int clicks = 0;
@@ -127,7 +127,7 @@ public class ButtonTests
     }
 
     [Fact]
-    public void ListenersCanBeListedRemovedAndSurviveAFailingNeighbour()
+    public void Listeners_can_be_listed_removed_and_survive_a_failing_neighbour()
     {
         var click = new UIEvent();
         var calls = new List<string>();

@@ -17,7 +17,7 @@ public class CanvasDrawTests
     private static List<float> DrawnReds() => UIScene.Draw().Of(DrawKind.Rectangle).Select(c => c.Color.r).ToList();
 
     [Fact]
-    public void TheTreeIsDrawnDepthFirstInSiblingOrderSkippingWhatIsOff()
+    public void The_tree_is_drawn_depth_first_in_sibling_order_skipping_what_is_off()
     {
         var ui = new UIScene();
         var a = Coloured(ui, "a", 0.1f);
@@ -33,7 +33,7 @@ public class CanvasDrawTests
     }
 
     [Fact]
-    public void CanvasesDrawInSortingOrderWhateverTheirCreationOrder()
+    public void Canvases_draw_in_sorting_order_whatever_their_creation_order()
     {
         var ui = new UIScene();
         var top = OverlayCanvas.Add("top", sortingOrder: 2);
@@ -46,7 +46,7 @@ public class CanvasDrawTests
     }
 
     [Fact]
-    public void CanvasGroupsMultiplyTheirAlphaIntoTheSubtree()
+    public void Canvas_groups_multiply_their_alpha_into_the_subtree()
     {
         var ui = new UIScene();
         var a = Coloured(ui, "a", 0.1f);
@@ -64,7 +64,7 @@ public class CanvasDrawTests
     }
 
     [Fact]
-    public void MasksClipTheirSubtreeAndSkipWhatLiesOutside()
+    public void Masks_clip_their_subtree_and_skip_what_lies_outside()
     {
         var ui = new UIScene();
         var viewport = Coloured(ui, "viewport", 0.1f, size: new Vector2(200, 200));
@@ -84,7 +84,7 @@ public class CanvasDrawTests
     }
 
     [Fact]
-    public void AGraphicThatFailsToDrawIsLoggedAndSwitchedOffWhileTheRestDraws()
+    public void A_graphic_that_fails_to_draw_is_logged_and_switched_off_while_the_rest_draws()
     {
         var ui = new UIScene();
         var broken = ui.AddImage("broken").gameObject.AddComponent<BrokenGraphic>();

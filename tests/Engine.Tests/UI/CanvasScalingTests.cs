@@ -14,7 +14,7 @@ public class CanvasScalingTests
     [InlineData(1440, 1280, 0f, 2f)]
     [InlineData(1440, 1280, 1f, 1f)]
     [InlineData(1440, 1280, 0.5f, 1.4142135f)]
-    public void TheCanvasCoversTheScreenAtTheScalersScale(int width, int height, float match, float scale)
+    public void The_canvas_covers_the_screen_at_the_scalers_scale(int width, int height, float match, float scale)
     {
         var ui = new UIScene(width, height);
         ui.Canvas.GetComponent<CanvasScaler>()!.matchWidthOrHeight = match;
@@ -39,7 +39,7 @@ public class CanvasScalingTests
     }
 
     [Fact]
-    public void TheCanvasFollowsAResizedScreenOnTheNextFrame()
+    public void The_canvas_follows_a_resized_screen_on_the_next_frame()
     {
         var ui = new UIScene();
         ui.Game.Host.ViewportSize = (360, 640);
@@ -51,9 +51,9 @@ public class CanvasScalingTests
     }
 
     [Fact]
-    public void AScalerAddedOrChangedWhileBuildingAppliesAtOnce()
+    public void A_scaler_added_or_changed_while_building_applies_at_once()
     {
-        var ui = new UIScene(540, 960);
+        _ = new UIScene(540, 960);
         var canvas = new GameObject("late").AddComponent<Canvas>();
         var scaler = canvas.gameObject.AddComponent<CanvasScaler>();
         Approx.Equal(new Vector3(540, 960, 0), canvas.transform.TransformPoint(new Vector3(360, 640, 0)));
@@ -67,7 +67,7 @@ public class CanvasScalingTests
     }
 
     [Fact]
-    public void ACanvasWithoutScalerUsesScreenPixels()
+    public void A_canvas_without_scaler_uses_screen_pixels()
     {
         var ui = new UIScene(540, 960);
         var plain = new GameObject("plain").AddComponent<Canvas>();

@@ -21,7 +21,7 @@ public class ImageTests
     [InlineData(0.25f, 0.25f)]
     [InlineData(1.7f, 1f)]
     [InlineData(float.PositiveInfinity, 1f)]
-    public void FillAmountsClampToZeroToOne(float set, float expected)
+    public void Fill_amounts_clamp_to_zero_to_one(float set, float expected)
     {
         var image = new UIScene().AddImage("bar");
         image.fillAmount = set;
@@ -29,7 +29,7 @@ public class ImageTests
     }
 
     [Fact]
-    public void AFillAmountThatIsNotANumberIsLoggedAndEmptiesTheBar()
+    public void A_fill_amount_that_is_not_a_number_is_logged_and_empties_the_bar()
     {
         var image = new UIScene().AddImage("bar");
         using var log = new LogCapture();
@@ -46,7 +46,7 @@ public class ImageTests
     [InlineData(FillMethod.Horizontal, FillOrigin.Right, 410, 590, 50, 100, 48, 0, 16, 32)]
     [InlineData(FillMethod.Vertical, FillOrigin.Bottom, 260, 665, 200, 25, 0, 24, 64, 8)]
     [InlineData(FillMethod.Vertical, FillOrigin.Top, 260, 590, 200, 25, 0, 0, 64, 8)]
-    public void BarFillsDrawTheFilledPartOfTheSprite(FillMethod method, FillOrigin origin, float x, float y, float w, float h, float sx, float sy, float sw, float sh)
+    public void Bar_fills_draw_the_filled_part_of_the_sprite(FillMethod method, FillOrigin origin, float x, float y, float w, float h, float sx, float sy, float sw, float sh)
     {
         var ui = new UIScene();
         var image = Textured(ui, 64, 32, new Vector2(200, 100));
@@ -64,7 +64,7 @@ public class ImageTests
     [Theory]
     [InlineData(0f, 0)]
     [InlineData(1f, 1)]
-    public void EmptyAndFullFillsDrawNothingOrTheWholeSprite(float amount, int quads)
+    public void Empty_and_full_fills_draw_nothing_or_the_whole_sprite(float amount, int quads)
     {
         var ui = new UIScene();
         var image = Textured(ui, 64, 64, new Vector2(200, 200));
@@ -79,7 +79,7 @@ public class ImageTests
     [InlineData(0.25f)]
     [InlineData(0.5f)]
     [InlineData(0.8f)]
-    public void ARadialFillCoversItsShareOfTheImageWithMatchingSpriteParts(float amount)
+    public void A_RadialFill_covers_its_share_of_the_image_with_matching_sprite_parts(float amount)
     {
         var ui = new UIScene();
         var image = Textured(ui, 64, 64, new Vector2(200, 200));
@@ -104,7 +104,7 @@ public class ImageTests
     [InlineData(FillOrigin.Right, true, 1, 1)]
     [InlineData(FillOrigin.Bottom, true, -1, 1)]
     [InlineData(FillOrigin.Left, true, -1, -1)]
-    public void ARadialFillSweepsFromItsOriginInItsDirection(FillOrigin origin, bool clockwise, int signX, int signY)
+    public void A_RadialFill_sweeps_from_its_origin_in_its_direction(FillOrigin origin, bool clockwise, int signX, int signY)
     {
         var ui = new UIScene();
         var image = Textured(ui, 64, 64, new Vector2(200, 200));
@@ -125,7 +125,7 @@ public class ImageTests
     }
 
     [Fact]
-    public void ASlicedImageKeepsItsCornersAndStretchesTheRest()
+    public void A_sliced_image_keeps_its_corners_and_stretches_the_rest()
     {
         var ui = new UIScene();
         var image = Textured(ui, 64, 64, new Vector2(200, 100));
@@ -145,7 +145,7 @@ public class ImageTests
     [InlineData(true, 1f, 4)]
     [InlineData(false, 2f, 8)]
     [InlineData(true, 2f, 9)]
-    public void ASmallSlicedImageShrinksItsBordersToFit(bool fillCenter, float pixelsPerUnitMultiplier, int quads)
+    public void A_small_sliced_image_shrinks_its_borders_to_fit(bool fillCenter, float pixelsPerUnitMultiplier, int quads)
     {
         var ui = new UIScene();
         var image = Textured(ui, 64, 64, new Vector2(20, 20));
@@ -162,7 +162,7 @@ public class ImageTests
     }
 
     [Fact]
-    public void PreserveAspectFitsTheSpriteInsideTheRectangle()
+    public void Preserve_aspect_fits_the_sprite_inside_the_rectangle()
     {
         var ui = new UIScene();
         var image = Textured(ui, 64, 32, new Vector2(100, 100));
@@ -177,7 +177,7 @@ public class ImageTests
     [InlineData(90f, 1f, -90f, false)]
     [InlineData(0f, -1f, 0f, true)]
     [InlineData(30f, -1f, -30f, true)]
-    public void TurnedAndMirroredImagesDrawTurnedAndFlipped(float rotationZ, float scaleX, float rotation, bool flipped)
+    public void Turned_and_mirrored_images_draw_turned_and_flipped(float rotationZ, float scaleX, float rotation, bool flipped)
     {
         var ui = new UIScene();
         var image = Textured(ui, 64, 32, new Vector2(100, 50));
@@ -196,7 +196,7 @@ public class ImageTests
     }
 
     [Fact]
-    public void ARawImageShowsThePartOfTheTextureItsUvRectSelects()
+    public void A_RawImage_shows_the_part_of_the_texture_its_uv_rect_selects()
     {
         var ui = new UIScene();
         var go = new GameObject("frame");

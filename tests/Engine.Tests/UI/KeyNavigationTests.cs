@@ -1,7 +1,6 @@
 using System.Numerics;
 using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.UI.Controls;
-using BubbleGrove.Engine.UI.Drawing;
 
 namespace BubbleGrove.Engine.Tests.UI;
 

@@ -21,10 +21,10 @@ public class PointerEventTests
         return (ui, under, over);
     }
 
-    private static List<string> Presses(UIScene ui) => ui.Log.Where(e => !e.EndsWith(":enter") && !e.EndsWith(":exit")).ToList();
+    private static List<string> Presses(UIScene ui) => ui.Log.Where(e => !e.EndsWith(":enter", StringComparison.Ordinal) && !e.EndsWith(":exit", StringComparison.Ordinal)).ToList();
 
     [Fact]
-    public void TheLaterSiblingOnTopTakesPressReleaseAndClick()
+    public void The_later_sibling_on_top_takes_press_release_and_click()
     {
         var (ui, _, _) = Overlapping();
 
@@ -39,7 +39,7 @@ public class PointerEventTests
     [InlineData("object inactive")]
     [InlineData("group lets the pointer through")]
     [InlineData("moved to the back")]
-    public void ThePointerPassesToWhatLiesUnderneath(string how)
+    public void The_pointer_passes_to_what_lies_underneath(string how)
     {
         var (ui, _, over) = Overlapping();
         var image = over.GetComponent<BubbleGrove.Engine.UI.Drawing.Image>()!;
@@ -68,7 +68,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void ReleasingElsewhereReleasesThePressedObjectWithoutAClick()
+    public void Releasing_elsewhere_releases_the_pressed_object_without_a_click()
     {
         var (ui, _, _) = Overlapping();
 
@@ -83,7 +83,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void AHigherSortingOrderCanvasIsOnTopWhateverItsCreationOrder()
+    public void A_higher_sorting_order_canvas_is_on_top_whatever_its_creation_order()
     {
         var ui = new UIScene();
         var low = ui.Listen(ui.AddImage("low"));
@@ -96,12 +96,12 @@ public class PointerEventTests
         topCanvas.sortingOrder = 0;
         ui.Click(Centre);
 
-        Assert.Equal(["high:click", "low:click"], ui.Log.Where(e => e.EndsWith(":click")));
+        Assert.Equal(["high:click", "low:click"], ui.Log.Where(e => e.EndsWith(":click", StringComparison.Ordinal)));
         Assert.NotSame(low, high);
     }
 
     [Fact]
-    public void EventsBubbleToTheNearestHandlerAbove()
+    public void Events_bubble_to_the_nearest_handler_above()
     {
         var ui = new UIScene();
         var panel = ui.Listen(ui.AddImage("panel", size: new Vector2(400, 400)));
@@ -119,7 +119,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void HoverEntersTheTargetAndItsParentsAndExitsWhatItLeaves()
+    public void Hover_enters_the_target_and_its_parents_and_exits_what_it_leaves()
     {
         var ui = new UIScene();
         var panel = ui.Listen(ui.AddImage("panel", size: new Vector2(400, 400)));
@@ -135,11 +135,11 @@ public class PointerEventTests
 
         Assert.Equal(
             ["a:enter", "panel:enter", "b:enter", "b:exit", "a:exit", "panel:exit"],
-            ui.Log.Where(e => e.StartsWith("a:") || e.StartsWith("b:") || e.StartsWith("panel:")));
+            ui.Log.Where(e => e.StartsWith("a:", StringComparison.Ordinal) || e.StartsWith("b:", StringComparison.Ordinal) || e.StartsWith("panel:", StringComparison.Ordinal)));
     }
 
     [Fact]
-    public void DraggingPastTheThresholdDragsTheListAndCancelsTheButtonsClick()
+    public void Dragging_past_the_threshold_drags_the_list_and_cancels_the_buttons_click()
     {
         var ui = new UIScene();
         var list = ui.Listen<DragLog>(ui.AddImage("list", size: new Vector2(400, 600)));
@@ -164,7 +164,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void TouchesArePointersAndKeepTheMouseOut()
+    public void Touches_are_pointers_and_keep_the_mouse_out()
     {
         var (ui, _, over) = Overlapping();
         var input = ui.Game.Host.ScriptedInput;
@@ -178,7 +178,7 @@ public class PointerEventTests
         input.PointerUp();
         ui.Frames();
 
-        Assert.Equal(["over:enter", "over:down", "over:up", "over:click", "over:exit"], ui.Log.Where(e => e.StartsWith("over:")));
+        Assert.Equal(["over:enter", "over:down", "over:up", "over:click", "over:exit"], ui.Log.Where(e => e.StartsWith("over:", StringComparison.Ordinal)));
         Assert.Equal(3, over.Last!.pointerId);
         Assert.False(ui.Events.IsPointerOverGameObject(3));
     }
@@ -225,7 +225,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void IsPointerOverGameObjectFollowsTheMouse()
+    public void Is_pointer_over_GameObject_follows_the_mouse()
     {
         var (ui, _, _) = Overlapping();
 
@@ -237,7 +237,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void AMaskHidesItsChildrenFromThePointerOutsideItsRectangle()
+    public void A_mask_hides_its_children_from_the_pointer_outside_its_rectangle()
     {
         var ui = new UIScene();
         var back = ui.Listen(ui.AddImage("back", size: new Vector2(600, 600)));
@@ -250,12 +250,12 @@ public class PointerEventTests
         ui.Click(Centre + new Vector2(0, 80));
         ui.Click(Centre + new Vector2(0, 200));
 
-        Assert.Equal(["item:click", "back:click"], ui.Log.Where(e => e.EndsWith(":click")));
+        Assert.Equal(["item:click", "back:click"], ui.Log.Where(e => e.EndsWith(":click", StringComparison.Ordinal)));
         Assert.NotSame(back, item);
     }
 
     [Fact]
-    public void AWorldSpaceCanvasIsHitThroughTheCamera()
+    public void A_world_space_canvas_is_hit_through_the_camera()
     {
         var ui = new UIScene();
         var camera = new GameObject("camera").AddComponent<Camera>();
@@ -278,7 +278,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void AFailingHandlerIsLoggedAndTheOthersStillHear()
+    public void A_failing_handler_is_logged_and_the_others_still_hear()
     {
         var (ui, _, over) = Overlapping();
         over.gameObject.AddComponent<ThrowingHandler>();

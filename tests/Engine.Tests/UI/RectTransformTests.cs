@@ -34,7 +34,7 @@ public class RectTransformTests
 
     [Theory]
     [MemberData(nameof(Placements))]
-    public void AnchorsAndPivotPlaceTheRectangleInItsParent(Placement p)
+    public void Anchors_and_pivot_place_the_rectangle_in_its_parent(Placement p)
     {
         _ = new HeadlessGame();
         var parent = new GameObject("parent").AddComponent<RectTransform>();
@@ -59,7 +59,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void LocalPositionAndAnchoredPositionMoveTogether()
+    public void Local_position_and_anchored_position_move_together()
     {
         _ = new HeadlessGame();
         var parent = new GameObject("parent").AddComponent<RectTransform>();
@@ -82,7 +82,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void OffsetsSetTheCornersOfAStretchedRectangle()
+    public void Offsets_set_the_corners_of_a_stretched_rectangle()
     {
         _ = new HeadlessGame();
         var parent = new GameObject("parent").AddComponent<RectTransform>();
@@ -105,7 +105,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void SwappingInARectangleKeepsPoseParentAndChildren()
+    public void Swapping_in_a_rectangle_keeps_pose_parent_and_children()
     {
         _ = new HeadlessGame();
         var parent = new GameObject("parent");

@@ -29,7 +29,7 @@ public class TextTests
     [InlineData(TextAnchor.MiddleCenter, 89, 27, 94.5f, 50)]
     [InlineData(TextAnchor.LowerRight, 178, 54, 189, 77)]
     [InlineData(TextAnchor.UpperRight, 178, 0, 189, 23)]
-    public void AlignmentPlacesTheLinesInTheRectangle(TextAnchor alignment, float ax, float ay, float cx, float cy)
+    public void Alignment_places_the_lines_in_the_rectangle(TextAnchor alignment, float ax, float ay, float cx, float cy)
     {
         var ui = new UIScene();
         var text = AddText(ui, "ab\nc", alignment);
@@ -43,7 +43,7 @@ public class TextTests
     }
 
     [Fact]
-    public void TextScalesWithTheCanvas()
+    public void Text_scales_with_the_canvas()
     {
         var ui = new UIScene(540, 960);
         var text = AddText(ui, "ab");
@@ -56,7 +56,7 @@ public class TextTests
     }
 
     [Fact]
-    public void AMeshModifierMovesTheGlyphsBeforeTheyAreDrawn()
+    public void A_mesh_modifier_moves_the_glyphs_before_they_are_drawn()
     {
         var ui = new UIScene();
         var text = AddText(ui, "ab\ncd\ne");
@@ -76,7 +76,7 @@ public class TextTests
     }
 
     [Fact]
-    public void AFailingModifierIsLoggedAndTheTextStillDraws()
+    public void A_failing_modifier_is_logged_and_the_text_still_draws()
     {
         var ui = new UIScene();
         var text = AddText(ui, "ab");
@@ -93,7 +93,7 @@ public class TextTests
     [InlineData("ab", 40)]
     [InlineData("abcdefghij", 20)]
     [InlineData("abcdefghijabcdefghijabcdefghijabcdefghij", 10)]
-    public void BestFitShrinksTheTextUntilItFits(string content, int expectedSize)
+    public void Best_fit_shrinks_the_text_until_it_fits(string content, int expectedSize)
     {
         var ui = new UIScene();
         var text = AddText(ui, content, size: new Vector2(110, 100));

@@ -21,7 +21,7 @@ public class ToggleTests
     }
 
     [Fact]
-    public void AClickFlipsTheToggleShowsItsMarkAndRaisesTheNewState()
+    public void A_click_flips_the_toggle_shows_its_mark_and_raises_the_new_state()
     {
         var ui = new UIScene();
         var changes = new List<string>();
@@ -44,7 +44,7 @@ public class ToggleTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AGroupKeepsAtMostOneToggleOn(bool allowSwitchOff)
+    public void A_group_keeps_at_most_one_toggle_on(bool allowSwitchOff)
     {
         var ui = new UIScene();
         var changes = new List<string>();
@@ -68,7 +68,7 @@ public class ToggleTests
     }
 
     [Fact]
-    public void AGroupThatMayNotBeEmptyStartsWithOneOn()
+    public void A_group_that_may_not_be_empty_starts_with_one_on()
     {
         var ui = new UIScene();
         var changes = new List<string>();
@@ -87,7 +87,7 @@ public class ToggleTests
     }
 
     [Fact]
-    public void ACopiedGroupOnlyHoldsTheCopiedToggles()
+    public void A_copied_group_only_holds_the_copied_toggles()
     {
         var ui = new UIScene();
         var changes = new List<string>();

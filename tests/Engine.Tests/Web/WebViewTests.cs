@@ -31,7 +31,7 @@ public sealed class WebViewTests : IDisposable
     [InlineData("http://127.0.0.1:8080", "file:///tmp/page.html", false)]
     [InlineData("file://", "about:srcdoc", false)]
     [InlineData("http://127.0.0.1:8080", "", false)]
-    public void MessagesAreTakenOnlyFromTrustedOrigins(string trusted, string sender, bool taken)
+    public void Messages_are_taken_only_from_trusted_origins(string trusted, string sender, bool taken)
     {
         _view.TrustedOrigins.Add(trusted);
         _view.urlOnStart = "http://127.0.0.1:8080/page/home";
@@ -50,7 +50,7 @@ public sealed class WebViewTests : IDisposable
     }
 
     [Fact]
-    public void ALoadThatCompletesShowsTheViewOnlyWhenAskedAndOnlyOnSuccess()
+    public void A_load_that_completes_shows_the_view_only_when_asked_and_only_on_success()
     {
         var finished = new List<(bool, string?)>();
         _view.OnPageFinished += (_, success, error) => finished.Add((success, error));

@@ -2,7 +2,6 @@ using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Sound;
 using BubbleGrove.Game.Tests.Data;
-using BubbleGrove.TestSupport.Logging;
 using SkiaSharp;
 
 namespace BubbleGrove.Game.Tests.Art;

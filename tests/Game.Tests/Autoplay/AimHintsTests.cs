@@ -5,7 +5,6 @@ using BubbleGrove.Engine.Input;
 using BubbleGrove.Game.Autoplay;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Tests.Match;
-using BubbleGrove.TestSupport.Logging;
 
 namespace BubbleGrove.Game.Tests.Autoplay;
 

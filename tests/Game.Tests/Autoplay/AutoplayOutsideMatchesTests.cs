@@ -3,7 +3,6 @@ using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Game.Autoplay;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Tests.Match;
 
 namespace BubbleGrove.Game.Tests.Autoplay;

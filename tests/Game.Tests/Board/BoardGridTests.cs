@@ -23,7 +23,7 @@ public sealed class BoardGridTests : IDisposable
     [InlineData(false, 3, 0, 1.4875f, 0f)]
     [InlineData(false, 3, -1, 1.275f, -0.425f)]
     [InlineData(false, 0, 5, 0f, 2.125f)]
-    public void CellCentresFollowTheRowParity(bool isStartWithLeft, int x, int y, float expectedX, float expectedY)
+    public void Cell_centres_follow_the_row_parity(bool isStartWithLeft, int x, int y, float expectedX, float expectedY)
     {
         var map = new MapData { isStartWithLeft = isStartWithLeft };
 
@@ -35,7 +35,7 @@ public sealed class BoardGridTests : IDisposable
     }
 
     [Fact]
-    public void ABubbleIsPlacedAtItsCellCentreRelativeToTheBoard()
+    public void A_bubble_is_placed_at_its_cell_centre_relative_to_the_board()
     {
         var board = _world.Puzzle();
         board.transform.position = new Vector3(-2f, 3f, 0);
@@ -67,7 +67,7 @@ public sealed class BoardGridTests : IDisposable
     }
 
     [Fact]
-    public void NeighboursAreLinkedBothWaysExactlyOnce()
+    public void Neighbours_are_linked_both_ways_exactly_once()
     {
         var board = _world.Puzzle();
         var (a, b) = (board.CreateBubbleAt(0, 0, 1), board.CreateBubbleAt(1, 0, 1));
@@ -77,7 +77,7 @@ public sealed class BoardGridTests : IDisposable
     }
 
     [Fact]
-    public void AnEdgeBubbleOfAnIndentedEndlessRowHasOnlyThreeNeighbours()
+    public void An_edge_bubble_of_an_indented_endless_row_has_only_three_neighbours()
     {
         var board = _world.Endless();
         for (int i = 0; i < 6; i++)
@@ -91,7 +91,7 @@ public sealed class BoardGridTests : IDisposable
     }
 
     [Fact]
-    public void CellLookupSkipsEmptyCellsAndDestroyedBubbles()
+    public void Cell_lookup_skips_empty_cells_and_destroyed_bubbles()
     {
         var board = _world.Puzzle();
         var gone = board.CreateBubbleAt(2, 0, 1);
@@ -108,7 +108,7 @@ public sealed class BoardGridTests : IDisposable
     [InlineData(0f, -0.2499f, true)]
     [InlineData(0f, -0.25f, false)]
     [InlineData(0.24f, 0.24f, true)]
-    public void ContactIsASquareOfHalfSideAQuarter(float dx, float dy, bool meets)
+    public void Contact_is_a_square_of_half_side_a_quarter(float dx, float dy, bool meets)
     {
         var board = _world.Puzzle();
         board.CreateBubbleAt(0, 0, 1);
@@ -117,7 +117,7 @@ public sealed class BoardGridTests : IDisposable
     }
 
     [Fact]
-    public void ABubbleSurroundedOnAllSidesCannotBeMet()
+    public void A_bubble_surrounded_on_all_sides_cannot_be_met()
     {
         var board = _world.Puzzle();
         var centre = board.CreateBubbleAt(4, -1, 1);
@@ -138,7 +138,7 @@ public sealed class BoardGridTests : IDisposable
     [InlineData(true, 4.5f, 0f, 4, 0)]
     [InlineData(true, 3.5f, -1f, 3, -1)]
     [InlineData(false, 0.5f, 0f, 0, 0)]
-    public void PlacementRoundsHalvesToEven(bool isStartWithLeft, float xInCells, float yInCells, int expectedX, int expectedY)
+    public void Placement_rounds_halves_to_even(bool isStartWithLeft, float xInCells, float yInCells, int expectedX, int expectedY)
     {
         var map = new MapData { isStartWithLeft = isStartWithLeft };
 
@@ -159,7 +159,7 @@ public sealed class BoardGridTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Displacements))]
-    public void TheLayoutShiftsTowardTheSideItLeavesFree(bool isStartWithLeft, (int X, int Y)[] cells, float expected)
+    public void The_layout_shifts_toward_the_side_it_leaves_free(bool isStartWithLeft, (int X, int Y)[] cells, float expected)
     {
         var board = _world.Puzzle(isStartWithLeft);
         board.mapData!.BubbleData = cells.Select(c => new[] { c.X, c.Y, 1 }).ToList();
@@ -168,6 +168,6 @@ public sealed class BoardGridTests : IDisposable
     }
 
     [Fact]
-    public void TheEndlessBoardAlwaysShiftsByHalfACell()
+    public void The_endless_board_always_shifts_by_half_a_cell()
         => Assert.Equal(R / 2, _world.Endless().GetMapDisplacement());
 }

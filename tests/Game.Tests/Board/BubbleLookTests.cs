@@ -15,7 +15,7 @@ public sealed class BubbleLookTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void EveryKindAndEveryColourVariantHasItsOwnPicture()
+    public void Every_kind_and_every_colour_variant_has_its_own_picture()
     {
         var art = BubbleArt.Shared;
         Sprite[] all = [.. art.BubbleSprites, .. art.BubbleRingSprites, .. art.ChangingBubbleSprites, .. art.BlankBubbleSprites, .. art.FrostSprites, art.Squirrel];
@@ -26,7 +26,7 @@ public sealed class BubbleLookTests : IDisposable
     }
 
     [Fact]
-    public void TheLooksOfferEveryStateTheBubblesPlay()
+    public void The_looks_offer_every_state_the_bubbles_play()
     {
         var look = BubbleLookAnimations.Look;
 
@@ -38,7 +38,7 @@ public sealed class BubbleLookTests : IDisposable
     [Theory]
     [InlineData(3, "Broken")]
     [InlineData(20, "BombBroken")]
-    public void ABreakingLookSwellsAndFadesOut(int value, string state)
+    public void A_breaking_look_swells_and_fades_out(int value, string state)
     {
         var bubble = EngineObject.Instantiate(_world.BubbleTemplate).GetComponent<Bubble>()!;
         bubble.SetBubbleColor(value, false);
@@ -55,7 +55,7 @@ public sealed class BubbleLookTests : IDisposable
     }
 
     [Fact]
-    public void ATouchWobblesTheLookAndSettlesBackOnItsRestingShape()
+    public void A_touch_wobbles_the_look_and_settles_back_on_its_resting_shape()
     {
         var bubble = EngineObject.Instantiate(_world.BubbleTemplate).GetComponent<Bubble>()!;
         bubble.SetBubbleColor(5, true);
@@ -70,7 +70,7 @@ public sealed class BubbleLookTests : IDisposable
     }
 
     [Fact]
-    public void ThawingCracksTheFrostAndFadesItAway()
+    public void Thawing_cracks_the_frost_and_fades_it_away()
     {
         var bubble = EngineObject.Instantiate(_world.BubbleTemplate).GetComponent<Bubble>()!;
         bubble.SetBubbleColor(204, false);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using BubbleGrove.Engine.Animation;
 using BubbleGrove.Engine.Objects;
@@ -46,7 +47,7 @@ public sealed class BubbleTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Values))]
-    public void AValueGivesItsIdModifierLookAndPicture(int value, int id, int special, string look, string pictures, int picture)
+    public void A_value_gives_its_id_modifier_look_and_picture(int value, int id, int special, string look, string pictures, int picture)
     {
         var bubble = NewBubble(value);
 
@@ -61,7 +62,7 @@ public sealed class BubbleTests : IDisposable
     }
 
     [Fact]
-    public void GivingAValueTwiceLeavesOneVisiblePart()
+    public void Giving_a_value_twice_leaves_one_visible_part()
     {
         var bubble = NewBubble(5);
 
@@ -78,7 +79,7 @@ public sealed class BubbleTests : IDisposable
     [InlineData(3015, 15, false)]
     [InlineData(99, 99, false)]
     [InlineData(1704, 17, true)]
-    public void AValueTheLooksCannotShowIsLoggedWithTheId(int value, int id, bool frost)
+    public void A_value_the_looks_cannot_show_is_logged_with_the_id(int value, int id, bool frost)
     {
         var bubble = NewBubble(2);
         using var log = new LogCapture();
@@ -86,7 +87,7 @@ public sealed class BubbleTests : IDisposable
         bubble.SetBubbleColor(value, false);
 
         Assert.Equal(2, log.Errors.Count);
-        Assert.Equal(id.ToString(), log.Errors[1]);
+        Assert.Equal(id.ToString(CultureInfo.InvariantCulture), log.Errors[1]);
         Assert.Equal(id, bubble.ID);
         Assert.False(bubble.ShowingPart.IsAlive());
         Assert.Equal(frost, bubble.FrostOverlay.IsAlive());
@@ -99,7 +100,7 @@ public sealed class BubbleTests : IDisposable
     [InlineData(3002, "Touched", false)]
     [InlineData(201, "Touched", false)]
     [InlineData(603, "Touched", false)]
-    public void ATouchPlaysTheLooksTouchedState(int value, string state, bool trigger)
+    public void A_touch_plays_the_looks_touched_state(int value, string state, bool trigger)
     {
         var bubble = NewBubble(1);
 
@@ -112,7 +113,7 @@ public sealed class BubbleTests : IDisposable
     }
 
     [Fact]
-    public void APopBreaksAfterItsDelayAndIsGoneTwoSecondsLater()
+    public void A_pop_breaks_after_its_delay_and_is_gone_two_seconds_later()
     {
         var bubble = NewBubble(3);
         _world.Frames(1);
@@ -136,7 +137,7 @@ public sealed class BubbleTests : IDisposable
     }
 
     [Fact]
-    public void APopStartedOnTheControllerSurvivesAGlide()
+    public void A_pop_started_on_the_controller_survives_a_glide()
     {
         var bubble = NewBubble(20);
         _world.Frames(1);
@@ -149,7 +150,7 @@ public sealed class BubbleTests : IDisposable
     }
 
     [Fact]
-    public void PoppingABlankBubbleCostsAShotAndPoppingASquirrelSendsItsFace()
+    public void Popping_a_blank_bubble_costs_a_shot_and_popping_a_squirrel_sends_its_face()
     {
         var counter = new GameObject("Squirrel counter").AddComponent<SquirrelCounterController>();
         var face = new GameObject("Face");
@@ -176,7 +177,7 @@ public sealed class BubbleTests : IDisposable
     [InlineData(true, false, false, 0)]
     [InlineData(false, true, false, 0)]
     [InlineData(false, false, true, 0)]
-    public void AFallScoresOnlyWhileTheMatchRuns(bool gameEnded, bool isEndNow, bool isOk, int points)
+    public void A_fall_scores_only_while_the_match_runs(bool gameEnded, bool isEndNow, bool isOk, int points)
     {
         var bubble = NewBubble(4);
         _world.Frames(1);
@@ -188,7 +189,7 @@ public sealed class BubbleTests : IDisposable
     }
 
     [Fact]
-    public void AFallingBubbleLeavesTheBoardFallsClearAndBreaks()
+    public void A_falling_bubble_leaves_the_board_falls_clear_and_breaks()
     {
         var board = _world.Puzzle();
         var bubble = board.CreateBubbleAt(2, 0, 2);
@@ -206,7 +207,7 @@ public sealed class BubbleTests : IDisposable
     }
 
     [Fact]
-    public void AFallingSquirrelSendsItsFaceAtOnce()
+    public void A_falling_squirrel_sends_its_face_at_once()
     {
         var counter = new GameObject("Squirrel counter").AddComponent<SquirrelCounterController>();
         counter.facePrefab = new GameObject("Face");
@@ -219,7 +220,7 @@ public sealed class BubbleTests : IDisposable
     }
 
     [Fact]
-    public void AFlightStepAtTheLeftWallPutsTheBubbleOnTheWallLineAndTurnsIt()
+    public void A_flight_step_at_the_left_wall_puts_the_bubble_on_the_wall_line_and_turns_it()
     {
         var bubble = NewBubble(1, new Vector3(GameplayController.LeftWall + R / 2 + 0.05f, 0, 0));
         bubble.MotionDelegate = (p, _) => p.X < GameplayController.LeftWall + R / 2 ? 1 : p.X > GameplayController.RightWall - R / 2 ? 2 : 0;
@@ -238,7 +239,7 @@ public sealed class BubbleTests : IDisposable
     }
 
     [Fact]
-    public void AFlightStepBelowTheBottomPopsTheBubble()
+    public void A_flight_step_below_the_bottom_pops_the_bubble()
     {
         var bubble = NewBubble(1);
         _world.Frames(1);
@@ -254,7 +255,7 @@ public sealed class BubbleTests : IDisposable
     }
 
     [Fact]
-    public void AGlideWhoseDestinationIsWithinFiveHundredthsEndsInItsFirstFrame()
+    public void A_glide_whose_destination_is_within_five_hundredths_ends_in_its_first_frame()
     {
         var bubble = NewBubble(1);
         var destination = new Vector3(0.04f, 0, 0);
@@ -266,7 +267,7 @@ public sealed class BubbleTests : IDisposable
     }
 
     [Fact]
-    public void AGlideHopsByTheArcAtMidMoveAndEndsExactlyOnItsDestination()
+    public void A_glide_hops_by_the_arc_at_mid_move_and_ends_exactly_on_its_destination()
     {
         var bubble = NewBubble(1);
         _world.Frames(1);
@@ -288,7 +289,7 @@ public sealed class BubbleTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void DisconnectingUnlinksTheNeighboursAndOnlyAPopThawsTheFrozenOnes(bool isKilled)
+    public void Disconnecting_unlinks_the_neighbours_and_only_a_pop_thaws_the_frozen_ones(bool isKilled)
     {
         var board = _world.Puzzle();
         var (frozen, plain, leaving) = (board.CreateBubbleAt(0, 0, 204), board.CreateBubbleAt(2, 0, 3), board.CreateBubbleAt(1, 0, 3));
@@ -302,7 +303,7 @@ public sealed class BubbleTests : IDisposable
     }
 
     [Fact]
-    public void AFlyAwayBubblePaysItsPointsWhenItIsGone()
+    public void A_fly_away_bubble_pays_its_points_when_it_is_gone()
     {
         var bubble = NewBubble(6);
         _world.Frames(1);

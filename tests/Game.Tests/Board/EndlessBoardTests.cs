@@ -34,7 +34,7 @@ public sealed class EndlessBoardTests : IDisposable
     }
 
     [Fact]
-    public void LoadingCreatesSixRowsOfTenOneRowPerFrame()
+    public void Loading_creates_six_rows_of_ten_one_row_per_frame()
     {
         var board = BoardWorld.Copy<BubbleBoardEndless>(BoardTemplateFactory.CreateEndless(_world.BubbleTemplate));
         board.InitBubbleBoard();
@@ -58,7 +58,7 @@ public sealed class EndlessBoardTests : IDisposable
     }
 
     [Fact]
-    public void ARowGrowsOnTopOnceTheTopRowSinksBelowTheTopLimit()
+    public void A_row_grows_on_top_once_the_top_row_sinks_below_the_top_limit()
     {
         var board = Playing(3.0005f - 5 * R);
 
@@ -72,7 +72,7 @@ public sealed class EndlessBoardTests : IDisposable
     }
 
     [Fact]
-    public void ABoardAboveTheTopLimitIsPulledDownInShortFastPulls()
+    public void A_board_above_the_top_limit_is_pulled_down_in_short_fast_pulls()
     {
         var board = Playing(3.5f);
         var steps = new List<float>();
@@ -92,7 +92,7 @@ public sealed class EndlessBoardTests : IDisposable
     }
 
     [Fact]
-    public void HalfASecondBelowTheDeadLineLosesTheMatch()
+    public void Half_a_second_below_the_dead_line_loses_the_match()
     {
         var board = Playing(-1.6f);
         float y = board.transform.position.Y;
@@ -109,7 +109,7 @@ public sealed class EndlessBoardTests : IDisposable
     }
 
     [Fact]
-    public void ClearingTheLowBubblesInTimeResetsTheDangerTimer()
+    public void Clearing_the_low_bubbles_in_time_resets_the_danger_timer()
     {
         var board = Playing(-1.6f);
         _world.Frames(18);
@@ -128,7 +128,7 @@ public sealed class EndlessBoardTests : IDisposable
     }
 
     [Fact]
-    public void TheNewestRowAndAnchorsHoldButLooseBubblesAndRowZeroDoNot()
+    public void The_newest_row_and_anchors_hold_but_loose_bubbles_and_row_zero_do_not()
     {
         var board = _world.Endless();
         board._currentRowCount = 3;
@@ -143,7 +143,7 @@ public sealed class EndlessBoardTests : IDisposable
     }
 
     [Fact]
-    public void ATouchBouncesTheShotAndEverythingWithinTwoLinksBackToTheRestingScale()
+    public void A_touch_bounces_the_shot_and_everything_within_two_links_back_to_the_resting_scale()
     {
         var board = _world.Endless();
         var (near, next, far) = (board.CreateBubbleAt(1, 1, 1), board.CreateBubbleAt(2, 1, 2), board.CreateBubbleAt(3, 1, 3));
@@ -157,7 +157,7 @@ public sealed class EndlessBoardTests : IDisposable
     }
 
     [Fact]
-    public void TheColourCounterStopsAtNineAndTheColoursStayTheBasicFive()
+    public void The_colour_counter_stops_at_nine_and_the_colours_stay_the_basic_five()
     {
         var board = _world.Endless();
         for (int i = 0; i < 5; i++)

@@ -2,7 +2,6 @@ using System.Numerics;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Tests.Data;
-using BubbleGrove.TestSupport.Logging;
 
 namespace BubbleGrove.Game.Tests.Board;
 
@@ -36,7 +35,7 @@ public sealed class HoldingTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Boards))]
-    public void WhatNoLongerHangsFallsInListOrder(string board, (int X, int Y, int Value)[] layout, (int X, int Y, int Value)[] shots, (int, int)[] falls)
+    public void What_no_longer_hangs_falls_in_list_order(string board, (int X, int Y, int Value)[] layout, (int X, int Y, int Value)[] shots, (int, int)[] falls)
     {
         var puzzle = _world.Puzzle();
         BoardWorld.Place(puzzle, layout);
@@ -51,7 +50,7 @@ public sealed class HoldingTests : IDisposable
     }
 
     [Fact]
-    public void WhenTheEndlessAnchorRowMovesUpWhatHungOnlyByBeingInTheOldOneFalls()
+    public void When_the_endless_anchor_row_moves_up_what_hung_only_by_being_in_the_old_one_falls()
     {
         var endless = _world.Endless();
         endless._currentRowCount = 1;
@@ -65,7 +64,7 @@ public sealed class HoldingTests : IDisposable
     }
 
     [Fact]
-    public void ACellNamedTwiceByTheLayoutIsTheFirstBubblesUntilItLeaves()
+    public void A_cell_named_twice_by_the_layout_is_the_first_bubbles_until_it_leaves()
     {
         var puzzle = _world.Puzzle();
         var first = BoardWorld.Place(puzzle, (0, 0, 1), (1, 0, 1), (1, 0, 4));
@@ -80,7 +79,7 @@ public sealed class HoldingTests : IDisposable
     [InlineData(true, 0f, 0f)]
     [InlineData(false, 0.31f, 1.7f)]
     [InlineData(true, -0.2f, -3.05f)]
-    public void TheContactTestAgreesWithEveryListedBubbleEverywhereOverTheBoard(bool isStartWithLeft, float boardX, float boardY)
+    public void The_contact_test_agrees_with_every_listed_bubble_everywhere_over_the_board(bool isStartWithLeft, float boardX, float boardY)
     {
         var puzzle = _world.Puzzle(isStartWithLeft);
         puzzle.transform.position = new Vector3(boardX, boardY, 0);
@@ -105,7 +104,7 @@ public sealed class HoldingTests : IDisposable
     }
 
     [Fact]
-    public void AShotThatCannotBackOutOfATakenCellStaysThereAndSaysSo()
+    public void A_shot_that_cannot_back_out_of_a_taken_cell_stays_there_and_says_so()
     {
         var puzzle = _world.Puzzle();
         BoardWorld.Place(puzzle, (2, 0, 1), (2, -1, 3));

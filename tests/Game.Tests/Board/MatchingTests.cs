@@ -36,7 +36,7 @@ public sealed class MatchingTests : IDisposable
     [InlineData(3, 3, true, 5)]
     [InlineData(3, 1, false, 0)]
     [InlineData(1, 3, false, 0)]
-    public void AGroupOfThreeOrMorePopsAndCountsACombo(int left, int right, bool pops, int combo)
+    public void A_group_of_three_or_more_pops_and_counts_a_combo(int left, int right, bool pops, int combo)
     {
         BoardWorld.Place(_board, (0, 0, left), (1, 0, right), (2, 0, 2));
 
@@ -49,7 +49,7 @@ public sealed class MatchingTests : IDisposable
     }
 
     [Fact]
-    public void AGroupPopsInAWaveFromTheShotsCell()
+    public void A_group_pops_in_a_wave_from_the_shots_cell()
     {
         BoardWorld.Place(_board, (0, 0, 2), (1, 0, 5), (2, 0, 5), (3, 0, 5), (1, -1, 5), (2, -2, 5), (0, -1, 2));
 
@@ -62,7 +62,7 @@ public sealed class MatchingTests : IDisposable
     }
 
     [Fact]
-    public void AFrozenBubbleNeitherCountsNorPopsButThawsBesideAPop()
+    public void A_frozen_bubble_neither_counts_nor_pops_but_thaws_beside_a_pop()
     {
         BoardWorld.Place(_board, (0, 0, 3), (1, 0, 304), (2, 0, 3));
 
@@ -81,7 +81,7 @@ public sealed class MatchingTests : IDisposable
     }
 
     [Fact]
-    public void ThunderPopsItsWholeRowSpreadingFromTheThunderBubble()
+    public void Thunder_pops_its_whole_row_spreading_from_the_thunder_bubble()
     {
         BoardWorld.Place(_board, (0, 0, 1), (1, 0, 1), (2, 0, 1), (3, 0, 1), (4, 0, 1), (5, 0, 1));
         BoardWorld.Place(_board, (0, -1, 2), (1, -1, 14), (2, -1, 304), (3, -1, 101), (4, -1, 15));
@@ -96,7 +96,7 @@ public sealed class MatchingTests : IDisposable
     }
 
     [Fact]
-    public void PlasmaPopsEveryBubbleOfTheShotsColourAndItself()
+    public void Plasma_pops_every_bubble_of_the_shots_colour_and_itself()
     {
         BoardWorld.Place(_board, (0, 0, 5), (1, 0, 1), (2, 0, 1), (3, 0, 5), (4, 0, 1), (5, 0, 5));
         BoardWorld.Place(_board, (4, -1, 5), (0, -1, 17));
@@ -110,7 +110,7 @@ public sealed class MatchingTests : IDisposable
     }
 
     [Fact]
-    public void ABombPopsEverythingWithinTwoLinksAndCountsACombo()
+    public void A_bomb_pops_everything_within_two_links_and_counts_a_combo()
     {
         BoardWorld.Place(_board, (0, 0, 1), (1, 0, 2), (2, 0, 3), (3, 0, 4), (4, 0, 5), (5, 0, 6));
         BoardWorld.Place(_board, (1, -1, 304), (2, -1, 14));
@@ -126,7 +126,7 @@ public sealed class MatchingTests : IDisposable
     }
 
     [Fact]
-    public void AWildcardTakesTheColourOfAGroupItCompletesAndPopsItTheNextStep()
+    public void A_wildcard_takes_the_colour_of_a_group_it_completes_and_pops_it_the_next_step()
     {
         BoardWorld.Place(_board, (0, 0, 2), (1, 0, 4), (2, 0, 4));
 
@@ -143,7 +143,7 @@ public sealed class MatchingTests : IDisposable
     }
 
     [Fact]
-    public void AWildcardWithNoColourBesideItTakesARandomBoardColourAndPopsNothing()
+    public void A_wildcard_with_no_colour_beside_it_takes_a_random_board_colour_and_pops_nothing()
     {
         BoardWorld.Place(_board, (0, 0, 15), (1, 0, 13), (5, 0, 7));
 
@@ -156,7 +156,7 @@ public sealed class MatchingTests : IDisposable
     }
 
     [Fact]
-    public void BubblesNoLongerHeldByRowZeroOrAnAnchorFall()
+    public void Bubbles_no_longer_held_by_row_zero_or_an_anchor_fall()
     {
         BoardWorld.Place(_board, (0, 0, 1), (1, 0, 2), (2, 0, 3));
         BoardWorld.Place(_board, (1, -1, 2), (1, -2, 4), (2, -2, 6), (8, -1, 15), (8, -2, 6), (6, 0, 13), (6, -1, 5));
@@ -170,7 +170,7 @@ public sealed class MatchingTests : IDisposable
     }
 
     [Fact]
-    public void ReachingTheSquirrelTargetMidBatchDropsTheRestOfTheBatchInsteadOfPoppingIt()
+    public void Reaching_the_squirrel_target_mid_batch_drops_the_rest_of_the_batch_instead_of_popping_it()
     {
         Controller.RequiredSquirrel = 1;
         Controller._bubbleBoard = _board;
@@ -185,7 +185,7 @@ public sealed class MatchingTests : IDisposable
     }
 
     [Fact]
-    public void ReachingTheSquirrelTargetWithAFallingSquirrelBringsTheRestDownInBoardOrder()
+    public void Reaching_the_squirrel_target_with_a_falling_squirrel_brings_the_rest_down_in_board_order()
     {
         Controller.RequiredSquirrel = 1;
         Controller._bubbleBoard = _board;
@@ -204,7 +204,7 @@ public sealed class MatchingTests : IDisposable
     }
 
     [Fact]
-    public void DroppingEverythingEmptiesTheBoardWithoutCountingSquirrels()
+    public void Dropping_everything_empties_the_board_without_counting_squirrels()
     {
         var bubbles = BoardWorld.Place(_board, (0, 0, 101), (1, 0, 2), (1, -1, 3));
 
@@ -217,7 +217,7 @@ public sealed class MatchingTests : IDisposable
     }
 
     [Fact]
-    public void AStepThatPopsSchedulesOneMoreAndAQuietStepSchedulesNone()
+    public void A_step_that_pops_schedules_one_more_and_a_quiet_step_schedules_none()
     {
         BoardWorld.Place(_board, (0, 0, 3), (1, 0, 3));
         _world.LandAt(_board, 3, 0, -1);

@@ -41,7 +41,7 @@ public sealed class PuzzleBoardTests : IDisposable
     [InlineData(8, 3.0f, 0f)]
     [InlineData(9, 3.2f, 0.2f)]
     [InlineData(20, 7.875f, 4.875f)]
-    public void ALevelFitsBetweenTheLimitsWithTheCameraOnItsTop(int lines, float boardY, float cameraY)
+    public void A_level_fits_between_the_limits_with_the_camera_on_its_top(int lines, float boardY, float cameraY)
     {
         var board = LoadLevel(LevelOfLines(lines));
 
@@ -57,7 +57,7 @@ public sealed class PuzzleBoardTests : IDisposable
     }
 
     [Fact]
-    public void AMissingLayoutNeverFinishesLoading()
+    public void A_missing_layout_never_finishes_loading()
     {
         GlobalData.SetCurrentLevel(TestLevel);
         var board = BoardWorld.Copy<BubbleBoard>(BoardTemplateFactory.CreatePuzzle(_world.BubbleTemplate));
@@ -72,7 +72,7 @@ public sealed class PuzzleBoardTests : IDisposable
     }
 
     [Fact]
-    public void PlaceholdersTakeColoursOfTheLevelsOwnCells()
+    public void Placeholders_take_colours_of_the_levels_own_cells()
     {
         // Bottom row (the first line): nine placeholders; top row: three 2s, a 5, a thunder and a squirrel of colour 2.
         var board = LoadLevel(
@@ -88,7 +88,7 @@ public sealed class PuzzleBoardTests : IDisposable
     }
 
     [Fact]
-    public void PlaceholdersInALevelWithoutPlainColoursTakeBasicColours()
+    public void Placeholders_in_a_level_without_plain_colours_take_basic_colours()
     {
         var board = LoadLevel(Line((2, 18), (4, 18), (6, 18)) + Line() + Line((20, 14), (18, 15), (16, 13)));
 
@@ -100,7 +100,7 @@ public sealed class PuzzleBoardTests : IDisposable
     }
 
     [Fact]
-    public void ColoursAreOfferedInProportionToTheBoard()
+    public void Colours_are_offered_in_proportion_to_the_board()
     {
         var board = _world.Puzzle();
         BoardWorld.Place(board, (0, 0, 2), (1, 0, 2), (2, 0, 2), (3, 0, 5), (4, 0, 14), (5, 0, 303));
@@ -113,7 +113,7 @@ public sealed class PuzzleBoardTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyBoardOffersNoColourAndABoardOfSpecialsOffersBasicOnes()
+    public void An_empty_board_offers_no_colour_and_a_board_of_specials_offers_basic_ones()
     {
         var board = _world.Puzzle();
         Assert.Equal(-1, board.GetRandomColor());
@@ -124,7 +124,7 @@ public sealed class PuzzleBoardTests : IDisposable
     }
 
     [Fact]
-    public void ChangingBubblesChangeAfterAShotUnlessTheyArePopping()
+    public void Changing_bubbles_change_after_a_shot_unless_they_are_popping()
     {
         var board = _world.Puzzle();
         var (popping, staying) = (board.CreateBubbleAt(0, 0, 3004), board.CreateBubbleAt(6, 0, 3001));
@@ -142,7 +142,7 @@ public sealed class PuzzleBoardTests : IDisposable
     }
 
     [Fact]
-    public void TheBoardGlidesAFixedStepPerFrameAndSnapsOntoItsRestingHeight()
+    public void The_board_glides_a_fixed_step_per_frame_and_snaps_onto_its_resting_height()
     {
         var board = _world.Puzzle();
         BoardWorld.Place(board, (0, 0, 1));
@@ -164,7 +164,7 @@ public sealed class PuzzleBoardTests : IDisposable
     }
 
     [Fact]
-    public void ATallLevelRestsWithItsLowestBubbleOnTheBottomLimit()
+    public void A_tall_level_rests_with_its_lowest_bubble_on_the_bottom_limit()
     {
         var board = _world.Puzzle();
         BoardWorld.Place(board, (0, 0, 1), (0, -19, 1));
@@ -181,7 +181,7 @@ public sealed class PuzzleBoardTests : IDisposable
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void AProcessedShotEndsTheMatchWhenTheBoardIsClearOrTheShooterIsEmpty(bool clear, bool defeat)
+    public void A_processed_shot_ends_the_match_when_the_board_is_clear_or_the_shooter_is_empty(bool clear, bool defeat)
     {
         var board = _world.Puzzle();
         if (!clear)

@@ -18,7 +18,7 @@ public sealed class SnappingTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void AShotOverAnOccupiedCellBacksAlongItsPathUntilTheCellUnderItIsFree()
+    public void A_shot_over_an_occupied_cell_backs_along_its_path_until_the_cell_under_it_is_free()
     {
         var board = _world.Puzzle();
         BoardWorld.Place(board, (0, 0, 1), (1, 0, 1), (2, 0, 1), (3, 0, 1), (0, -1, 1), (1, -1, 1), (2, -1, 1));
@@ -33,7 +33,7 @@ public sealed class SnappingTests : IDisposable
     }
 
     [Fact]
-    public void BackingUpBouncesOffTheWallItCameFrom()
+    public void Backing_up_bounces_off_the_wall_it_came_from()
     {
         var board = _world.Puzzle();
         board.transform.position = new Vector3(GameplayController.LeftWall + R / 2, 0, 0);
@@ -48,7 +48,7 @@ public sealed class SnappingTests : IDisposable
     }
 
     [Fact]
-    public void ALandedShotJoinsTheFrontOfTheBoardAndLeavesTheFlight()
+    public void A_landed_shot_joins_the_front_of_the_board_and_leaves_the_flight()
     {
         var board = _world.Puzzle();
         BoardWorld.Place(board, (0, 0, 1), (1, 0, 2));
@@ -67,7 +67,7 @@ public sealed class SnappingTests : IDisposable
     }
 
     [Fact]
-    public void ASnappingShotPlaysTheTouchSound()
+    public void A_snapping_shot_plays_the_touch_sound()
     {
         var sounds = new GameObject("Sounds").AddComponent<BaseManager>();
         sounds.sfxTouched = AudioClip.Create("touched", new float[100], 1, 1000);
@@ -82,7 +82,7 @@ public sealed class SnappingTests : IDisposable
     }
 
     [Fact]
-    public void AShotThatPassesTheTopRowIsCaughtIntoRowZero()
+    public void A_shot_that_passes_the_top_row_is_caught_into_row_zero()
     {
         var board = _world.Puzzle();
         board.transform.position = new Vector3(0, GameplayController.TopLimit, 0);
@@ -102,7 +102,7 @@ public sealed class SnappingTests : IDisposable
     }
 
     [Fact]
-    public void TheBoardCatchesOneShotPerFrame()
+    public void The_board_catches_one_shot_per_frame()
     {
         // At its resting height the board does not glide, so both shots keep touching it.
         var board = _world.Puzzle();

@@ -22,14 +22,14 @@ public sealed class GlobalDataTests : IDisposable
     }
 
     [Fact]
-    public void PointRewardIsFifteenRowsOfZerosBeforeTheTablesLoad()
+    public void Point_reward_is_fifteen_rows_of_zeros_before_the_tables_load()
     {
         Assert.False(GlobalData.DataLoaded);
         Assert.Equal(new int[15, 3], GlobalData.PointReward);
     }
 
     [Fact]
-    public void EachLineBecomesTheEntryOfTheLevelAtItsPosition()
+    public void Each_line_becomes_the_entry_of_the_level_at_its_position()
     {
         RegisterTables(AimData, StarData, PreBubbleData, ScoreRules);
 
@@ -45,7 +45,7 @@ public sealed class GlobalDataTests : IDisposable
     }
 
     [Fact]
-    public void SecondLoadKeepsTheTablesOfTheFirst()
+    public void Second_load_keeps_the_tables_of_the_first()
     {
         RegisterTables(AimData, StarData, PreBubbleData, ScoreRules);
         Assert.True(GlobalData.LoadLevelData());

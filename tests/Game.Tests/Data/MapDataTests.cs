@@ -1,3 +1,4 @@
+using System.Globalization;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Tests.Data;
@@ -50,7 +51,7 @@ public sealed class MapDataTests : IDisposable
     }
 
     [Fact]
-    public void FourLinesAreReadFromTheTopRowDownAtTheColumnsOfEachRowsAlignment()
+    public void Four_lines_are_read_from_the_top_row_down_at_the_columns_of_each_rows_alignment()
     {
         // Each cell holds line * 100 + column + 1, so an entry tells where it was read.
         int[][] lines = [.. Enumerable.Range(0, 4).Select(line => Enumerable.Range(0, 21).Select(column => line * 100 + column + 1).ToArray())];
@@ -74,7 +75,7 @@ public sealed class MapDataTests : IDisposable
     }
 
     [Fact]
-    public void InvalidFieldAtAReadPositionBecomesABubbleOfValueMinusOne()
+    public void Invalid_field_at_a_read_position_becomes_a_bubble_of_value_minus_one()
     {
         string[] bottom = Line((18, "3"));
         string[] top = Line((20, "x"), (19, "y")); // column 19 is not read in a left-aligned row
@@ -90,7 +91,7 @@ public sealed class MapDataTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void MissingOrEmptyLayoutFailsAndLeavesTheMapAsItWas(bool registerEmptyLayout)
+    public void Missing_or_empty_layout_fails_and_leaves_the_map_as_it_was(bool registerEmptyLayout)
     {
         if (registerEmptyLayout)
         {
@@ -110,7 +111,7 @@ public sealed class MapDataTests : IDisposable
         columns.Select((column, i) => new[] { firstX + i, y, line * 100 + column + 1 });
 
     private void RegisterLayout(params int[][] lines) =>
-        _texts.Add(MapData.LevelResourceName(TestLevel), Layout([.. lines.Select(line => line.Select(cell => cell.ToString()).ToArray())]));
+        _texts.Add(MapData.LevelResourceName(TestLevel), Layout([.. lines.Select(line => line.Select(cell => cell.ToString(CultureInfo.InvariantCulture)).ToArray())]));
 
     private static string Layout(params string[][] lines) => string.Join("\r\n", lines.Select(line => string.Join('\t', line)));
 

@@ -47,7 +47,7 @@ public sealed class MyUtilitiesTests : IDisposable
     }
 
     [Fact]
-    public void MissingResourceGivesNullAndLogsItsName()
+    public void Missing_resource_gives_null_and_logs_its_name()
     {
         Assert.Null(MyUtilities.ParseFile("Tests/no such grid", 3));
         Assert.Contains(_log.Errors, line => line.Contains("Tests/no such grid", StringComparison.Ordinal));

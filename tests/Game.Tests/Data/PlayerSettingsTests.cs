@@ -1,3 +1,4 @@
+using System.Globalization;
 using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Hosting.Headless;
 using BubbleGrove.Engine.Storage;
@@ -54,7 +55,7 @@ public sealed class PlayerSettingsTests : IDisposable
         var read = (PlayerOptions.MusicVolume, PlayerOptions.EffectsVolume, PlayerOptions.AimGuide);
 
         Assert.Equal((70, 100, AimGuideLength.Normal), read);
-        Assert.Contains(log.Errors, e => e.Contains($"\"{key}\"") && e.Contains(stored.ToString()));
+        Assert.Contains(log.Errors, e => e.Contains($"\"{key}\"") && e.Contains(stored.ToString(CultureInfo.InvariantCulture)));
     }
 
     [Theory]

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using BubbleGrove.Engine.Storage;
-using BubbleGrove.Game;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Tests.Data;

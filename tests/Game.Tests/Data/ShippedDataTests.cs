@@ -1,3 +1,4 @@
+using System.Globalization;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Tests.Data;
@@ -26,7 +27,7 @@ public sealed class ShippedDataTests : IDisposable
     [InlineData("MapData/config_star_evaluate_data", 5, PlayableLevels)]
     [InlineData("MapData/pre_five_bubble_data", 6, PlayableLevels)]
     [InlineData("MapData/ScoreRulesData", 3, 15)]
-    public void RuleTableParsesCleanlyAndCoversEveryLevel(string name, int columns, int minimumLines)
+    public void Rule_table_parses_cleanly_and_covers_every_level(string name, int columns, int minimumLines)
     {
         int[,] grid = ParseCleanly(name, columns);
 
@@ -34,7 +35,7 @@ public sealed class ShippedDataTests : IDisposable
     }
 
     [Fact]
-    public void LayoutsAreNumberedFromOneWithoutGaps()
+    public void Layouts_are_numbered_from_one_without_gaps()
     {
         int[] levels = ShippedLayoutLevels();
 
@@ -44,7 +45,7 @@ public sealed class ShippedDataTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]
-    public void LayoutParsesCleanlyWithEveryBubbleInACellOfItsRow(int level)
+    public void Layout_parses_cleanly_with_every_bubble_in_a_cell_of_its_row(int level)
     {
         int[,] grid = ParseCleanly(MapData.LevelResourceName(level), 21);
         var map = new MapData();
@@ -63,7 +64,7 @@ public sealed class ShippedDataTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]
-    public void SquirrelsToRescueArePresentInTheLayout(int level)
+    public void Squirrels_to_rescue_are_present_in_the_layout(int level)
     {
         Assert.True(GlobalData.LoadLevelData());
         var map = new MapData();
@@ -82,7 +83,7 @@ public sealed class ShippedDataTests : IDisposable
     [InlineData("config_level_data_1", false)]
     [InlineData("MapData/config_level_data_01", false)]
     [InlineData("MapData/README", false)]
-    public void PackagedTablesAreFoundByTheirExactNameOnly(string name, bool found)
+    public void Packaged_tables_are_found_by_their_exact_name_only(string name, bool found)
     {
         Assert.Equal(found, MyUtilities.ParseFile(name, 1) is not null);
         // Read with one column, a found table's lines are all reported as misformed; only a missing one is reported as missing.
@@ -90,7 +91,7 @@ public sealed class ShippedDataTests : IDisposable
     }
 
     [Fact]
-    public void InMemoryTextStandsInForAPackagedOneUntilRemoved()
+    public void In_memory_text_stands_in_for_a_packaged_one_until_removed()
     {
         using (new RegisteredTexts().Add(MapData.LevelResourceName(1), string.Join('\t', Enumerable.Repeat("0", 19)) + "\t7\t0"))
         {
@@ -107,7 +108,7 @@ public sealed class ShippedDataTests : IDisposable
     private static int[] ShippedLayoutLevels() =>
         [.. typeof(MapData).Assembly.GetManifestResourceNames()
             .Where(name => name.StartsWith(LayoutPrefix, StringComparison.Ordinal))
-            .Select(name => int.Parse(name[LayoutPrefix.Length..]))
+            .Select(name => int.Parse(name[LayoutPrefix.Length..], CultureInfo.InvariantCulture))
             .Order()];
 
     private int[,] ParseCleanly(string name, int columns)

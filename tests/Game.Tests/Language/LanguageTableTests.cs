@@ -1,5 +1,4 @@
 using BubbleGrove.Game.Data.Language;
-using BubbleGrove.TestSupport.Logging;
 
 namespace BubbleGrove.Game.Tests.Language;
 

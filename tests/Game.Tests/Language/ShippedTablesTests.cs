@@ -4,9 +4,7 @@ using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Data.Language;
 using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.Tests.Menus;
-using BubbleGrove.TestSupport.Logging;
 
 namespace BubbleGrove.Game.Tests.Language;
 

@@ -83,7 +83,7 @@ public sealed class DefeatTests : IDisposable
         string[] early = [Controller.score.text, Controller.bestToday.text, Controller.bestAllTime.text];
         _scene.Game.Seconds(1.2f);
 
-        Assert.All(early.Zip(new[] { 460, 460, 9000 }), pair => Assert.InRange(int.Parse(pair.First), 1, pair.Second / 10));
+        Assert.All(early.Zip(new[] { 460, 460, 9000 }), pair => Assert.InRange(int.Parse(pair.First, CultureInfo.InvariantCulture), 1, pair.Second / 10));
         Assert.Equal(["460", "460", "9000"], [Controller.score.text, Controller.bestToday.text, Controller.bestAllTime.text]);
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BubbleGrove.Engine.Input;
-using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
 

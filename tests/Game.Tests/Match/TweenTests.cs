@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
@@ -56,7 +57,7 @@ public sealed class TweenTests
         var game = new HeadlessGame();
         var text = Element("score").gameObject.AddComponent<Text>();
         var shown = new List<int>();
-        game.Runtime.FrameEnded += () => shown.Add(int.Parse(text.text == "" ? "0" : text.text));
+        game.Runtime.FrameEnded += () => shown.Add(int.Parse(text.text == "" ? "0" : text.text, CultureInfo.InvariantCulture));
 
         Tween.TweenValue(text, 0, 10000, 1, null);
         game.Frames(60);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Game.Data;
@@ -63,8 +64,8 @@ public sealed class VictoryTests : IDisposable
 
         Assert.Equal(stars, PlayerRecords.GetLevelStar(8));
         Assert.Equal(score, PlayerRecords.GetLevelHighScore(8));
-        Assert.Equal(score.ToString(), Controller.txtWinScore.text);
-        Assert.Equal(score.ToString(), Controller.txtWinHighScore.text);
+        Assert.Equal(score.ToString(CultureInfo.InvariantCulture), Controller.txtWinScore.text);
+        Assert.Equal(score.ToString(CultureInfo.InvariantCulture), Controller.txtWinHighScore.text);
         Assert.Equal(stars, Controller.StarDisplay.Count(star => star.activeSelf));
         Assert.All(Controller.StarDisplay.Where(star => star.activeSelf), star => Assert.Equal(Vector3.Zero, star.transform.localPosition));
         Assert.Equal("Victory", Controller.PlayerSquirrel.currentState);

@@ -1,5 +1,4 @@
 using BubbleGrove.Engine.Objects;
-using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.UI;

@@ -3,7 +3,6 @@ using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.Net;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.UI.Controls;
-using BubbleGrove.Engine.UI.Drawing;
 using BubbleGrove.Engine.Web;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Audio;

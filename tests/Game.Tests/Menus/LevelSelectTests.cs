@@ -1,9 +1,10 @@
+using System.Globalization;
 using System.Numerics;
 using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Game.Art.Menus;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.UI;
-using BubbleGrove.Game.Art.Menus;
 
 namespace BubbleGrove.Game.Tests.Menus;
 
@@ -59,7 +60,7 @@ public sealed class LevelSelectTests : IDisposable
             Assert.Equal(open, button.StarContainer!.activeSelf);
             if (open)
             {
-                Assert.Equal(level.ToString(), button.MapName.text);
+                Assert.Equal(level.ToString(CultureInfo.InvariantCulture), button.MapName.text);
             }
         }
         Assert.Equal([true, true, true], Stars(MenuRun.LevelButton(1).Stars));

@@ -1,38 +1,33 @@
 using System.Numerics;
-using BubbleGrove.Engine.Audio;
+using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Net;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
-using BubbleGrove.Engine.Resources;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.Scenes;
+using BubbleGrove.Game.Tests.Scene;
 using BubbleGrove.Game.UI;
-using BubbleGrove.Game.UI.Views;
 
 namespace BubbleGrove.Game.Tests.Menus;
 
 /// <summary>
-/// A fresh run of the app on the real build list: class-wide state back to its start values, the
-/// stores in a folder of their own, the packaged level data, and an online device.
+/// A fresh run of the app (a fresh world puts class-wide state back) on the packaged game, with the
+/// stores in a folder of their own and an online device.
 /// </summary>
 internal sealed class MenuRun : IDisposable
 {
     private readonly TemporaryStores _stores;
 
-    public MenuRun(int width = 720, int height = 1280)
+    public MenuRun(int width = ReferenceScreen.Width, int height = ReferenceScreen.Height)
     {
         Game = new HeadlessGame(width, height);
-        AudioListener.volume = 1f;
-        GlobalData.ResetTables();
         _stores = new TemporaryStores();
-        TextResources.RegisterAssembly(typeof(GlobalData).Assembly);
+        PackagedGame.Install();
         DeviceNetwork.ForcedReachability = NetworkReachability.Reachable;
         // The platform objects of the menus ask for the init record: a closed port answers at once.
         NetworkPath.webServerUrl = "http://127.0.0.1:9";
-        SceneManager.SetBuildList(GameBuildList.Scenes);
     }
 
     public HeadlessGame Game { get; }

@@ -5,10 +5,8 @@ using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.Services;
 using BubbleGrove.Game.UI.Views;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Tests.Menus;
 

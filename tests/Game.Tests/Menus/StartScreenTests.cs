@@ -3,8 +3,6 @@ using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Net;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Scenes;
-using BubbleGrove.Engine.Timing;
-using BubbleGrove.Engine.UI.Controls;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Scenes;

@@ -41,7 +41,7 @@ public sealed class VisualHelperTests
     {
         var spacing = new GameObject("Bare").AddComponent<TextSpacing>();
         var glyphs = new List<Glyph> { new() { codepoint = 'a', line = 0 }, new() { codepoint = 'b', position = new Vector2(11, 0), line = 0 } };
-        using var log = new LogLines();
+        using var log = new LogCapture();
 
         spacing.ModifyMesh(glyphs);
 

@@ -2,7 +2,6 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Plugins;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Services;
-using BubbleGrove.Game.Tests.Menus;
 using BubbleGrove.Game.Tests.Services;
 
 namespace BubbleGrove.Game.Tests.Platform;
@@ -48,12 +47,12 @@ public sealed class AdvertMessageTests : IDisposable
     [Fact]
     public void A_box_that_is_not_a_decimal_integer_stops_after_its_log()
     {
-        using var log = new LogLines();
+        using var log = new LogCapture();
 
         _run.Send("bubblegrove://playAppointRewardVedio?boxId=three");
 
         Assert.Contains("boxId-------------three", log.Infos);
-        Assert.DoesNotContain(log.Infos, line => line.StartsWith("currentId"));
+        Assert.DoesNotContain(log.Infos, line => line.StartsWith("currentId", StringComparison.Ordinal));
         Assert.Empty(_advertiser.CallsOf("isLoaded"));
     }
 

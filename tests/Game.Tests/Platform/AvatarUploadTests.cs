@@ -1,6 +1,5 @@
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.Tests.Menus;
 
 namespace BubbleGrove.Game.Tests.Platform;
 
@@ -44,13 +43,13 @@ public sealed class AvatarUploadTests : IDisposable
     [Fact]
     public void A_picture_that_is_not_base64_is_dropped_with_an_error()
     {
-        using var log = new LogLines();
+        using var log = new LogCapture();
 
         PlatformRun.Bridge.SavePhoto("not base64!");
         _run.Game.Frames(10);
 
         Assert.Empty(_server.Received);
-        Assert.Contains(log.Errors, line => line.StartsWith("Avatar picture dropped"));
+        Assert.Contains(log.Errors, line => line.StartsWith("Avatar picture dropped", StringComparison.Ordinal));
     }
 
     [Theory]

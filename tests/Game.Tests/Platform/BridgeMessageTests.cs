@@ -54,7 +54,7 @@ public sealed class BridgeMessageTests : IDisposable
     {
         FightMatchData.round = earlierRound;
         _run.Open("/page/home");
-        using var log = new LogLines();
+        using var log = new LogCapture();
 
         _run.Send("bubblegrove://play?" + query);
 
@@ -83,7 +83,7 @@ public sealed class BridgeMessageTests : IDisposable
     public void The_network_check_opens_the_local_page_only_offline_and_logs_either_way()
     {
         _run.Open("/page/home");
-        using var log = new LogLines();
+        using var log = new LogCapture();
 
         _run.Send("bubblegrove://checkNetwork");
         PlatformRun.Online = false;
@@ -108,7 +108,7 @@ public sealed class BridgeMessageTests : IDisposable
         }
         SDKArgsEventHandle.Instance = handle;
         _run.Open("/page/home");
-        using var log = new LogLines();
+        using var log = new LogCapture();
 
         _run.Send("bubblegrove://GetLoadedAdsString");
 
@@ -123,12 +123,12 @@ public sealed class BridgeMessageTests : IDisposable
     public void A_message_that_is_not_in_the_table_or_asks_for_nothing_only_logs_its_name(string message)
     {
         _run.Open("/page/home");
-        using var log = new LogLines();
+        using var log = new LogCapture();
 
         _run.Send(message);
 
         string name = message["bubblegrove://".Length..].Split('?')[0];
-        Assert.Equal(name, log.Errors.First());
+        Assert.Equal(name, log.Errors[0]);
         Assert.DoesNotContain(log.Errors, line => line.Contains("advert"));
         Assert.Single(_run.Browser.Loads);
         Assert.Empty(_run.Browser.Scripts);
@@ -139,11 +139,11 @@ public sealed class BridgeMessageTests : IDisposable
     public void An_oversized_message_is_refused_after_its_name_is_logged()
     {
         _run.Open("/page/home");
-        using var log = new LogLines();
+        using var log = new LogCapture();
 
         _run.Send("bubblegrove://play?type=1&confId=7&iscup=no&round=" + new string('9', SDKManager.MaxMessageLength));
 
-        Assert.Equal("play", log.Errors.First());
+        Assert.Equal("play", log.Errors[0]);
         Assert.Contains(log.Errors, line => line.Contains("refused"));
         Assert.Equal(SceneNames.Home, MenuRun.ActiveScene);
         Assert.Equal("", FightMatchData.type);

@@ -1,7 +1,6 @@
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Engine.Web;
-using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Scenes;
 using BubbleGrove.Game.UI.Views;
 

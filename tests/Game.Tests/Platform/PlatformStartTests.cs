@@ -3,8 +3,6 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.Scenes;
-using BubbleGrove.Game.Tests.Menus;
 
 namespace BubbleGrove.Game.Tests.Platform;
 
@@ -87,7 +85,7 @@ public sealed class PlatformStartTests : IDisposable
     {
         FightGameData.Instance.SetCookie("very-secret-pass");
         FightGameData.Instance.mGameData.pubKey = "key";
-        using var log = new LogLines();
+        using var log = new LogCapture();
 
         SceneManager.LoadScene(0);
         Assert.True(_run.Game.FramesUntilAnswered(() => OnlyPlayGame.instance is { isStartWebView: true }), "the start screen never opened the platform");

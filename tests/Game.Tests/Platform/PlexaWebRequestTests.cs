@@ -56,7 +56,7 @@ public sealed class PlexaWebRequestTests : IDisposable
     {
         WebRequest? kept = null;
         WebRequest? thrower = null;
-        using var log = new LogLines();
+        using var log = new LogCapture();
 
         Helper.Get(_server.BaseUrl + "fast", request => kept = request);
         Helper.Get(_server.BaseUrl + "fast", request =>
@@ -75,7 +75,7 @@ public sealed class PlexaWebRequestTests : IDisposable
     [Fact]
     public void A_form_post_to_an_unreachable_server_logs_the_error_and_then_calls_back_with_it()
     {
-        using var log = new LogLines();
+        using var log = new LogCapture();
         string? error = null;
         bool loggedFirst = false;
         var form = new WebForm();
@@ -104,7 +104,7 @@ public sealed class PlexaWebRequestTests : IDisposable
     [MemberData(nameof(PostForms))]
     public void Each_post_form_sends_its_body_logs_its_note_and_hands_over_the_request_undisposed(string form, string contentType, string bodyPart)
     {
-        using var log = new LogLines();
+        using var log = new LogCapture();
         WebRequest? finished = null;
         Action<WebRequest> done = request => finished = request;
         switch (form)
@@ -207,7 +207,7 @@ public sealed class PlexaWebRequestTests : IDisposable
     [Fact]
     public void Every_operation_takes_an_absent_callback()
     {
-        using var log = new LogLines();
+        using var log = new LogCapture();
 
         Helper.Get(_server.BaseUrl + "fast", null);
         Helper.DownloadFile(_server.BaseUrl + "fast", Path.Combine(Path.GetTempPath(), "unused"), null);

@@ -2,12 +2,9 @@ using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Game.Data.Language;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.Scenes;
-using BubbleGrove.Game.Tests.Menus;
-using BubbleGrove.Game.UI;
-using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.Tests.Platform;
 

@@ -2,7 +2,6 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Plugins;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Services;
-using BubbleGrove.Game.Tests.Menus;
 
 namespace BubbleGrove.Game.Tests.Platform;
 
@@ -33,7 +32,7 @@ public sealed class ShareMessageTests : IDisposable
     [Fact]
     public void A_share_goes_out_with_its_arguments_escaped_into_the_share_address()
     {
-        using var log = new LogLines();
+        using var log = new LogCapture();
 
         _run.Send("bubblegrove://ShareGame?platform=facebook&title=Play&picture=cdn.example%2Fp.png&url=grove.example%2Finvite"
             + "&code=A%26B%3D1&ios=i%20os&android=a%23d");
@@ -41,7 +40,7 @@ public sealed class ShareMessageTests : IDisposable
         var share = Assert.Single(_launcher);
         Assert.Equal("shareText", share.Method);
         Assert.Equal("https://grove.example/invite?code=A%26B%3D1&ios=i%20os&android=a%23d&gameId=" + FightGameData.gameId, share.Args[0]);
-        Assert.Contains(log.Infos, line => line.StartsWith("地址： bubblegrove://ShareGame?"));
+        Assert.Contains(log.Infos, line => line.StartsWith("地址： bubblegrove://ShareGame?", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -50,7 +49,7 @@ public sealed class ShareMessageTests : IDisposable
     [InlineData("picture=cdn.example%2Fp.png&url=grove.example&appUrl=")]
     public void A_share_whose_addresses_are_not_plain_https_ones_is_refused(string addresses)
     {
-        using var log = new LogLines();
+        using var log = new LogCapture();
 
         _run.Send("bubblegrove://ShareGame?platform=facebook&title=t&code=c&ios=i&android=a&" + addresses);
 

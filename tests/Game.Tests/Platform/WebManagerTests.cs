@@ -2,7 +2,6 @@ using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Engine.Web;
 using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.Tests.Menus;
 
 namespace BubbleGrove.Game.Tests.Platform;
 
@@ -67,7 +66,7 @@ public sealed class WebManagerTests : IDisposable
     {
         _run.Open("/page/home");
         PlatformRun.Online = false;
-        using var log = new LogLines();
+        using var log = new LogCapture();
 
         _run.Open("/page/rank");
 
@@ -83,7 +82,7 @@ public sealed class WebManagerTests : IDisposable
     public void A_failed_load_opens_the_local_page_and_a_failed_load_of_that_page_opens_nothing()
     {
         _run.Open("/page/home");
-        using var log = new LogLines();
+        using var log = new LogCapture();
 
         _run.Browser.Finish(false, "net::ERR_CONNECTION_REFUSED");
         _run.Browser.Finish(false, "net::ERR_FILE_NOT_FOUND");
@@ -95,7 +94,7 @@ public sealed class WebManagerTests : IDisposable
     [Fact]
     public void The_log_of_a_page_load_keeps_the_passes_of_its_query_out()
     {
-        using var log = new LogLines();
+        using var log = new LogCapture();
 
         _run.Open("/user/open?gameId=g&pass=secret-pass%2C&lastPass=secret-pass&guide=0");
 
@@ -171,7 +170,7 @@ public sealed class WebManagerTests : IDisposable
     public void Messages_are_taken_from_the_platform_and_the_local_page_and_refused_from_any_other_page()
     {
         _run.Open("/page/home");
-        using var log = new LogLines();
+        using var log = new LogCapture();
 
         _run.Browser.Send("bubblegrove://checkNetwork", "https://elsewhere.example/page");
         _run.Browser.Send("bubblegrove://checkNetwork", PlatformRun.Web.GetLoaclUrl());

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Logging;
@@ -10,6 +11,7 @@ using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Match;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Tests.Data;
+using BubbleGrove.Game.Tests.Match;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Tests.Scene;
@@ -25,7 +27,7 @@ public sealed class GameSceneFlowTests
     [InlineData(Puzzle)]
     public void Pausing_holds_the_match_and_the_clock_and_resuming_gives_both_back(GlobalData.GameMode mode)
     {
-        using var run = new MatchSceneRun(mode);
+        using var run = MatchScene.Loaded(mode);
         run.PlayUntilStarted();
         var pause = run.Flow.PauseButton!;
 
@@ -45,7 +47,7 @@ public sealed class GameSceneFlowTests
     [Fact]
     public void A_paused_endless_match_keeps_its_time_on_the_clock()
     {
-        using var run = new MatchSceneRun(Endless);
+        using var run = MatchScene.Loaded(Endless);
         run.PlayUntilStarted();
         run.Click(run.Flow.PauseButton!);
         string shown = run.Clock.text!.text;
@@ -60,7 +62,7 @@ public sealed class GameSceneFlowTests
     [InlineData(120, 120)]
     public void Next_after_a_won_puzzle_level_opens_the_map_with_the_next_levels_dialog_queued(int won, int queued)
     {
-        using var run = new MatchSceneRun(Puzzle, won);
+        using var run = MatchScene.Loaded(Puzzle, won);
         run.PlayUntilStarted();
         run.Flow.WinMenu!.SetActive(true);
 
@@ -77,7 +79,7 @@ public sealed class GameSceneFlowTests
     [InlineData(Endless, SceneNames.Home)]
     public void Home_leads_to_the_map_from_a_puzzle_level_and_to_the_home_screen_from_an_endless_match(GlobalData.GameMode mode, string scene)
     {
-        using var run = new MatchSceneRun(mode);
+        using var run = MatchScene.Loaded(mode);
         run.PlayUntilStarted();
         run.Click(run.Flow.PauseButton!);
 
@@ -95,7 +97,7 @@ public sealed class GameSceneFlowTests
         LevelSelectController.needUpdateMoveSquirrelIcon = true;
         GameSceneController.needShowFade = true;
 
-        using var run = new MatchSceneRun(Puzzle, 11);
+        using var run = MatchScene.Loaded(Puzzle, 11);
         run.Game.Frames(1);
 
         Assert.Equal(-1, LevelSelectController.NewUnlockedLevel);
@@ -106,7 +108,7 @@ public sealed class GameSceneFlowTests
     [Fact]
     public void The_settings_panel_is_reached_from_the_pause_menu_and_leads_back_to_it()
     {
-        using var run = new MatchSceneRun(Puzzle);
+        using var run = MatchScene.Loaded(Puzzle);
         run.PlayUntilStarted();
         run.Click(run.Flow.PauseButton!);
 
@@ -123,7 +125,7 @@ public sealed class GameSceneFlowTests
     [Fact]
     public void The_match_settings_turn_the_volumes_by_the_focus_keys_and_switch_reduced_motion_during_the_match()
     {
-        using var run = new MatchSceneRun(Puzzle);
+        using var run = MatchScene.Loaded(Puzzle);
         run.PlayUntilStarted();
         run.Click(run.Flow.PauseButton!);
         run.Click(run.ButtonNamed("Settings"));
@@ -152,7 +154,7 @@ public sealed class GameSceneFlowTests
     [InlineData(Endless, 1)]
     public void Restarting_loads_a_fresh_match_of_the_same_mode_and_level_and_keeps_the_sound_holder(GlobalData.GameMode mode, int level)
     {
-        using var run = new MatchSceneRun(mode, level);
+        using var run = MatchScene.Loaded(mode, level);
         run.PlayUntilStarted();
         var before = run.Controller;
         var sounds = BaseManager.GetInstance();
@@ -176,7 +178,7 @@ public sealed class GameSceneFlowTests
     [Fact]
     public void The_sound_switch_mutes_writes_both_records_and_the_next_match_comes_up_muted()
     {
-        using var run = new MatchSceneRun(Puzzle);
+        using var run = MatchScene.Loaded(Puzzle);
         run.PlayUntilStarted();
         run.Click(run.Flow.PauseButton!);
         run.Click(run.ButtonNamed("Settings"));
@@ -210,7 +212,7 @@ public sealed class GameSceneFlowTests
     [Fact]
     public void A_puzzle_match_has_a_clock_that_stays_stopped_and_blank_and_no_dead_line()
     {
-        using var run = new MatchSceneRun(Puzzle, 3);
+        using var run = MatchScene.Loaded(Puzzle, 3);
         run.PlayUntilStarted();
         run.Game.Seconds(2f);
 
@@ -222,22 +224,22 @@ public sealed class GameSceneFlowTests
     [Fact]
     public void The_remaining_bubble_board_counts_the_supply_and_the_bubbles_in_the_slots()
     {
-        using var run = new MatchSceneRun(Puzzle, 3);
+        using var run = MatchScene.Loaded(Puzzle, 3);
         run.PlayUntilStarted();
         run.Game.Frames(30);
         var shown = GameObject.Find("txtRemain")!.GetComponent<Text>()!;
-        Assert.Equal((run.Controller.RemainBubbleShoot + 2).ToString(), shown.text);
+        Assert.Equal((run.Controller.RemainBubbleShoot + 2).ToString(CultureInfo.InvariantCulture), shown.text);
 
         run.Controller.ReduceShootTrigger();
         run.Game.Frames(1);
 
-        Assert.Equal((run.Controller.RemainBubbleShoot + 2).ToString(), shown.text);
+        Assert.Equal((run.Controller.RemainBubbleShoot + 2).ToString(CultureInfo.InvariantCulture), shown.text);
     }
 
     [Fact]
     public void Each_rescued_squirrel_sends_a_little_squirrel_down_to_its_place_on_the_ground()
     {
-        using var run = new MatchSceneRun(Endless);
+        using var run = MatchScene.Loaded(Endless);
         run.PlayUntilStarted();
 
         run.Controller.IncreaseSquirrel();
@@ -255,7 +257,7 @@ public sealed class GameSceneFlowTests
     [Fact]
     public void Ending_now_hides_the_pause_menu_in_place_and_ends_the_match_with_the_defeat_sequence()
     {
-        using var run = new MatchSceneRun(Endless);
+        using var run = MatchScene.Loaded(Endless);
         run.PlayUntilStarted();
         run.Controller.CurrentScore = 120;
         run.Click(run.Flow.PauseButton!);
@@ -276,7 +278,7 @@ public sealed class GameSceneFlowTests
     [Fact]
     public void When_the_time_is_up_the_confirm_ends_the_match_and_the_falling_board_pays_nothing()
     {
-        using var run = new MatchSceneRun(Endless);
+        using var run = MatchScene.Loaded(Endless);
         run.PlayUntilStarted();
         run.Controller.CurrentScore = 300;
         run.Clock.count = 3;
@@ -297,7 +299,7 @@ public sealed class GameSceneFlowTests
     [Fact]
     public void Reaching_the_endless_target_goes_straight_into_the_defeat_sequence_without_the_banner()
     {
-        using var run = new MatchSceneRun(Endless);
+        using var run = MatchScene.Loaded(Endless);
         run.PlayUntilStarted();
         var banner = run.Tips.gameOver!;
         var waiting = banner.localPosition;
@@ -328,7 +330,7 @@ public sealed class GameSceneFlowTests
         Log.Listener += Listen;
         try
         {
-            using var run = new MatchSceneRun(Endless, beforeLoad: () => (FightMatchData.type, FightMatchData.confId) = ("1", "7"));
+            using var run = MatchScene.Loaded(Endless, beforeLoad: () => (FightMatchData.type, FightMatchData.confId) = ("1", "7"));
             run.PlayUntilStarted();
             run.Controller.finalScoreCount = 4321;
             run.Flow.LoseMenu!.SetActive(true);
@@ -358,7 +360,7 @@ public sealed class GameSceneFlowTests
     [InlineData(11, 1)]
     public void The_next_endless_level_goes_on_one_level_up_and_every_sixth_brings_a_colour(int level, int addedColours)
     {
-        using var run = new MatchSceneRun(Endless, level);
+        using var run = MatchScene.Loaded(Endless, level);
         run.PlayUntilStarted();
         var controller = run.Controller;
         int colours = run.EndlessBoard.bubbleTypes;
@@ -376,7 +378,7 @@ public sealed class GameSceneFlowTests
         Assert.False(controller.gamePaused);
         Assert.True(run.Flow.PauseButton.interactable);
         Assert.Equal(level + 1, GlobalData.GetCurrentLevel());
-        Assert.All(controller.txtLevelLabels, label => Assert.Equal((level + 1).ToString(), label.text));
+        Assert.All(controller.txtLevelLabels, label => Assert.Equal((level + 1).ToString(CultureInfo.InvariantCulture), label.text));
         Assert.Equal(5000 + GlobalData.ENDLESS_TARGET_EACHLEVEL, controller.EndlessTargetScore);
         Assert.Equal(colours + addedColours, run.EndlessBoard.bubbleTypes);
     }
@@ -384,7 +386,7 @@ public sealed class GameSceneFlowTests
     [Fact]
     public void The_next_endless_target_stops_at_the_highest_score_rather_than_wrapping_around()
     {
-        using var run = new MatchSceneRun(Endless);
+        using var run = MatchScene.Loaded(Endless);
         run.PlayUntilStarted();
         run.Controller.EndlessLastScore = GlobalData.ENDLESS_TARGET_EACHLEVEL;
 

@@ -2,7 +2,6 @@ using BubbleGrove.Engine.Net;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Plugins;
 using BubbleGrove.Game.Services;
-using BubbleGrove.Game.Tests.Menus;
 
 namespace BubbleGrove.Game.Tests.Services;
 
@@ -17,7 +16,7 @@ internal sealed class AdvertBridgeRun : IDisposable
         Game = new HeadlessGame();
         PluginRegistry.Clear();
         DeviceNetwork.ForcedReachability = NetworkReachability.Reachable;
-        Log = new LogLines();
+        Log = new LogCapture();
         Advertiser = new ScriptedAdvertiser();
         Page = new RecordingPage();
         DeviceServices.EnsureCreated();
@@ -28,7 +27,7 @@ internal sealed class AdvertBridgeRun : IDisposable
 
     public HeadlessGame Game { get; }
 
-    public LogLines Log { get; }
+    public LogCapture Log { get; }
 
     public ScriptedAdvertiser Advertiser { get; }
 

@@ -4,13 +4,13 @@ using BubbleGrove.Engine.Plugins;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Plugins.Adverts;
 using BubbleGrove.Game.Services;
-using BubbleGrove.Game.Tests.Scene;
+using BubbleGrove.Game.Tests.Match;
 
 namespace BubbleGrove.Game.Tests.Services;
 
 public sealed class AdvertOverMatchTests : IDisposable
 {
-    private readonly MatchSceneRun _match = new(GlobalData.GameMode.ENDLESS_MODE);
+    private readonly MatchScene _match = MatchScene.Loaded(GlobalData.GameMode.ENDLESS_MODE);
 
     public void Dispose()
     {

@@ -1,7 +1,5 @@
 using System.Web;
 using BubbleGrove.Game.Services;
-using BubbleGrove.Game.Tests.Menus;
-using BubbleGrove.TestSupport.Web;
 
 namespace BubbleGrove.Game.Tests.Services;
 
@@ -12,7 +10,7 @@ public sealed class InstallAttributionTests : IDisposable
 
     private readonly HeadlessGame _game = new();
     private readonly TestPageServer _server = new();
-    private readonly LogLines _log = new();
+    private readonly LogCapture _log = new();
     private readonly string _dataFolder = Directory.CreateTempSubdirectory("bubblegrove-attribution-").FullName;
 
     public void Dispose()

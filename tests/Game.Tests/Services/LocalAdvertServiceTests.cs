@@ -6,7 +6,6 @@ using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Plugins.Adverts;
 using BubbleGrove.Game.Services;
-using BubbleGrove.Game.Tests.Menus;
 
 namespace BubbleGrove.Game.Tests.Services;
 
@@ -17,7 +16,7 @@ public sealed class LocalAdvertServiceTests : IDisposable
 
     private readonly HeadlessGame _game = new();
     private readonly TemporaryStores _stores = new();
-    private readonly LogLines _log = new();
+    private readonly LogCapture _log = new();
     private RecordingPage? _page;
     private LocalAdvertService? _service;
 

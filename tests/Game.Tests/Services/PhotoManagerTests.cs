@@ -2,7 +2,6 @@ using System.Text;
 using BubbleGrove.Engine.Plugins;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Services;
-using BubbleGrove.Game.Tests.Menus;
 using SkiaSharp;
 
 namespace BubbleGrove.Game.Tests.Services;
@@ -11,7 +10,7 @@ public sealed class PhotoManagerTests : IDisposable
 {
     // The front creates its plug-in object once per run: the recorder it is given stays the one it calls.
     private static readonly List<object?[]> PickerCalls = [];
-    private readonly LogLines _log = new();
+    private readonly LogCapture _log = new();
 
     static PhotoManagerTests()
     {
@@ -43,7 +42,7 @@ public sealed class PhotoManagerTests : IDisposable
 
         object?[] call = Assert.Single(PickerCalls);
         Assert.Equal(["SDKManager", "SavePhoto"], call[1..]);
-        Assert.Equal(62, Encoding.UTF8.GetByteCount(_log.Infos.Last()));
+        Assert.Equal(62, Encoding.UTF8.GetByteCount(_log.Infos[^1]));
     }
 
     [Theory]
@@ -55,7 +54,7 @@ public sealed class PhotoManagerTests : IDisposable
         PhotoManager.Instance.SettingAvaterFormMobile(objectName, method, file);
 
         Assert.Empty(PickerCalls);
-        Assert.Equal(55, Encoding.UTF8.GetByteCount(_log.Infos.Last()));
+        Assert.Equal(55, Encoding.UTF8.GetByteCount(_log.Infos[^1]));
     }
 
     [Theory]

@@ -4,8 +4,6 @@ using BubbleGrove.Engine.Plugins;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Services;
-using BubbleGrove.Game.Tests.Menus;
-using BubbleGrove.TestSupport.Web;
 using SkiaSharp;
 
 namespace BubbleGrove.Game.Tests.Services;
@@ -17,7 +15,7 @@ public sealed class ShareManagerTests : IDisposable
 
     private readonly HeadlessGame _game = new();
     private readonly TestPageServer _server = new();
-    private readonly LogLines _log = new();
+    private readonly LogCapture _log = new();
     private readonly string _dataFolder = Directory.CreateTempSubdirectory("bubblegrove-share-").FullName;
     private readonly string _previousDataFolder = Application.persistentDataPath;
     private readonly List<(string Method, object?[] Args)> _shares = [];

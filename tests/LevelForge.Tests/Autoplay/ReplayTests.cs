@@ -28,7 +28,7 @@ public sealed class ReplayTests : IDisposable
     [Theory]
     [InlineData(GlobalData.GameMode.PUZZLE_MODE, 3, 5000)]
     [InlineData(GlobalData.GameMode.ENDLESS_MODE, 1, 2400)]
-    public void AnAutoplayedMatchReplaysToTheSameScoreAndBoard(GlobalData.GameMode mode, int level, int frames)
+    public void An_autoplayed_match_replays_to_the_same_score_and_board(GlobalData.GameMode mode, int level, int frames)
     {
         var recording = Record(mode, level, frames);
         var written = MatchRecording.Parse(recording.Write(), out string? error);
@@ -66,6 +66,9 @@ public sealed class ReplayTests : IDisposable
     [Fact]
     public void A_match_played_with_keys_and_the_gamepad_is_recorded_and_replays_to_the_same_board()
     {
+        // The recorder writes down the mode and level set when it is made, as the game sets them before it.
+        GlobalData.gameMode = GlobalData.GameMode.PUZZLE_MODE;
+        GlobalData.SetCurrentLevel(3);
         var player = new ScriptedInput();
         var recorder = new InputRecorder(player, Seed, Viewport);
         var runtime = MatchRunner.Begin(GlobalData.GameMode.PUZZLE_MODE, 3, Seed, recorder);
@@ -103,7 +106,7 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
-    public void AReplayWhoseInputWasChangedSaysWhereItDiverged()
+    public void A_replay_whose_input_was_changed_says_where_it_diverged()
     {
         var recording = Record(GlobalData.GameMode.PUZZLE_MODE, 3, 3000);
         // From the fourth input on (after the tap that skips the intro), every shot is aimed elsewhere.
@@ -139,14 +142,14 @@ public sealed class ReplayTests : IDisposable
     [InlineData("BubbleGrove replay 1\nseed 1\nmode PUZZLE_MODE\nlevel 1\nviewport 720 1280\ninput 10 1 2 1 0 0 - -\nend 10 5 0\n", "an input at frame 10 comes after the end frame 10")]
     [InlineData("BubbleGrove replay 1\nseed 1\nmode PUZZLE_MODE\nlevel 1\nviewport 720 1280\n", "the end line is missing")]
     [InlineData("BubbleGrove replay 1\nseed 1\nmode PUZZLE_MODE\nlevel 1\nviewport 99999 1280\nend 10 5 0\n", "larger than 16384 on a side")]
-    public void AMalformedRecordingIsRefusedSayingWhichLine(string text, string message)
+    public void A_malformed_recording_is_refused_saying_which_line(string text, string message)
     {
         Assert.Null(MatchRecording.Parse(text, out string? error));
         Assert.Contains(message, error);
     }
 
     [Fact]
-    public void TheInputOfAFrameReadsBackExactly()
+    public void The_input_of_a_frame_reads_back_exactly()
     {
         var state = new InputState(new System.Numerics.Vector2(270.33334f, 187.20001f), true, 5, -1.5f,
             [new RawTouch(3, new System.Numerics.Vector2(1e-7f, 959.99994f))], [Engine.Input.KeyCode.Escape, Engine.Input.KeyCode.Space]);

@@ -42,7 +42,7 @@ public sealed class ShotProbeTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Shots))]
-    public void AShotLandsWhereTheProbeSaid(string board, float angle)
+    public void A_shot_lands_where_the_probe_said(string board, float angle)
     {
         _folder.WithLevelOne(board == nameof(Boards.Channels) ? Boards.Channels : Boards.Tower);
         using var runner = new MatchRunner(_folder.Path);
@@ -79,7 +79,7 @@ public sealed class ShotProbeTests : IDisposable
     [InlineData(nameof(Boards.Channels))]
     [InlineData(nameof(Boards.Tower))]
     [InlineData("shipped level 8")]
-    public void EveryShotOfABotMatchLandsWhereTheProbeSaid(string board)
+    public void Every_shot_of_a_bot_match_lands_where_the_probe_said(string board)
     {
         if (board != "shipped level 8")
         {

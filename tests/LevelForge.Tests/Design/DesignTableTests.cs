@@ -9,7 +9,7 @@ public sealed class DesignTableTests
     private const string Header = "level\tsection\tname\thand\tshape\tcolouring\tmechanics\tcolours\tsquirrels\trequire\trows\tdifficulty";
 
     [Fact]
-    public void TheCommittedTableHasTwelveSectionsOfTenWithADipAfterEachFinale()
+    public void The_committed_table_has_twelve_sections_of_ten_with_a_dip_after_each_finale()
     {
         var designs = DesignTable.Load(Repository.Paths.DesignTable);
 
@@ -25,7 +25,7 @@ public sealed class DesignTableTests
     [Theory]
     [InlineData("-")]
     [InlineData("frozen:ring,thunder:row")]
-    public void AWellFormedLineReadsAndOnlyTheMissingLevelsAreReported(string mechanics)
+    public void A_well_formed_line_reads_and_only_the_missing_levels_are_reported(string mechanics)
     {
         string text = $"# comment\n{Header}\n1\t1\tA\t-\tblock\tbands\t{mechanics}\t4\t3:low\t3\t7\t10\n";
 
@@ -44,7 +44,7 @@ public sealed class DesignTableTests
     [InlineData("1\t1\tA\t-\tblock\tbands\t-\t4\tthree\t3\t7\t10", "line 3: squirrels must be COUNT:PLACEMENT")]
     [InlineData("1\t1\tA\t-\tblock\tbands\t-\t4\t3:low\t3\t7\t101", "line 3: difficulty")]
     [InlineData("1\t1\t-\t-\tblock\tbands\t-\t4\t3:low\t3\t7\t10", "line 3: name is empty")]
-    public void ABadLineIsRefusedSayingWhereAndWhy(string line, string error)
+    public void A_bad_line_is_refused_saying_where_and_why(string line, string error)
     {
         var e = Assert.Throws<FormatException>(() => DesignTable.Parse($"# comment\n{Header}\n{line}\n", "t.tsv"));
 
@@ -53,7 +53,7 @@ public sealed class DesignTableTests
     }
 
     [Fact]
-    public void AWrongHeaderIsRefused()
+    public void A_wrong_header_is_refused()
     {
         var e = Assert.Throws<FormatException>(() => DesignTable.Parse("level\tname\n", "t.tsv"));
 

@@ -13,7 +13,7 @@ public sealed class ForgeOutputTests
     public static TheoryData<int> AllLevels => [.. Enumerable.Range(1, 120)];
 
     [Fact]
-    public void RegeneratingWithTheSameSeedGivesTheCommittedBytes()
+    public void Regenerating_with_the_same_seed_gives_the_committed_bytes()
     {
         var files = Forge.Files(Forge.Levels(Repository.Paths, Forge.DefaultSeed), CalibrationTable.Load(Repository.Paths.Calibration));
 
@@ -26,7 +26,7 @@ public sealed class ForgeOutputTests
     }
 
     [Fact]
-    public void AnotherSeedRedrawsTheForgedLevelsButKeepsTheHandDrawnOnes()
+    public void Another_seed_redraws_the_forged_levels_but_keeps_the_hand_drawn_ones()
     {
         var other = Forge.Levels(Repository.Paths, Forge.DefaultSeed + 1);
 
@@ -41,7 +41,7 @@ public sealed class ForgeOutputTests
 
     [Theory]
     [MemberData(nameof(AllLevels))]
-    public void TheGameLoadsEveryCellWhereTheLayoutPutIt(int level)
+    public void The_game_loads_every_cell_where_the_layout_put_it(int level)
     {
         var layout = Repository.Levels[level - 1].Layout;
         string name = MapData.LevelResourceName(level);
@@ -66,7 +66,7 @@ public sealed class ForgeOutputTests
 
     [Theory]
     [MemberData(nameof(AllLevels))]
-    public void EveryLevelIsMirrorSymmetricHangsTogetherAndHasItsSquirrels(int level)
+    public void Every_level_is_mirror_symmetric_hangs_together_and_has_its_squirrels(int level)
     {
         var generated = Repository.Levels[level - 1];
         var layout = generated.Layout;

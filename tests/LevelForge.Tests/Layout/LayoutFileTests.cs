@@ -7,7 +7,7 @@ namespace BubbleGrove.LevelForge.Tests.Layout;
 public sealed class LayoutFileTests
 {
     [Fact]
-    public void TheLastLineIsTheTopRowAndColumnTwentyItsLeftEdge()
+    public void The_last_line_is_the_top_row_and_column_twenty_its_left_edge()
     {
         var layout = HandSketch.Parse("""
             1   .   .   .   .   .   .   .   .   .   2
@@ -27,7 +27,7 @@ public sealed class LayoutFileTests
     [InlineData(".   1   .   .   .   .   .   .   .   .   .\n  1   .   .   .   .   .   .   .   .   .", "odd number of rows")]
     [InlineData("1   1   .   .   .   .   .   .   .   .   .\n  1   .   .   .   .   .   .   .   .   .\n.   .   .   .   .   .   .   .   .   .   .", "bottom row is empty")]
     [InlineData("1   1   .   .   .   .   .   .   .   .   .\n  1   .   .   .   .   .   .   .   .   .\n1   .   .   .   .   .   .   .   .   .   .", "left edge")]
-    public void LayoutsTheLoaderWouldMisreadAreRefused(string sketch, string reason)
+    public void Layouts_the_loader_would_misread_are_refused(string sketch, string reason)
     {
         var layout = HandSketch.Parse(sketch, "test");
 
@@ -39,7 +39,7 @@ public sealed class LayoutFileTests
     [InlineData("01-meadow.txt")]
     [InlineData("06-rotten-branches.txt")]
     [InlineData("10-grove-gate.txt")]
-    public void ASketchReadsAndWritesBackUnchanged(string file)
+    public void A_sketch_reads_and_writes_back_unchanged(string file)
     {
         string text = File.ReadAllText(Path.Combine(Repository.Paths.HandFolder, file));
 
@@ -51,7 +51,7 @@ public sealed class LayoutFileTests
     [InlineData("1   1   1   1   1   1   1   1   1   1   1\n  1   1   1   1   1   1   1   1   1   1   1\n", "row 2 has 11 cells")]
     [InlineData("1   1   1   1   1   1   1   1   1   1   s11\n", "unknown token \"s11\"")]
     [InlineData("1   1   1   1   1   1   1   1   1   1   q\n", "unknown token \"q\"")]
-    public void AMalformedSketchNamesTheRowOrToken(string sketch, string message)
+    public void A_malformed_sketch_names_the_row_or_token(string sketch, string message)
     {
         var e = Assert.Throws<FormatException>(() => HandSketch.Parse(sketch, "bad.txt"));
 

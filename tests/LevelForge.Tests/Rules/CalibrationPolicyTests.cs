@@ -20,7 +20,7 @@ public sealed class CalibrationPolicyTests
     }
 
     [Fact]
-    public void ALevelWonTooRarelyGetsNoShots()
+    public void A_level_won_too_rarely_gets_no_shots()
     {
         Assert.Null(CalibrationPolicy.Shots(10, [12, 14, null, null, null], 0.6));
         Assert.Null(CalibrationPolicy.Shots(10, [], 0.6));
@@ -36,14 +36,14 @@ public sealed class CalibrationPolicyTests
     }
 
     [Fact]
-    public void TheWinRateTargetFallsAlongTheMap()
+    public void The_win_rate_target_falls_along_the_map()
     {
         Assert.InRange(CalibrationPolicy.TargetWinRate(5), 0.94, 0.96);
         Assert.True(CalibrationPolicy.TargetWinRate(97) < 0.55);
     }
 
     [Fact]
-    public void TuneKeepsTheDraftWhoseShotsComeNearestTheTarget()
+    public void Tune_keeps_the_draft_whose_shots_come_nearest_the_target()
     {
         // Difficulty 50 asks for 25 shots.
         VariantChoice[] drafts =
@@ -59,7 +59,7 @@ public sealed class CalibrationPolicyTests
     }
 
     [Fact]
-    public void ADraftIsTunedToTheShotsItsCalibrationWouldGive()
+    public void A_draft_is_tuned_to_the_shots_its_calibration_would_give()
     {
         int?[] used = [10, 12, 14, 16, 18, 20, 22, 24, null, null];
 

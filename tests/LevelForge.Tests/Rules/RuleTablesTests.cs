@@ -13,7 +13,7 @@ public sealed class RuleTablesTests
     [InlineData(39, 30, 30)]
     [InlineData(40, 32, 17)]
     [InlineData(120, 40, 25)]
-    public void FromLevelFortyTheTableHoldsTheShotsInPlayLessTheMatchBonus(int level, int inPlay, int inTable)
+    public void From_level_forty_the_table_holds_the_shots_in_play_less_the_match_bonus(int level, int inPlay, int inTable)
     {
         var rules = Rules(r => r.Level == level ? r with { Shots = inPlay } : r);
 
@@ -23,7 +23,7 @@ public sealed class RuleTablesTests
     }
 
     [Fact]
-    public void ALateLevelWithNoMoreShotsThanTheBonusIsRefused()
+    public void A_late_level_with_no_more_shots_than_the_bonus_is_refused()
     {
         var rules = Rules(r => r.Level == 50 ? r with { Shots = 15 } : r);
 
@@ -33,7 +33,7 @@ public sealed class RuleTablesTests
     }
 
     [Fact]
-    public void ALevelWithoutCalibrationIsRefused()
+    public void A_level_without_calibration_is_refused()
     {
         var rules = Rules(r => r).Where(r => r.Key != 77).ToDictionary();
 
@@ -43,7 +43,7 @@ public sealed class RuleTablesTests
     }
 
     [Fact]
-    public void TheLeftoverTableHasFifteenRowsRisingByFivePointsFromTwentyFive()
+    public void The_leftover_table_has_fifteen_rows_rising_by_five_points_from_twenty_five()
     {
         string[] lines = RuleTables.Write(Designs, Rules(r => r))[RuleTables.ScoreRulesFile].TrimEnd('\n').Split('\n');
 
@@ -59,7 +59,7 @@ public sealed class RuleTablesTests
     [InlineData("1\t20\t300\t200\t400\n", "star scores must rise")]
     [InlineData("1\t0\t100\t200\t300\n", "shots must be at least 1")]
     [InlineData("1\t20\t100\t200\t300\n1\t20\t100\t200\t300\n", "each level appears once")]
-    public void AMalformedCalibrationLineIsRefused(string text, string error)
+    public void A_malformed_calibration_line_is_refused(string text, string error)
     {
         var e = Assert.Throws<FormatException>(() => CalibrationTable.Parse("level\tshots\tone\ttwo\tthree\n" + text, "c.tsv"));
 
@@ -68,7 +68,7 @@ public sealed class RuleTablesTests
     }
 
     [Fact]
-    public void TheCalibrationTableReadsBackWhatItWrote()
+    public void The_CalibrationTable_reads_back_what_it_wrote()
     {
         var rules = Rules(r => r);
 

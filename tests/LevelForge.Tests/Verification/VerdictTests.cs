@@ -24,7 +24,7 @@ public sealed class VerdictTests
     }
 
     [Fact]
-    public void LevelsThatAreNotNeighboursOnTheMapAreNotCompared()
+    public void Levels_that_are_not_neighbours_on_the_map_are_not_compared()
     {
         var verdict = Verdict.Of([Stats(10, 95), Stats(40, 20), Stats(41, 25)]);
 

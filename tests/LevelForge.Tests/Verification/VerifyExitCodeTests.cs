@@ -14,13 +14,13 @@ public sealed class VerifyExitCodeTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void ALevelTheBotWinsPasses()
+    public void A_level_the_bot_wins_passes()
     {
         Assert.Equal(VerifyCommand.Passed, Verify("--levels", "1", "--runs", "2"));
     }
 
     [Fact]
-    public void ALevelNeverWonFails()
+    public void A_level_never_won_fails()
     {
         // One shot cannot rescue the two squirrels of the first level.
         _folder.WithLine(RuleTables.StarFile, 1, "1\t1\t350\t900\t1550");
@@ -32,7 +32,7 @@ public sealed class VerifyExitCodeTests : IDisposable
     [InlineData(RuleTables.AimFile, 4, "4\t0\t3\t0\t0")]
     [InlineData(RuleTables.StarFile, 9, "9\t25\tmany\t800\t1750")]
     [InlineData(RuleTables.AimFile, 2, "2\t0\t9\t0\t0\t0")]
-    public void AFileThatDoesNotParseCleanlyIsRefusedBeforeAnyPlay(string file, int line, string text)
+    public void A_file_that_does_not_parse_cleanly_is_refused_before_any_play(string file, int line, string text)
     {
         _folder.WithLine(file, line, text);
         using var log = new LogCapture();
@@ -42,7 +42,7 @@ public sealed class VerifyExitCodeTests : IDisposable
     }
 
     [Fact]
-    public void AMissingLayoutIsRefused()
+    public void A_missing_layout_is_refused()
     {
         File.Delete(Path.Combine(_folder.Path, Forge.LayoutFileName(77)));
         using var log = new LogCapture();

@@ -43,23 +43,23 @@ public class ConcurrencyTests(ServerFixture server) : IClassFixture<ServerFixtur
     [Fact]
     public void Connections_opened_at_the_same_moment_never_share_a_native_connection()
     {
-        const int Bursts = 300;
-        const int PerBurst = 64;
+        const int bursts = 300;
+        const int perBurst = 64;
         string folder = Directory.CreateTempSubdirectory("platform-open-").FullName;
         try
         {
             var database = new PlatformDatabase(folder);
-            var open = new SqliteConnection[PerBurst];
-            for (int burst = 0; burst < Bursts; burst++)
+            var open = new SqliteConnection[perBurst];
+            for (int burst = 0; burst < bursts; burst++)
             {
-                Parallel.For(0, PerBurst, new ParallelOptions { MaxDegreeOfParallelism = PerBurst }, i => open[i] = database.Open());
+                Parallel.For(0, perBurst, new ParallelOptions { MaxDegreeOfParallelism = perBurst }, i => open[i] = database.Open());
                 int distinct = open.Select(connection => connection.Handle!.DangerousGetHandle()).Distinct().Count();
                 SqliteConnection first = open[0];
                 foreach (SqliteConnection connection in open)
                 {
                     connection.Dispose();
                 }
-                Assert.True(distinct == PerBurst, $"Burst {burst}: {PerBurst} opens got {distinct} native connections.");
+                Assert.True(distinct == perBurst, $"Burst {burst}: {perBurst} opens got {distinct} native connections.");
                 SqliteConnection.ClearPool(first);
             }
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using BubbleGrove.PlatformServer.Tests.Support;
 
@@ -37,7 +38,7 @@ public class InjectionTests(ServerFixture server) : IClassFixture<ServerFixture>
         await Get($"/user/changeIcon?imgStr={escaped}");
         var match = await client.StartMatchAsync();
         using (HttpResponseMessage submit = await client.SubmitAsync("/single/submit",
-            PlatformClient.Record(attack, 10, int.Parse(match["confId"]), -1)))
+            PlatformClient.Record(attack, 10, int.Parse(match["confId"], CultureInfo.InvariantCulture), -1)))
         {
             pages.Add(await submit.Content.ReadAsStringAsync());
         }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Hosting.Headless;
 using BubbleGrove.Engine.Input;
@@ -19,8 +18,6 @@ public sealed class HeadlessGame
         World.Reset();
         Host = new HeadlessHost(width, height);
         Runtime = new GameRuntime(Host);
-        // The listener volume is class-wide and outlives the world reset.
-        AudioListener.volume = 1f;
     }
 
     public HeadlessHost Host { get; }

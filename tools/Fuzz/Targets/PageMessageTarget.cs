@@ -17,5 +17,5 @@ public sealed class PageMessageTarget : FuzzTarget
     public override IReadOnlyList<string> Words { get; } =
         ["bubblegrove://", "BUBBLEGROVE://", "play", "?", "&", "=", "#", "/", "%", "%2", "%20", "%zz", "%C3%A9", "%ED%A0%80", "%00", "+", "type", "confId", "1", "\u00e9", "\ud83d\ude00"];
 
-    public override void Feed(byte[] input) => WebViewMessage.TryParse(System.Text.Encoding.UTF8.GetString(input), out _);
+    public override void Feed(byte[] input) => _ = WebViewMessage.TryParse(System.Text.Encoding.UTF8.GetString(input), out _);
 }

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using BubbleGrove.Engine.Logging;
-using BubbleGrove.LevelForge.Design;
 using BubbleGrove.LevelForge.Generation;
 using BubbleGrove.LevelForge.Rules;
 using BubbleGrove.LevelForge.Verification;

@@ -51,7 +51,7 @@ internal static class LevelsReport
         var text = new StringBuilder();
         text.AppendLine("# Level verification report");
         text.AppendLine();
-        text.AppendLine($"Written by `{command}`; regenerate it with the same command rather than editing it.");
+        text.AppendLine(CultureInfo.InvariantCulture, $"Written by `{command}`; regenerate it with the same command rather than editing it.");
         text.AppendLine("Every match is a real puzzle match on the headless host with the play-testing bot at the controls;");
         text.AppendLine("runs are seeded, so the same levels, tables and seeds give the same report.");
         text.AppendLine("\"Won\" is the share of runs won; shots used and scores are over won runs; \"reached\" is the share of all runs that reached the stars.");

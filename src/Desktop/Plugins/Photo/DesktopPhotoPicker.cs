@@ -1,10 +1,11 @@
+using System.Globalization;
 using BubbleGrove.Desktop.Plugins.Launching;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Plugins;
 using BubbleGrove.Engine.Timing;
-using BubbleGrove.Game.Services;
 using BubbleGrove.Game.Data.Language;
+using BubbleGrove.Game.Services;
 
 namespace BubbleGrove.Desktop.Plugins.Photo;
 
@@ -110,7 +111,7 @@ internal sealed class DesktopPhotoPicker : IDisposable
             Deliver(path);
             return;
         }
-        Log.Info(outcome is { ExitCode: 1 } ? "The picture choice was cancelled." : $"The picture chooser failed (exit code {outcome?.ExitCode.ToString() ?? "none"}).");
+        Log.Info(outcome is { ExitCode: 1 } ? "The picture choice was cancelled." : $"The picture chooser failed (exit code {outcome?.ExitCode.ToString(CultureInfo.InvariantCulture) ?? "none"}).");
         Finish();
     }
 

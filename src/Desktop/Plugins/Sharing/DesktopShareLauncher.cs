@@ -2,8 +2,8 @@ using BubbleGrove.Desktop.Plugins.Launching;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Plugins;
 using BubbleGrove.Engine.Timing;
-using BubbleGrove.Game.Services;
 using BubbleGrove.Game.Data.Language;
+using BubbleGrove.Game.Services;
 
 namespace BubbleGrove.Desktop.Plugins.Sharing;
 

@@ -1,5 +1,4 @@
 using BubbleGrove.Game.Art.Bubbles;
-using BubbleGrove.Game.Art.Grove;
 using SkiaSharp;
 using static BubbleGrove.Game.Art.Grove.GroveInk;
 using P = BubbleGrove.Game.Art.Grove.GrovePalette;

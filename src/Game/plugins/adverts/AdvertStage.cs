@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
-using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Engine.UI.Drawing;
@@ -10,9 +9,9 @@ using BubbleGrove.Engine.Web;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Adverts;
 using BubbleGrove.Game.Art.Grove;
+using BubbleGrove.Game.Data.Language;
 using BubbleGrove.Game.Match;
 using static BubbleGrove.Game.Scenes.GameSceneUi;
-using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.Plugins.Adverts;
 

@@ -1,6 +1,5 @@
 using BubbleGrove.Game.Art.Adverts;
 using BubbleGrove.Game.Services;
-using BubbleGrove.Game.Data.Language;
 
 namespace BubbleGrove.Game.Plugins.Adverts;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BubbleGrove.Engine.Objects;
+using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.UI;
 
 namespace BubbleGrove.Game.UI.Visuals;
@@ -33,7 +34,7 @@ public sealed class ParallaxScrolling : Component
         {
             return;
         }
-        var p = _rect.anchoredPosition + Velocity / 60f;
+        var p = _rect.anchoredPosition + Velocity / Time.FramesPerSecond;
         if (VerticalParallax)
         {
             p.X = Wrap(p.X, VerticalLimit);

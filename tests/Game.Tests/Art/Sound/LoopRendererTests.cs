@@ -12,7 +12,7 @@ public class LoopRendererTests
     [Theory]
     [InlineData("bell note rings across", 0f)]
     [InlineData("room echo carries across", 1f)]
-    public void WhatSoundsAtTheEndGoesOnAtTheStart(string what, float roomMix)
+    public void What_sounds_at_the_end_goes_on_at_the_start(string what, float roomMix)
     {
         Instrument instrument = roomMix == 0f ? new Bell() : new Shaker();
         var loop = LoopRenderer.Render(120, 4, [new TunePart(instrument, [new Note(3.5, 0.1, 81)], 1f)], roomMix);

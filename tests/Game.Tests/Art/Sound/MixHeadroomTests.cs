@@ -20,7 +20,7 @@ public class MixHeadroomTests : IClassFixture<SoundBankFixture>
 
     [Theory]
     [MemberData(nameof(Moments))]
-    public void BusyMomentDoesNotClip(string moment)
+    public void Busy_moment_does_not_clip(string moment)
     {
         var mix = new float[SampleRate * 4];
         Add(mix, _bank.GameMusic, 0, 1f);

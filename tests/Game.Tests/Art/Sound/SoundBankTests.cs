@@ -45,7 +45,7 @@ public class SoundBankTests : IClassFixture<SoundBankFixture>
 
     [Theory]
     [MemberData(nameof(Clips))]
-    public void EveryClipIsAudibleMonoCleanAndBelowMinusThreeDecibels(string name, float minSeconds, float maxSeconds)
+    public void Every_clip_is_audible_mono_clean_and_below_minus_three_decibels(string name, float minSeconds, float maxSeconds)
     {
         var clip = _sounds.Clip(name);
         var data = clip.GetData();
@@ -62,7 +62,7 @@ public class SoundBankTests : IClassFixture<SoundBankFixture>
 
     [Theory]
     [MemberData(nameof(OneShots))]
-    public void OneShotsStartAndEndInSilenceSoTheyNeverClick(string name)
+    public void One_shots_start_and_end_in_silence_so_they_never_click(string name)
     {
         var data = _sounds.Clip(name).GetData();
         Assert.Equal(0f, data[0], 4);
@@ -73,7 +73,7 @@ public class SoundBankTests : IClassFixture<SoundBankFixture>
     [Theory]
     [InlineData("menuMusic")]
     [InlineData("gameMusic")]
-    public void TunesLoopWithoutASeam(string name)
+    public void Tunes_loop_without_a_seam(string name)
     {
         var data = _sounds.Clip(name).GetData();
         const int window = 2048;
@@ -96,7 +96,7 @@ public class SoundBankTests : IClassFixture<SoundBankFixture>
     }
 
     [Fact]
-    public void MusicSitsBelowEveryEffect()
+    public void Music_sits_below_every_effect()
     {
         var tunes = _sounds.Bank.All.Where(IsLoop).ToList();
         float loudestTune = tunes.Max(c => Peak(c.GetData()));
@@ -106,7 +106,7 @@ public class SoundBankTests : IClassFixture<SoundBankFixture>
     }
 
     [Fact]
-    public void PropertiesHoldTheClipsTheAudioHolderExpects()
+    public void Properties_hold_the_clips_the_audio_holder_expects()
     {
         var bank = _sounds.Bank;
         var byProperty = new Dictionary<string, AudioClip>
@@ -139,7 +139,7 @@ public class SoundBankTests : IClassFixture<SoundBankFixture>
     }
 
     [Fact]
-    public void PopVariantsAreAllDifferent()
+    public void Pop_variants_are_all_different()
     {
         var pops = _sounds.Bank.Pops;
         Assert.True(pops.Count >= 3);
@@ -159,13 +159,13 @@ public class SoundBankTests : IClassFixture<SoundBankFixture>
     [InlineData(3, 1.49831f)]
     [InlineData(5, 2f)]
     [InlineData(40, 2f)]
-    public void PopPitchClimbsThePentatonicScaleUpToAnOctave(int waveStep, float expected)
+    public void Pop_pitch_climbs_the_pentatonic_scale_up_to_an_octave(int waveStep, float expected)
     {
         Assert.Equal(expected, SoundBank.PopPitch(waveStep), 4);
     }
 
     [Fact]
-    public void NextPopTakesTheVariantsInTurn()
+    public void Next_pop_takes_the_variants_in_turn()
     {
         var bank = _sounds.Bank;
         var round = Enumerable.Range(0, bank.Pops.Count).Select(_ => bank.NextPop(2)).ToList();

@@ -8,7 +8,7 @@ public sealed class CellGridTests
     private static readonly (int X, int Y)[] Spread = [(0, 0), (-3, -40), (12, 5), (4, 300), (-20, -41), (4, -299), (11, -1)];
 
     [Fact]
-    public void EveryCellWrittenReadsBackWhereverTheWindowHadToGrow()
+    public void Every_cell_written_reads_back_wherever_the_window_had_to_grow()
     {
         var grid = new CellGrid<string>();
         foreach (var (x, y) in Spread)
@@ -28,7 +28,7 @@ public sealed class CellGridTests
     }
 
     [Fact]
-    public void RemovingEmptiesOnlyThatCellAndCountsOnce()
+    public void Removing_empties_only_that_cell_and_counts_once()
     {
         var grid = new CellGrid<int>();
         grid.Set(2, -1, 7);
@@ -49,7 +49,7 @@ public sealed class CellGridTests
     [InlineData(0)]
     [InlineData(3)]
     [InlineData(7)]
-    public void ACopyHoldsExactlyWhatItsSourceHoldsWhateverItHeldBefore(int earlierCells)
+    public void A_copy_holds_exactly_what_its_source_holds_whatever_it_held_before(int earlierCells)
     {
         var source = new CellGrid<int>();
         source.Set(1, 1, 11);

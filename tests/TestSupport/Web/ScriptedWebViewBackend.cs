@@ -1,10 +1,10 @@
 using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Web;
 
-namespace BubbleGrove.Game.Tests.Platform;
+namespace BubbleGrove.TestSupport.Web;
 
 /// <summary>A browser double: it records what the view asks of it and raises the events a test scripts.</summary>
-internal sealed class ScriptedWebViewBackend : IWebViewBackend
+public sealed class ScriptedWebViewBackend : IWebViewBackend
 {
     private readonly List<string> _history = [];
 
