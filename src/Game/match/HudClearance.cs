@@ -1,3 +1,4 @@
+using System.Numerics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.UI.Drawing;
@@ -28,9 +29,24 @@ public sealed class HudClearance : Component
         if (c.IsAlive() && camera is not null && c!._bubbleBoard?.getBubbleList() is { } bubbles)
         {
             float stripBottom = camera.transform.position.Y + camera.orthographicSize - stripDepth;
+            // The bubbles share the board as parent: its world matrix is worked out once, not once per bubble.
+            Transform? parent = null;
+            var parentToWorld = Matrix3x2.Identity;
             foreach (var b in bubbles)
             {
-                if (b.IsAlive() && b.transform.position.Y + Bubble.BUBBLE_RADIUS / 2 > stripBottom)
+                if (!b.IsAlive())
+                {
+                    continue;
+                }
+                var t = b.transform;
+                if (t.parent is { } p && !ReferenceEquals(p, parent))
+                {
+                    parent = p;
+                    parentToWorld = p.localToWorldMatrix;
+                }
+                var local = t.localPosition;
+                float y = t.parent is null ? local.Y : Vector2.Transform(new Vector2(local.X, local.Y), parentToWorld).Y;
+                if (y + Bubble.BUBBLE_RADIUS / 2 > stripBottom)
                 {
                     covered = true;
                     break;

@@ -183,6 +183,47 @@ public class PointerEventTests
         Assert.False(ui.Events.IsPointerOverGameObject(3));
     }
 
+    [Theory]
+    [InlineData("press")]
+    [InlineData("move")]
+    public void AnElementThatAppearsUnderAMouseRestingOverNothingIsFoundOnThePointersNextAction(string action)
+    {
+        var ui = new UIScene();
+        ui.Move(Centre);
+        ui.Frames(3);
+        var late = ui.Listen(ui.AddImage("late"));
+        ui.Frames(3);
+        Assert.False(ui.Events.IsPointerOverGameObject());
+
+        if (action == "press")
+        {
+            ui.Click(Centre);
+            Assert.Equal(["late:enter", "late:down", "late:up", "late:click"], ui.Log);
+        }
+        else
+        {
+            ui.Move(Centre + new Vector2(1, 0));
+            Assert.Equal(["late:enter"], ui.Log);
+        }
+        Assert.True(ui.Events.IsPointerOverGameObject());
+        Assert.NotNull(late.Last);
+    }
+
+    [Fact]
+    public void WhatLiesUnderARestingMouseIsEnteredWhenTheHoveredElementGoes()
+    {
+        var (ui, _, over) = Overlapping();
+        ui.Move(Centre);
+        ui.Frames(3);
+        ui.Log.Clear();
+
+        over.gameObject.SetActive(false);
+        ui.Frames();
+
+        Assert.Equal(["under:enter"], ui.Log);
+        Assert.True(ui.Events.IsPointerOverGameObject());
+    }
+
     [Fact]
     public void Is_pointer_over_GameObject_follows_the_mouse()
     {

@@ -46,7 +46,7 @@ public sealed class VersionCheckStartTests : IDisposable
         DeviceNetwork.ForcedReachability = NetworkReachability.Reachable;
         var check = VersionCheckViews.Build(OverlayCanvas.Add().transform, [_hidden]);
 
-        Assert.True(_game.FramesUntil(() => check.transform.Find(CheckVersion.ForcedViewName)!.gameObject.activeSelf, 3000));
+        Assert.True(_game.FramesUntilAnswered(() => check.transform.Find(CheckVersion.ForcedViewName)!.gameObject.activeSelf));
 
         var request = Assert.Single(_server.Received);
         Assert.Equal("/user/getGameInitData", request.Path);
