@@ -186,7 +186,7 @@ public class PointerEventTests
     [Theory]
     [InlineData("press")]
     [InlineData("move")]
-    public void AnElementThatAppearsUnderAMouseRestingOverNothingIsFoundOnThePointersNextAction(string action)
+    public void An_element_that_appears_under_a_mouse_resting_over_nothing_is_found_on_the_pointers_next_action(string action)
     {
         var ui = new UIScene();
         ui.Move(Centre);
@@ -210,7 +210,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void WhatLiesUnderARestingMouseIsEnteredWhenTheHoveredElementGoes()
+    public void What_lies_under_a_resting_mouse_is_entered_when_the_hovered_element_goes()
     {
         var (ui, _, over) = Overlapping();
         ui.Move(Centre);
