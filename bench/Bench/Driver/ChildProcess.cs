@@ -9,7 +9,9 @@ namespace BubbleGrove.Bench.Driver;
 /// </summary>
 internal sealed class ChildProcess(string logFolder)
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(4);
+    // A guard against a hung child, not a budget: the shot benchmarks build a 400-bubble board for
+    // every invocation and take about eight minutes on their own.
+    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(15);
     private readonly Dictionary<string, int> _runsPerName = new();
 
     /// <param name="marker">A line (or part of one) whose first appearance on standard output is timed from the start.</param>
