@@ -92,7 +92,7 @@ public sealed class BubbleKindCardTests : IDisposable
         {
             scene.Game.TapKey(KeyCode.Tab);
             scene.Game.Frames(1);
-            if (EventSystem.current?.currentFocus is { } focus && !IsWithin(focus.transform, cards.card.transform))
+            if (EventSystem.current?.currentFocus is { } focus && !focus.transform.IsChildOf(cards.card.transform))
             {
                 outside.Add(focus.name);
             }
@@ -104,17 +104,5 @@ public sealed class BubbleKindCardTests : IDisposable
         Assert.Equal(["CornerButton"], outside);
         Assert.Equal(1, pressed);
         Assert.Equal("squirrel", cards.Showing);
-    }
-
-    private static bool IsWithin(Transform node, Transform ancestor)
-    {
-        for (var t = node; t is not null; t = t.parent)
-        {
-            if (t == ancestor)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 }

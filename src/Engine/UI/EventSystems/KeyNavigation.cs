@@ -82,7 +82,7 @@ internal sealed class KeyNavigation
             }
             var centre = new Vector2(bounds.x + bounds.width / 2, bounds.y + bounds.height / 2);
             system.RaycastAll(centre, _hits);
-            if (_hits.Count > 0 && _hits[0].gameObject is { } top && IsWithin(top.transform, control.transform))
+            if (_hits.Count > 0 && _hits[0].gameObject is { } top && top.transform.IsChildOf(control.transform))
             {
                 found.Add((control, bounds));
             }
@@ -122,16 +122,4 @@ internal sealed class KeyNavigation
         Bounds(control) is { } b ? new Vector2(b.x + b.width / 2, b.y + b.height / 2) : null;
 
     private static RectF? Bounds(Selectable control) => control.transform is RectTransform rect ? UIGeometry.ScreenBounds(rect) : null;
-
-    private static bool IsWithin(Transform node, Transform ancestor)
-    {
-        for (var t = node; t is not null; t = t.parent)
-        {
-            if (t == ancestor)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
 }
