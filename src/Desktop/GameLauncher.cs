@@ -49,6 +49,8 @@ internal static class GameLauncher
             Application.persistentDataPath = Path.GetFullPath(options.DataDirectory);
             Application.temporaryCachePath = options.CacheDirectory;
             Log.OpenFile(Path.Combine(Application.persistentDataPath, "BubbleGrove.log"));
+            // The first frame's art is read from the cache while the window opens.
+            StartArt.Begin(sceneName);
             try
             {
                 if (folderLock is null)
@@ -76,6 +78,20 @@ internal static class GameLauncher
                 Log.CloseFile();
             }
         }
+    }
+
+    /// <summary>Calls <paramref name="action"/> once, at the end of the first step that drew anything.</summary>
+    private static void WhenFirstDrawn(GameRuntime runtime, Action action)
+    {
+        void OnFrame()
+        {
+            if (runtime.LastDrawnCount > 0)
+            {
+                runtime.FrameEnded -= OnFrame;
+                action();
+            }
+        }
+        runtime.FrameEnded += OnFrame;
     }
 
     private static int WriteIcons(string folder)
@@ -151,6 +167,7 @@ internal static class GameLauncher
             var runtime = new GameRuntime(session.Host);
             using var services = DesktopServices.Install(host, runtime, advertsEnabled: !options.NoAdverts);
             browser?.StartAfterFirstFrame(runtime);
+            WhenFirstDrawn(runtime, StartArt.FirstFrameDrawn);
             SceneManager.SetBuildList(buildList);
             SceneManager.LoadScene(sceneName);
             GameBoot.ShowStoreNotices();
