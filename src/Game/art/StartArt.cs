@@ -19,9 +19,10 @@ public static class StartArt
     private static string _listFile = "";
     private static string[] _listed = [];
 
-    /// <summary>Starts reading what the first frame of <paramref name="sceneName"/> read at the last start.</summary>
-    public static void Begin(string sceneName)
+    /// <summary>Starts reading what the first frame of <paramref name="sceneName"/> read at the last start; the task ends when all is read.</summary>
+    public static Task Begin(string sceneName)
     {
+        LetGo();
         _listFile = $"start-{sceneName}.list";
         _read = new List<string>();
         _listed = WorkCache.TryRead<byte>(_listFile) is { } list
@@ -36,6 +37,7 @@ public static class StartArt
         {
             Reading.TryAdd(name, Task.Run(() => CacheContent.Read(name)));
         }
+        return Task.WhenAll(Reading.Values);
     }
 
     /// <summary>
@@ -49,15 +51,21 @@ public static class StartArt
             return;
         }
         _read = null;
+        LetGo();
+        if (read.Count <= MaxFiles && !read.SequenceEqual(_listed))
+        {
+            WorkCache.Write(_listFile, Encoding.UTF8.GetBytes(string.Join('\n', read)));
+        }
+    }
+
+    /// <summary>Frees what was read ahead and not asked for.</summary>
+    private static void LetGo()
+    {
         foreach (var unused in Reading.Values)
         {
             unused.Result?.Dispose();
         }
         Reading.Clear();
-        if (read.Count <= MaxFiles && !read.SequenceEqual(_listed))
-        {
-            WorkCache.Write(_listFile, Encoding.UTF8.GetBytes(string.Join('\n', read)));
-        }
     }
 
     /// <summary>Fills <paramref name="content"/> with the cache file <paramref name="name"/> if it was read ahead; notes it for the next start.</summary>
