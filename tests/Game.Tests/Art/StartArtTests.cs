@@ -1,4 +1,3 @@
-using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Tests.Data;
 using SkiaSharp;
@@ -9,17 +8,13 @@ namespace BubbleGrove.Game.Tests.Art;
 public sealed class StartArtTests : IDisposable
 {
     private const int Size = 12;
-    private readonly string _folder = Directory.CreateTempSubdirectory("bubblegrove-start-art-").FullName;
-    private readonly string? _previous = Application.temporaryCachePath;
+    private readonly TemporaryArtCache _cache = new();
     private readonly Dictionary<string, int> _paintings = new();
-
-    public StartArtTests() => Application.temporaryCachePath = _folder;
 
     public void Dispose()
     {
         StartArt.FirstFrameDrawn();
-        Application.temporaryCachePath = _previous;
-        Directory.Delete(_folder, recursive: true);
+        _cache.Dispose();
     }
 
     [Fact]
@@ -67,7 +62,7 @@ public sealed class StartArtTests : IDisposable
     public async Task A_damaged_list_or_picture_costs_a_painting_and_nothing_else(string damage)
     {
         var painted = await Start("HomeScene", "sky");
-        string list = Path.Combine(_folder, "art", "start-HomeScene.list");
+        string list = _cache.FileOf("start-HomeScene.list");
         switch (damage)
         {
             case "picture damaged":
@@ -119,7 +114,7 @@ public sealed class StartArtTests : IDisposable
         return rgba;
     }
 
-    private string CacheFile(string name) => Path.Combine(_folder, "art", $"test-{name}-{Size}x{Size}.rgba");
+    private string CacheFile(string name) => _cache.FileOf($"test-{name}-{Size}x{Size}.rgba");
 
     private static void Flip(string file)
     {

@@ -1,4 +1,3 @@
-using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Art.Sound;
 using BubbleGrove.Game.Tests.Data;
@@ -11,19 +10,12 @@ public sealed class WorkCacheTests : IDisposable
 {
     private const int Width = 24;
     private const int Height = 16;
-    private readonly string _folder = Directory.CreateTempSubdirectory("bubblegrove-art-cache-").FullName;
-    private readonly string? _previous = Application.temporaryCachePath;
+    private readonly TemporaryArtCache _cache = new();
     private int _paintings;
 
-    public WorkCacheTests() => Application.temporaryCachePath = _folder;
+    public void Dispose() => _cache.Dispose();
 
-    public void Dispose()
-    {
-        Application.temporaryCachePath = _previous;
-        Directory.Delete(_folder, recursive: true);
-    }
-
-    private string CacheFile => Path.Combine(_folder, "art", $"test-disc-{Width}x{Height}.rgba");
+    private string CacheFile => _cache.FileOf($"test-disc-{Width}x{Height}.rgba");
 
     [Fact]
     public void A_painted_picture_is_read_back_in_the_next_run_without_painting()
@@ -68,7 +60,7 @@ public sealed class WorkCacheTests : IDisposable
     [Fact]
     public void Without_a_usable_cache_folder_the_picture_is_painted_every_time()
     {
-        File.WriteAllText(Path.Combine(_folder, "art"), "a file where the folder should be");
+        File.WriteAllText(Path.Combine(_cache.Folder, "art"), "a file where the folder should be");
 
         using var log = new LogCapture();
         byte[] first = Pixels();
@@ -124,7 +116,7 @@ public sealed class WorkCacheTests : IDisposable
             CachedSound.Samples("test-clip", Synthesise);
             synthesised = 0;
         }
-        string file = Path.Combine(_folder, "art", "sound-test-clip.f32");
+        string file = _cache.FileOf("sound-test-clip.f32");
         if (damaged)
         {
             byte[] bytes = File.ReadAllBytes(file);
