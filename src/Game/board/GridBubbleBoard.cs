@@ -73,10 +73,16 @@ public abstract class GridBubbleBoard : IBubbleBoard
     private readonly List<Bubble> _leaving = [];
     private const int FewLeaving = 16;
 
-    // Whether every listed bubble hung from an anchor after the last drop check and has since; the
-    // next check then only follows what the step's pops let go of. The anchor row it was true for.
+    // Whether every listed bubble hung from an anchor after the last drop check, or has been placed
+    // since linked to one or with its cell in _unsure; the next check then only follows what the step's
+    // pops let go of, the unsure cells and the cells of the anchor row that check was made for.
     private bool _everythingHangs = true;
     private int _hangsFromRow;
+
+    // Cells of bubbles placed since the last drop check with no link, away from the anchor row; past
+    // a few the next check looks at everything instead.
+    private readonly List<(int X, int Y)> _unsure = [];
+    private const int FewUnsure = 64;
 
     private int _walk;
 
@@ -113,6 +119,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
             buffer.Capacity = Math.Max(buffer.Capacity, BufferRoom);
         }
         _leaving.Clear();
+        _unsure.Capacity = FewUnsure;
         _cells = new CellGrid<Bubble>();
         _cellKinds = new CellGrid<int>();
         _cellWalks = new CellGrid<int>();
@@ -449,6 +456,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
         _sharedCells = 0;
         _changingOnBoard = 0;
         _everythingHangs = true;
+        _unsure.Clear();
         foreach (var b in all)
         {
             if (!b.IsAlive())
@@ -671,6 +679,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
         var orphans = FindOrphans();
         _everythingHangs = true;
         _hangsFromRow = AnchorRow;
+        _unsure.Clear();
         if (orphans.Count == 0)
         {
             return;
@@ -696,7 +705,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
     {
         int check = NextWalk();
         // A cell shared by two listed bubbles leaves the cells unsure: the links decide then.
-        bool local = _everythingHangs && _hangsFromRow == AnchorRow && _sharedCells == 0;
+        bool local = _everythingHangs && _sharedCells == 0;
         _orphans.Clear();
         if (local)
         {
@@ -748,11 +757,12 @@ public abstract class GridBubbleBoard : IBubbleBoard
     }
 
     /// <summary>
-    /// With everything hanging before the step, only the bubbles beside the ones it popped can have
-    /// lost their hold: from each, a walk over the cells (reading no bubble) that stops at the first
-    /// anchor, or at a cell an earlier walk of this check found hanging; a walk that finds neither has
-    /// a whole group that hangs from nothing, whose bubbles get <paramref name="check"/> as their fall
-    /// mark. Whether any bubble got it.
+    /// With everything hanging at the last check, a bubble can only have lost its hold through a cell
+    /// beside one the step popped, a cell of the row that anchored then and anchors no more, or one
+    /// of the unsure cells placed since: from each, a walk over the cells (reading no bubble) that
+    /// stops at the first anchor, or at a cell an earlier walk of this check found hanging; a walk
+    /// that finds neither has a whole group that hangs from nothing, whose bubbles get
+    /// <paramref name="check"/> as their fall mark. Whether any bubble got it.
     /// </summary>
     private bool MarkLetGo(int check)
     {
@@ -763,14 +773,25 @@ public abstract class GridBubbleBoard : IBubbleBoard
             BoardGrid.NeighbourCells(Map, p._positionX, p._positionY, six);
             foreach (var (x, y) in six)
             {
-                if (_cells.Has(x, y) && WalkOf(x, y) < check)
-                {
-                    falls |= !WalkToAnchor(x, y, check);
-                }
+                falls |= !HangsOrUnseen(x, y, check);
             }
+        }
+        if (_hangsFromRow != AnchorRow)
+        {
+            for (int x = _cells.FirstColumn; x < _cells.FirstColumn + _cells.Columns; x++)
+            {
+                falls |= !HangsOrUnseen(x, _hangsFromRow, check);
+            }
+        }
+        foreach (var (x, y) in _unsure)
+        {
+            falls |= !HangsOrUnseen(x, y, check);
         }
         return falls;
     }
+
+    /// <summary>False when cell (<paramref name="x"/>, <paramref name="y"/>) holds a bubble not walked from yet in this check that hangs from nothing.</summary>
+    private bool HangsOrUnseen(int x, int y, int check) => !_cells.Has(x, y) || WalkOf(x, y) >= check || WalkToAnchor(x, y, check);
 
     /// <summary>Whether the bubble in cell (<paramref name="seedX"/>, <paramref name="seedY"/>) hangs; its group is marked to fall when it does not.</summary>
     private bool WalkToAnchor(int seedX, int seedY, int check)
@@ -937,10 +958,18 @@ public abstract class GridBubbleBoard : IBubbleBoard
         }
     }
 
-    /// <summary>A bubble placed without a link and away from the anchor row hangs from nothing: the next drop check looks at everything.</summary>
+    /// <summary>A bubble placed without a link and away from the anchor row may hang from nothing: the next drop check walks from it.</summary>
     private void NoteHanging(Bubble b)
     {
-        if (b.linkedBubbles.Count == 0 && !IsAnchor(b))
+        if (b.linkedBubbles.Count > 0 || IsAnchor(b))
+        {
+            return;
+        }
+        if (_unsure.Count < FewUnsure)
+        {
+            _unsure.Add((b._positionX, b._positionY));
+        }
+        else
         {
             _everythingHangs = false;
         }

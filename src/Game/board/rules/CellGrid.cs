@@ -19,6 +19,11 @@ public sealed class CellGrid<T>
 
     public int Count { get; private set; }
 
+    /// <summary>The columns the window spans, from <see cref="FirstColumn"/>: every written cell lies within them.</summary>
+    public int FirstColumn => _minX;
+
+    public int Columns => _width;
+
     public bool Has(int x, int y) => Index(x, y) is int i && _used[i];
 
     /// <summary>The value in cell (<paramref name="x"/>, <paramref name="y"/>), or false when the cell holds none.</summary>
