@@ -71,7 +71,12 @@ public abstract class GridBubbleBoard : IBubbleBoard
 
     // Bubbles flagged as leaving whose removal from _bubbleList is still due.
     private readonly List<Bubble> _leaving = [];
-    private const int FewLeaving = 16;
+
+    // The list orders last given at the list's front and at its back.
+    private long _frontOrder;
+    private long _backOrder;
+
+    private static readonly Comparison<Bubble> ByListOrder = static (a, b) => a._listOrder.CompareTo(b._listOrder);
 
     // Whether every listed bubble hung from an anchor after the last drop check, or has been placed
     // since linked to one or with its cell in _unsure; the next check then only follows what the step's
@@ -127,8 +132,11 @@ public abstract class GridBubbleBoard : IBubbleBoard
         _cellGroup.Capacity = Math.Max(_cellGroup.Capacity, BufferRoom);
         _sharedCells = 0;
         _changingOnBoard = 0;
+        _frontOrder = 0;
+        _backOrder = 0;
         foreach (var b in _bubbleList)
         {
+            Listed(b, ++_backOrder);
             Occupy(b);
         }
     }
@@ -154,6 +162,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
         bubble._positionX = x;
         bubble._positionY = y;
         _bubbleList.Add(bubble);
+        Listed(bubble, ++_backOrder);
         Occupy(bubble);
         SetBubbleLinks(bubble);
         NoteHanging(bubble);
@@ -285,6 +294,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
         b._positionY = a;
         SetBubbleLinks(b);
         _bubbleList.Insert(0, b);
+        Listed(b, --_frontOrder);
         Occupy(b);
         NoteHanging(b);
 
@@ -459,6 +469,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
         _unsure.Clear();
         foreach (var b in all)
         {
+            b._listed = false;
             if (!b.IsAlive())
             {
                 continue;
@@ -709,18 +720,14 @@ public abstract class GridBubbleBoard : IBubbleBoard
         _orphans.Clear();
         if (local)
         {
-            if (!MarkLetGo(check))
-            {
-                return _orphans;
-            }
+            CollectLetGo(check);
+            _orphans.Sort(ByListOrder);
+            return _orphans;
         }
-        else
-        {
-            MarkHanging(check);
-        }
+        MarkHanging(check);
         foreach (var b in _bubbleList)
         {
-            if (b.IsAlive() && (local ? b._fallMark == check : b._walkMark != check))
+            if (b.IsAlive() && b._walkMark != check)
             {
                 _orphans.Add(b);
             }
@@ -761,39 +768,43 @@ public abstract class GridBubbleBoard : IBubbleBoard
     /// beside one the step popped, a cell of the row that anchored then and anchors no more, or one
     /// of the unsure cells placed since: from each, a walk over the cells (reading no bubble) that
     /// stops at the first anchor, or at a cell an earlier walk of this check found hanging; a walk
-    /// that finds neither has a whole group that hangs from nothing, whose bubbles get
-    /// <paramref name="check"/> as their fall mark. Whether any bubble got it.
+    /// that finds neither has a whole group that hangs from nothing, whose live bubbles go to
+    /// <see cref="_orphans"/>.
     /// </summary>
-    private bool MarkLetGo(int check)
+    private void CollectLetGo(int check)
     {
-        bool falls = false;
         Span<(int X, int Y)> six = stackalloc (int X, int Y)[6];
         foreach (var p in _popped)
         {
             BoardGrid.NeighbourCells(Map, p._positionX, p._positionY, six);
             foreach (var (x, y) in six)
             {
-                falls |= !HangsOrUnseen(x, y, check);
+                WalkFromUnseen(x, y, check);
             }
         }
         if (_hangsFromRow != AnchorRow)
         {
             for (int x = _cells.FirstColumn; x < _cells.FirstColumn + _cells.Columns; x++)
             {
-                falls |= !HangsOrUnseen(x, _hangsFromRow, check);
+                WalkFromUnseen(x, _hangsFromRow, check);
             }
         }
         foreach (var (x, y) in _unsure)
         {
-            falls |= !HangsOrUnseen(x, y, check);
+            WalkFromUnseen(x, y, check);
         }
-        return falls;
     }
 
-    /// <summary>False when cell (<paramref name="x"/>, <paramref name="y"/>) holds a bubble not walked from yet in this check that hangs from nothing.</summary>
-    private bool HangsOrUnseen(int x, int y, int check) => !_cells.Has(x, y) || WalkOf(x, y) >= check || WalkToAnchor(x, y, check);
+    /// <summary>Walks from cell (<paramref name="x"/>, <paramref name="y"/>) when it holds a bubble no walk of this check has met.</summary>
+    private void WalkFromUnseen(int x, int y, int check)
+    {
+        if (_cells.Has(x, y) && WalkOf(x, y) < check)
+        {
+            WalkToAnchor(x, y, check);
+        }
+    }
 
-    /// <summary>Whether the bubble in cell (<paramref name="seedX"/>, <paramref name="seedY"/>) hangs; its group is marked to fall when it does not.</summary>
+    /// <summary>Whether the bubble in cell (<paramref name="seedX"/>, <paramref name="seedY"/>) hangs; its group's live bubbles go to <see cref="_orphans"/> when it does not.</summary>
     private bool WalkToAnchor(int seedX, int seedY, int check)
     {
         int walk = NextWalk();
@@ -841,8 +852,10 @@ public abstract class GridBubbleBoard : IBubbleBoard
         }
         foreach (var (x, y) in group)
         {
-            _cells.TryGet(x, y, out var b);
-            b._fallMark = check;
+            if (_cells.TryGet(x, y, out var b) && b.IsAlive())
+            {
+                _orphans.Add(b);
+            }
         }
         return false;
     }
@@ -861,60 +874,55 @@ public abstract class GridBubbleBoard : IBubbleBoard
         }
     }
 
-    /// <summary>Takes the leaving bubbles off the list and out of their cells, keeping the order of the rest.</summary>
+    /// <summary>
+    /// Takes the leaving bubbles off the list and out of their cells, keeping the order of the rest:
+    /// put in list order, they are met in one pass along the list's array that compares references
+    /// and reads none of the bubbles staying.
+    /// </summary>
     private void RemoveLeaving()
     {
         if (_leaving.Count == 0)
         {
             return;
         }
-        if (_leaving.Count <= FewLeaving)
+        // Those no longer listed (the whole board fell meanwhile) have nothing to take off.
+        int still = 0;
+        for (int i = 0; i < _leaving.Count; i++)
         {
-            RemoveFewLeaving();
-            return;
-        }
-        int kept = 0;
-        for (int i = 0; i < _bubbleList.Count; i++)
-        {
-            var b = _bubbleList[i];
-            if (b._leavingBoard)
+            var b = _leaving[i];
+            b._leavingBoard = false;
+            if (b._listed)
             {
-                b._leavingBoard = false;
+                _leaving[still++] = b;
+            }
+        }
+        _leaving.RemoveRange(still, _leaving.Count - still);
+        _leaving.Sort(ByListOrder);
+        var listed = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_bubbleList);
+        int kept = 0;
+        int next = 0;
+        for (int i = 0; i < listed.Length; i++)
+        {
+            var b = listed[i];
+            if (next < _leaving.Count && ReferenceEquals(b, _leaving[next]))
+            {
+                next++;
+                b._listed = false;
                 Vacate(b);
             }
             else
             {
-                _bubbleList[kept++] = b;
+                listed[kept++] = b;
             }
         }
-        _bubbleList.RemoveRange(kept, _bubbleList.Count - kept);
-        // Those no longer listed (the whole board fell meanwhile) were not met above.
-        foreach (var b in _leaving)
-        {
-            b._leavingBoard = false;
-        }
+        _bubbleList.RemoveRange(kept, listed.Length - kept);
         _leaving.Clear();
     }
 
-    // A few leaving bubbles are found by comparing references along the list's array, which reads
-    // none of the bubbles staying; a pass over every bubble costs more than that only for many.
-    private void RemoveFewLeaving()
+    private static void Listed(Bubble b, long order)
     {
-        foreach (var b in _leaving)
-        {
-            b._leavingBoard = false;
-            var listed = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_bubbleList);
-            for (int i = 0; i < listed.Length; i++)
-            {
-                if (ReferenceEquals(listed[i], b))
-                {
-                    _bubbleList.RemoveAt(i);
-                    Vacate(b);
-                    break;
-                }
-            }
-        }
-        _leaving.Clear();
+        b._listed = true;
+        b._listOrder = order;
     }
 
     /// <summary>Counts a rescued squirrel with the list up to date: reaching the target drops everything still on it.</summary>
