@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Game.Audio;
@@ -63,20 +64,21 @@ public abstract class GridBubbleBoard : IBubbleBoard
     private CellGrid<Bubble> _cells = new();
     private CellGrid<int> _cellKinds = new();
     private CellGrid<int> _cellWalks = new();
+    private CellGrid<long> _cellOrders = new();
     private readonly List<(int X, int Y)> _cellStack = [];
     private readonly List<(int X, int Y)> _cellGroup = [];
 
     // Cells given a second listed bubble (a layout that names a cell twice): lookups then scan the list, as that decides.
     private int _sharedCells;
 
-    // Bubbles flagged as leaving whose removal from _bubbleList is still due.
+    // Bubbles flagged as leaving whose removal from _bubbleList is still due, and their list orders.
     private readonly List<Bubble> _leaving = [];
+    private readonly List<long> _leavingOrders = [];
 
     // The list orders last given at the list's front and at its back.
     private long _frontOrder;
     private long _backOrder;
 
-    private static readonly Comparison<Bubble> ByListOrder = static (a, b) => a._listOrder.CompareTo(b._listOrder);
 
     // Whether every listed bubble hung from an anchor after the last drop check, or has been placed
     // since linked to one or with its cell in _unsure; the next check then only follows what the step's
@@ -99,6 +101,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
     private readonly List<Bubble> _batch = [];
     private readonly List<Bubble> _popped = [];
     private readonly List<Bubble> _orphans = [];
+    private readonly List<long> _orphanOrders = [];
     private readonly List<Bubble> _walkStack = [];
     private readonly List<Bubble> _component = [];
     private readonly List<Bubble> _everything = [];
@@ -128,7 +131,11 @@ public abstract class GridBubbleBoard : IBubbleBoard
         _cells = new CellGrid<Bubble>();
         _cellKinds = new CellGrid<int>();
         _cellWalks = new CellGrid<int>();
+        _cellOrders = new CellGrid<long>();
         _cellStack.Capacity = Math.Max(_cellStack.Capacity, BufferRoom);
+        _leavingOrders.Clear();
+        _leavingOrders.Capacity = Math.Max(_leavingOrders.Capacity, BufferRoom);
+        _orphanOrders.Capacity = Math.Max(_orphanOrders.Capacity, BufferRoom);
         _cellGroup.Capacity = Math.Max(_cellGroup.Capacity, BufferRoom);
         _sharedCells = 0;
         _changingOnBoard = 0;
@@ -463,6 +470,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
         _bubbleList.Clear();
         _cells.Clear();
         _cellKinds.Clear();
+        _cellOrders.Clear();
         _sharedCells = 0;
         _changingOnBoard = 0;
         _everythingHangs = true;
@@ -704,7 +712,9 @@ public abstract class GridBubbleBoard : IBubbleBoard
             {
                 IncreaseSquirrel();
             }
-            orphan.DisconnectBubble(false);
+            // What falls is whole groups: every neighbour of an orphan falls with it, so its links
+            // only join it to its own group and go at once, unread by the bubbles that stay.
+            orphan.linkedBubbles.Clear();
             _gameplayController?.AddBubbleToDropList(orphan);
         }
         orphans.Clear();
@@ -720,8 +730,9 @@ public abstract class GridBubbleBoard : IBubbleBoard
         _orphans.Clear();
         if (local)
         {
+            _orphanOrders.Clear();
             CollectLetGo(check);
-            _orphans.Sort(ByListOrder);
+            InListOrder(_orphans, _orphanOrders);
             return _orphans;
         }
         MarkHanging(check);
@@ -855,6 +866,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
             if (_cells.TryGet(x, y, out var b) && b.IsAlive())
             {
                 _orphans.Add(b);
+                _orphanOrders.Add(_cellOrders.TryGet(x, y, out long order) ? order : 0);
             }
         }
         return false;
@@ -871,6 +883,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
         {
             b._leavingBoard = true;
             _leaving.Add(b);
+            _leavingOrders.Add(b._listOrder);
         }
     }
 
@@ -893,12 +906,14 @@ public abstract class GridBubbleBoard : IBubbleBoard
             b._leavingBoard = false;
             if (b._listed)
             {
+                _leavingOrders[still] = _leavingOrders[i];
                 _leaving[still++] = b;
             }
         }
         _leaving.RemoveRange(still, _leaving.Count - still);
-        _leaving.Sort(ByListOrder);
-        var listed = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_bubbleList);
+        _leavingOrders.RemoveRange(still, _leavingOrders.Count - still);
+        InListOrder(_leaving, _leavingOrders);
+        var listed = CollectionsMarshal.AsSpan(_bubbleList);
         int kept = 0;
         int next = 0;
         for (int i = 0; i < listed.Length; i++)
@@ -917,7 +932,12 @@ public abstract class GridBubbleBoard : IBubbleBoard
         }
         _bubbleList.RemoveRange(kept, listed.Length - kept);
         _leaving.Clear();
+        _leavingOrders.Clear();
     }
+
+    /// <summary>Sorts listed <paramref name="bubbles"/> into list order by their <paramref name="orders"/>, reading no bubble.</summary>
+    private static void InListOrder(List<Bubble> bubbles, List<long> orders)
+        => CollectionsMarshal.AsSpan(orders).Sort(CollectionsMarshal.AsSpan(bubbles));
 
     private static void Listed(Bubble b, long order)
     {
@@ -946,6 +966,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
         }
         _cells.Set(b._positionX, b._positionY, b);
         _cellKinds.Set(b._positionX, b._positionY, b.ID);
+        _cellOrders.Set(b._positionX, b._positionY, b._listOrder);
         // The walk marks' grid grows with the board, not in the middle of a drop check.
         if (!_cellWalks.Has(b._positionX, b._positionY))
         {
@@ -963,6 +984,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
         {
             _cells.Remove(b._positionX, b._positionY);
             _cellKinds.Remove(b._positionX, b._positionY);
+            _cellOrders.Remove(b._positionX, b._positionY);
         }
     }
 

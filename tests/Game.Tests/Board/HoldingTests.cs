@@ -54,6 +54,7 @@ public sealed class HoldingTests : IDisposable
         }
 
         Assert.True(falls.SequenceEqual(Dropped), $"{board}: fell {string.Join(' ', Dropped)}");
+        Assert.All(puzzle._bubbleList, b => Assert.All(b.linkedBubbles, n => Assert.Contains(n, puzzle._bubbleList)));
     }
 
     [Fact]
