@@ -264,6 +264,21 @@ public abstract class GridBubbleBoard : IBubbleBoard
         return MathF.Abs(p.Y - pos.Y) < Bubble.BUBBLE_COLLIDE_RADIUS && MathF.Abs(p.X - pos.X) < Bubble.BUBBLE_COLLIDE_RADIUS;
     }
 
+    /// <summary>
+    /// The world y of a listed bubble as its transform gives it, with the board's world matrix,
+    /// <paramref name="board"/>, worked out once for a whole scan rather than once per bubble.
+    /// </summary>
+    protected float WorldY(Bubble b, in Matrix3x2 board)
+    {
+        var t = b.transform;
+        if (t.parent != transform)
+        {
+            return t.position.Y;
+        }
+        var local = t.localPosition;
+        return Vector2.Transform(new Vector2(local.X, local.Y), board).Y;
+    }
+
     /// <summary>Horizontal offset of the layout, added to the board's x when it initialises.</summary>
     public abstract float GetMapDisplacement();
 
