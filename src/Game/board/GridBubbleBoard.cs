@@ -841,39 +841,40 @@ public abstract class GridBubbleBoard : IBubbleBoard
         _cellWalks.Set(seedX, seedY, walk);
         stack.Add((seedX, seedY));
         Span<(int X, int Y)> six = stackalloc (int X, int Y)[6];
+        // The row below first and the row above last, so the walk climbs toward the anchors first.
+        ReadOnlySpan<byte> climbing = [4, 5, 0, 3, 1, 2];
+        var map = Map;
+        int anchorRow = AnchorRow;
         while (stack.Count > 0)
         {
             var (x, y) = stack[^1];
             stack.RemoveAt(stack.Count - 1);
             _cellKinds.TryGet(x, y, out int kind);
-            if (Anchors.Holds(kind, y, AnchorRow))
+            if (Anchors.Holds(kind, y, anchorRow))
             {
                 return true;
             }
             group.Add((x, y));
-            BoardGrid.NeighbourCells(Map, x, y, six);
-            // The row below first and the row above last, so the walk climbs toward the anchors first.
-            for (int side = -1; side <= 1; side++)
+            BoardGrid.NeighbourCells(map, x, y, six);
+            foreach (byte side in climbing)
             {
-                foreach (var (nx, ny) in six)
+                var (nx, ny) = six[side];
+                if (!_cells.Has(nx, ny))
                 {
-                    if (Math.Sign(ny - y) != side || !_cells.Has(nx, ny))
-                    {
-                        continue;
-                    }
-                    int seen = WalkOf(nx, ny);
-                    if (seen == walk)
-                    {
-                        continue;
-                    }
-                    if (seen > check)
-                    {
-                        // Met by an earlier walk of this check, which found an anchor.
-                        return true;
-                    }
-                    _cellWalks.Set(nx, ny, walk);
-                    stack.Add((nx, ny));
+                    continue;
                 }
+                int seen = WalkOf(nx, ny);
+                if (seen == walk)
+                {
+                    continue;
+                }
+                if (seen > check)
+                {
+                    // Met by an earlier walk of this check, which found an anchor.
+                    return true;
+                }
+                _cellWalks.Set(nx, ny, walk);
+                stack.Add((nx, ny));
             }
         }
         foreach (var (x, y) in group)
