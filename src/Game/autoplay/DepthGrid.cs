@@ -23,7 +23,7 @@ internal sealed class DepthGrid
     public void Measure(BoardModel model)
     {
         int minX = 0, maxX = model.WideRow - 1, minY = int.MaxValue, maxY = int.MinValue;
-        foreach (var c in model.Cells.Keys)
+        foreach (var (c, _) in model)
         {
             minX = Math.Min(minX, c.X);
             maxX = Math.Max(maxX, c.X);
@@ -46,7 +46,7 @@ internal sealed class DepthGrid
         occupied.Clear();
         open.Clear();
         _depth.AsSpan(0, size).Fill(Unknown);
-        foreach (var c in model.Cells.Keys)
+        foreach (var (c, _) in model)
         {
             occupied[Index(c)] = true;
         }
@@ -75,7 +75,7 @@ internal sealed class DepthGrid
                 }
             }
         }
-        foreach (var c in model.Cells.Keys)
+        foreach (var (c, _) in model)
         {
             model.Neighbours(c, six);
             foreach (var n in six)
