@@ -17,13 +17,15 @@ public sealed class BoardModel
     private readonly OrderedCellMap<ModelBubble> _cells = new();
 
     // Working sets of the rules, kept from shot to shot: a model the planner replays candidates on allocates nothing.
-    private readonly List<GridCell> _queue = [];
+    // Each has room for a whole board from the start.
+    private const int BoardRoom = 512;
+    private readonly List<GridCell> _queue = new(BoardRoom);
     private readonly CellMarks _queued = new();
-    private readonly List<GridCell> _group = [];
+    private readonly List<GridCell> _group = new(BoardRoom);
     private readonly CellMarks _seen = new();
-    private readonly Stack<GridCell> _stack = new();
+    private readonly Stack<GridCell> _stack = new(BoardRoom);
     private readonly CellMarks _held = new();
-    private readonly List<GridCell> _picked = [];
+    private readonly List<GridCell> _picked = new(BoardRoom);
     private DepthGrid? _depths;
 
     /// <summary>Cells of a left-aligned puzzle row; indented rows, and every endless row, have one fewer.</summary>

@@ -56,8 +56,10 @@ public sealed class ShotPlanner(SeededRandom random, double skill)
         landings.Clear();
         run.Clear();
         GridCell? runCell = null;
-        foreach (var aim in aims)
+        // Indexed: a foreach over the list's interface would box its enumerator every choice.
+        for (int i = 0; i < aims.Count; i++)
         {
+            var aim = aims[i];
             var cell = FlightProbe.Land(board, launch, aim.Velocity);
             if (cell != runCell)
             {

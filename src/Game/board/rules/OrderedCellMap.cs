@@ -14,6 +14,9 @@ public sealed class OrderedCellMap<T>
 {
     private const int NoSlot = -1;
 
+    // Room for a whole board from the start, so that a board filling up never regrows.
+    private const int FirstRoom = 512;
+
     private readonly CellGrid<int> _slotOf = new();
     private Slot[] _slots = [];
     private int _end;
@@ -51,7 +54,7 @@ public sealed class OrderedCellMap<T>
         {
             if (_end == _slots.Length)
             {
-                Array.Resize(ref _slots, Math.Max(64, _slots.Length * 2));
+                Array.Resize(ref _slots, Math.Max(FirstRoom, _slots.Length * 2));
             }
             slot = _end++;
         }
@@ -100,7 +103,7 @@ public sealed class OrderedCellMap<T>
         }
         if (_slots.Length < other._end)
         {
-            _slots = new Slot[other._slots.Length];
+            _slots = new Slot[Math.Max(FirstRoom, other._slots.Length)];
         }
         else if (RuntimeHelpers.IsReferenceOrContainsReferences<T>() && _end > other._end)
         {
