@@ -9,6 +9,9 @@ namespace BubbleGrove.Game.Autoplay;
 /// thunder and plasma neighbours, the same-colour group, thawing, and the fall of everything that
 /// no longer hangs from the anchor row or an anchor bubble. The bot plays shots on copies of it to
 /// see what they would do; the level forge uses it to check that a layout hangs together.
+/// The cells keep the order they were added in (a snapshot adds them in the board's list order):
+/// a thunder row or a plasma colour pops in that order, and a frozen bubble in it thaws only when
+/// a neighbour pops before it, so the thaw count depends on that order and a copy keeps it.
 /// </summary>
 public sealed class BoardModel
 {
