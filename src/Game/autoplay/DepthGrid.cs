@@ -13,13 +13,14 @@ internal sealed class DepthGrid
     private const int Unknown = -1;
     private const int Open = -2;
     private const int Empty = -3;
+    private const int OutsideRow = -4;
 
     private int _minX;
     private int _minY;
     private int _width;
     private int _height;
 
-    // Per cell of the window: Empty, Open, or the bubble's depth (Unknown until reached).
+    // Per cell of the window: OutsideRow, Empty, Open, or the bubble's depth (Unknown until reached).
     private int[] _state = [];
     private int[] _queue = [];
 
@@ -45,7 +46,17 @@ internal sealed class DepthGrid
             _queue = new int[size];
         }
         var state = _state.AsSpan(0, size);
-        state.Fill(Empty);
+        for (int row = 0; row < _height; row++)
+        {
+            // The open space spreads only through cells inside their row; a bubble outside it still counts.
+            var cells = state.Slice(row * _width, _width);
+            cells.Fill(OutsideRow);
+            int y = _minY + row;
+            for (int x = Math.Max(0, _minX); x < _minX + _width && model.InRow(new GridCell(x, y)); x++)
+            {
+                cells[x - _minX] = Empty;
+            }
+        }
         foreach (var (c, _) in model)
         {
             state[Index(c.X, c.Y)] = Unknown;
@@ -55,7 +66,7 @@ internal sealed class DepthGrid
         for (int x = 0; x < model.WideRow; x++)
         {
             int i = Index(x, _minY);
-            if (model.InRow(new GridCell(x, _minY)) && state[i] == Empty)
+            if (state[i] == Empty)
             {
                 state[i] = Open;
                 _queue[tail++] = i;
@@ -69,7 +80,7 @@ internal sealed class DepthGrid
             BoardGrid.NeighbourCells(map, _minX + i % _width, _minY + i / _width, six);
             foreach (var (x, y) in six)
             {
-                if (Inside(x, y) && model.InRow(new GridCell(x, y)) && state[Index(x, y)] == Empty)
+                if (Inside(x, y) && state[Index(x, y)] == Empty)
                 {
                     state[Index(x, y)] = Open;
                     _queue[tail++] = Index(x, y);
