@@ -45,4 +45,32 @@ public sealed class BoardModelTests
         Assert.Equal(4, model.Count);
         Assert.True(model.TryGet(new GridCell(1, 0), out var frozen) && frozen.Frozen);
     }
+
+    // Three full rows (the middle one indented, a cell shorter: the open space does not pass its end), notches cut into the bottom row at x = 4 and 10.
+    [Theory]
+    [InlineData(4, 0, 1)]
+    [InlineData(3, -1, 0)]
+    [InlineData(4, -1, 0)]
+    [InlineData(8, -1, 1)]
+    [InlineData(8, 0, 2)]
+    [InlineData(0, -2, 0)]
+    [InlineData(10, 0, 1)]
+    public void A_bubble_is_as_deep_as_the_rings_between_it_and_the_open_space_under_the_board(int x, int y, int depth)
+    {
+        var model = new BoardModel(new MapData { isStartWithLeft = true });
+        foreach (var (row, width) in new[] { (0, 11), (-1, 10), (-2, 11) })
+        {
+            for (int cx = 0; cx < width; cx++)
+            {
+                if (row != -2 || (cx != 4 && cx != 10))
+                {
+                    model.Add(new GridCell(cx, row), ModelBubble.FromValue(cx == x && row == y ? 301 : 2));
+                }
+            }
+        }
+
+        Assert.Equal(depth, model.Depths()[new GridCell(x, y)]);
+        Assert.Equal(depth, model.SquirrelCover(sealedDepth: 12));
+        Assert.Equal(Math.Min(depth, 1), model.SquirrelCover(sealedDepth: 1));
+    }
 }
