@@ -24,19 +24,25 @@ internal sealed class SimulationMeasure(string scenario, string description) : I
         var speeds = new List<double>();
         ChildRun? last = null;
         int rounds = context.Rounds(3);
-        for (int round = 0; round < rounds; round++)
+        // Round 0 is not counted: a match in a fresh cache synthesises the sounds it plays; the measured ones read them from the cache.
+        for (int round = 0; round <= rounds; round++)
         {
-            MeasureContext.Progress($"{Title}, round {round + 1} of {rounds}");
-            last = context.Children.Run($"simulate-{scenario}", Taskset, ["--cpu-list", core, "dotnet", bench, "simulate", "--scenario", scenario]);
-            speeds.Add(last.Value("simulated_seconds") / last.Value("wall_seconds"));
+            MeasureContext.Progress(round == 0 ? $"{Title}, filling the cache" : $"{Title}, round {round} of {rounds}");
+            var run = context.Children.Run($"simulate-{scenario}", Taskset, ["--cpu-list", core, "dotnet", bench, "simulate", "--scenario", scenario]);
+            if (round > 0)
+            {
+                speeds.Add(run.Value("simulated_seconds") / run.Value("wall_seconds"));
+                last = run;
+            }
         }
 
         double speed = Statistics.Median(speeds);
         double simulated = last!.Value("simulated_seconds");
         string outcome = last.Value("ended") > 0 ? "to its end" : "to the time limit";
         string build = Figures.Milliseconds(last.Value("load_seconds") * 1000);
+        string code = last.Value("ahead_of_time") > 0 ? "compiled ahead of time as published" : "compiled just in time";
         yield return new TableRow(Number,
-            $"Headless simulation, one core, drawing skipped, compiled ahead of time as published: {description}{last.LevelNote}, played by the bot {outcome} ({last.Value("shots")} shots, {Figures.Number(simulated, "F0")} s of play), the scene's build included ({build}, its sounds from the run's cache)",
+            $"Headless simulation, one core, drawing skipped, {code}: {description}{last.LevelNote}, played by the bot {outcome} ({last.Value("shots")} shots, {Figures.Number(simulated, "F0")} s of play), the scene's build included ({build}, its sounds from the run's cache)",
             $"{Figures.Number(speed, "F1")} s of play per second", "real time: 1 s per second", Ratio.Format(speed));
     }
 }
