@@ -3,10 +3,10 @@ using System.Collections.Concurrent;
 namespace BubbleGrove.Engine.Storage;
 
 /// <summary>
-/// Puts a file's latest content on disk atomically (<see cref="AtomicFile"/>) on a worker thread,
-/// so the frame that changed a value never waits for the disk: reaching it can take a second on a
-/// busy machine. Contents handed over while a write is under way are coalesced: only the newest is
-/// written next, and the file always ends with the last one. One writer per file, so writes to it
+/// Makes a file's latest content and puts it on disk atomically (<see cref="AtomicFile"/>) on a
+/// worker thread, so the frame that changed a value never waits for the disk: reaching it can take
+/// a second on a busy machine. Contents handed over while a write is under way are coalesced: only
+/// the newest is made and written next, and the file always ends with the last one. One writer per file, so writes to it
 /// keep their order; every writer is flushed when the process exits.
 /// </summary>
 internal sealed class BackgroundFileWriter
@@ -15,7 +15,7 @@ internal sealed class BackgroundFileWriter
 
     private readonly string _fullPath;
     private readonly object _gate = new();
-    private byte[]? _pending;
+    private Func<byte[]>? _pending;
     private bool _writing;
 
     static BackgroundFileWriter() => AppDomain.CurrentDomain.ProcessExit += (_, _) => FlushAll();
@@ -33,8 +33,11 @@ internal sealed class BackgroundFileWriter
         }
     }
 
-    /// <summary>Hands over the file's new whole content; returns at once. A failed write is logged naming the file.</summary>
-    public void Write(byte[] content)
+    /// <summary>
+    /// Hands over the file's new whole content, made by <paramref name="content"/> on the worker (it
+    /// must read only what the caller no longer changes); returns at once. A failed write is logged naming the file.
+    /// </summary>
+    public void Write(Func<byte[]> content)
     {
         lock (_gate)
         {
@@ -64,7 +67,7 @@ internal sealed class BackgroundFileWriter
     {
         while (true)
         {
-            byte[] content;
+            Func<byte[]> content;
             lock (_gate)
             {
                 if (_pending is null)
@@ -76,7 +79,7 @@ internal sealed class BackgroundFileWriter
                 content = _pending;
                 _pending = null;
             }
-            AtomicFile.TryWriteAllBytes(_fullPath, content);
+            AtomicFile.TryWriteAllBytes(_fullPath, content());
         }
     }
 }

@@ -108,7 +108,9 @@ public sealed class PreferenceStore
     {
         if (Saves)
         {
-            _writer.Write(Serialize(Values));
+            // A copy of the values, for the worker to serialise while this thread goes on changing them.
+            var values = new Dictionary<string, object>(Values, StringComparer.Ordinal);
+            _writer.Write(() => Serialize(values));
         }
     }
 

@@ -26,7 +26,8 @@ public sealed class BackgroundFileWriterTests : IDisposable
 
         for (int i = 1; i <= count; i++)
         {
-            writer.Write(Encoding.UTF8.GetBytes($"content {i} " + new string('x', i % 97)));
+            string content = $"content {i} " + new string('x', i % 97);
+            writer.Write(() => Encoding.UTF8.GetBytes(content));
         }
         writer.Flush();
 
