@@ -31,10 +31,13 @@ internal sealed class RenderPipeline
         _visible.Clear();
         foreach (var r in world.Renderers)
         {
-            if (r.isActiveAndEnabled && r.enabledCalled)
+            if (r.IsDrawn)
             {
                 TakeSortDepth(r);
-                _visible.Add(r);
+                if (!r.IsStacked)
+                {
+                    _visible.Add(r);
+                }
             }
         }
         _visible.Sort(DrawOrder);
@@ -86,7 +89,7 @@ internal sealed class RenderPipeline
     internal static void TakeSortDepth(Renderer r)
     {
         bool overlay = r.IsScreenOverlay;
-        r.sortDepth = overlay ? 0f : r.transform.position.Z;
+        r.sortDepth = overlay ? 0f : r.SortDepth;
         r.sortTexture = overlay ? 0 : r.BatchKey;
     }
 
