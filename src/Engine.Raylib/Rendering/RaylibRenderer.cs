@@ -330,7 +330,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, ILayerCo
             {
                 UnloadRenderTexture(target);
             }
+            // Making it binds the screen's framebuffer: what the frame has batched goes to the frame first.
+            Rlgl.DrawRenderBatchActive();
             target = LoadRenderTexture(_width, _height);
+            Rlgl.EnableFramebuffer(_target.Id);
             if (target.Id == 0)
             {
                 _composites.Remove(composite);
