@@ -17,6 +17,9 @@ public abstract class Renderer : Component
 
     internal long drawSequence;
 
+    /// <summary>Where a render pipeline's last frame found it (see <see cref="RenderPipeline"/>).</summary>
+    internal int drawStamp;
+
     /// <summary>World z as last taken for sorting (see <see cref="RenderPipeline.TakeSortDepth"/>).</summary>
     internal float sortDepth;
 
