@@ -8,6 +8,7 @@ using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Raylib.Hosting;
 using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.Storage;
+using BubbleGrove.Engine.Timing;
 using BubbleGrove.Game;
 using BubbleGrove.Game.Art;
 using BubbleGrove.Game.Autoplay;
@@ -49,6 +50,9 @@ internal static class GameLauncher
             Application.persistentDataPath = Path.GetFullPath(options.DataDirectory);
             Application.temporaryCachePath = options.CacheDirectory;
             Log.OpenFile(Path.Combine(Application.persistentDataPath, "BubbleGrove.log"));
+            // The first frame's art and text faces are read while the window opens.
+            StartArt.Begin(sceneName);
+            GroveFonts.ReadAhead();
             try
             {
                 if (folderLock is null)
@@ -57,14 +61,19 @@ internal static class GameLauncher
                         new StoreNotice("store.folder_in_use"),
                         $"The data folder {Application.persistentDataPath} is in use by another BubbleGrove (it holds {DataFolderLock.FileName}); this run reads the records there but saves nothing.");
                 }
-                GameBoot.Configure(Application.persistentDataPath, BuildSettings.Read(), readOnly: folderLock is null);
-                PlatformSettings.Current = BuildSettings.ReadPlatform();
-                DesktopPlugins.Register(DataFolder.DataHome(Environment.GetEnvironmentVariable), Environment.GetEnvironmentVariable);
-                // The platform server's start (some tens of milliseconds of loading) runs beside the window's creation.
-                Task<EmbeddedPlatform> platform = Task.Run(() => EmbeddedPlatform.Connect(options, readOnly: folderLock is null));
+                // The game's set-up (its records read, its texts chosen, the plug-ins) and the platform
+                // server's start (some tens of milliseconds of loading) run beside the window's creation.
+                bool readOnly = folderLock is null;
+                Task setUp = Task.Run(() =>
+                {
+                    GameBoot.Configure(Application.persistentDataPath, BuildSettings.Read(), readOnly);
+                    PlatformSettings.Current = BuildSettings.ReadPlatform();
+                    DesktopPlugins.Register(DataFolder.DataHome(Environment.GetEnvironmentVariable), Environment.GetEnvironmentVariable);
+                });
+                Task<EmbeddedPlatform> platform = Task.Run(() => EmbeddedPlatform.Connect(options, readOnly));
                 try
                 {
-                    return RunWindow(options, buildList, sceneName, platform);
+                    return RunWindow(options, buildList, sceneName, setUp, platform);
                 }
                 finally
                 {
@@ -76,6 +85,20 @@ internal static class GameLauncher
                 Log.CloseFile();
             }
         }
+    }
+
+    /// <summary>Calls <paramref name="action"/> once, at the end of the first step that drew anything.</summary>
+    private static void WhenFirstDrawn(GameRuntime runtime, Action action)
+    {
+        void OnFrame()
+        {
+            if (runtime.LastDrawnCount > 0)
+            {
+                runtime.FrameEnded -= OnFrame;
+                action();
+            }
+        }
+        runtime.FrameEnded += OnFrame;
     }
 
     private static int WriteIcons(string folder)
@@ -95,7 +118,7 @@ internal static class GameLauncher
         }
     }
 
-    private static int RunWindow(DesktopOptions options, IReadOnlyList<SceneDefinition> buildList, string sceneName, Task platform)
+    private static int RunWindow(DesktopOptions options, IReadOnlyList<SceneDefinition> buildList, string sceneName, Task setUp, Task platform)
     {
         var settings = new RaylibHostSettings
         {
@@ -129,6 +152,11 @@ internal static class GameLauncher
             Console.Error.WriteLine(e.Message);
             return DisplayUnavailableException.ExitCode;
         }
+        finally
+        {
+            // The window is open, or cannot be: what ran beside it is needed (or must end) now.
+            setUp.GetAwaiter().GetResult();
+        }
 
         using (host)
         using (var browser = BrowserStart.Start(options.Browser, Application.persistentDataPath))
@@ -151,9 +179,19 @@ internal static class GameLauncher
             var runtime = new GameRuntime(session.Host);
             using var services = DesktopServices.Install(host, runtime, advertsEnabled: !options.NoAdverts);
             browser?.StartAfterFirstFrame(runtime);
+            WhenFirstDrawn(runtime, StartArt.FirstFrameDrawn);
             SceneManager.SetBuildList(buildList);
             SceneManager.LoadScene(sceneName);
-            GameBoot.ShowStoreNotices();
+            // The banner (and the first use of its text face) waits until the first frame is on
+            // screen, unless a notice already waits to be shown in that frame.
+            if (StoreNotices.AnyPending)
+            {
+                GameBoot.ShowStoreNotices();
+            }
+            else
+            {
+                WhenFirstDrawn(runtime, () => MainThreadQueue.Post(GameBoot.ShowStoreNotices));
+            }
             runtime.Run(session.Frames ?? options.Frames);
             WindowPlacementFile.Write(placementPath, host.Placement);
             int exitCode = session.Finish();

@@ -103,6 +103,10 @@ public sealed class GameRuntime
     public int Run(int? maxFrames = null)
     {
         int frames = 0;
+        // A scene loaded before the loop is built at the end of the first step: that step's picture,
+        // still empty, is not shown (unless it is the only one).
+        var world = World.Current;
+        bool firstStepBuilds = world.PendingLoads.Count > 0 && world.ActiveScene.buildIndex < 0 && maxFrames is not 1;
         while (!Host.CloseRequested && (maxFrames is null || frames < maxFrames))
         {
             int steps = Host.StepsDue();
@@ -115,7 +119,7 @@ public sealed class GameRuntime
             for (int i = 0; i < steps && !Host.CloseRequested && (maxFrames is null || frames < maxFrames); i++)
             {
                 frames++;
-                Step(presented: i == steps - 1 || frames == maxFrames);
+                Step(presented: (i == steps - 1 || frames == maxFrames) && !(frames == 1 && firstStepBuilds));
             }
         }
         Log.Info($"Frame loop ended after {frames} frames.");

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace BubbleGrove.Engine.Rendering;
 
@@ -59,22 +60,40 @@ public static class MipChain
         }
     }
 
-    // Even sides: the same as the blend below (the mean of each 2 × 2, rounded), in integers.
+    // Even sides: the same as the blend below (the mean of each 2 × 2, rounded), in integers, a
+    // pixel at a time: its four channels spread into 16-bit fields of one 64-bit word, where four
+    // pixels add up without a field running into the next.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void HalveEven(ReadOnlySpan<byte> source, int w, Span<byte> target, int nw, int nh)
     {
-        int stride = w * 4;
+        var pixels = MemoryMarshal.Cast<byte, uint>(source);
+        var halved = MemoryMarshal.Cast<byte, uint>(target);
         for (int y = 0; y < nh; y++)
         {
-            var upper = source.Slice(2 * y * stride, stride);
-            var lower = source.Slice((2 * y + 1) * stride, stride);
-            var row = target.Slice(y * nw * 4, nw * 4);
-            for (int i = 0; i < row.Length; i++)
+            var upper = pixels.Slice(2 * y * w, w);
+            var lower = pixels.Slice((2 * y + 1) * w, w);
+            var row = halved.Slice(y * nw, nw);
+            for (int x = 0; x < row.Length; x++)
             {
-                int p = (i >> 2) * 8 + (i & 3);
-                row[i] = (byte)((upper[p] + upper[p + 4] + lower[p] + lower[p + 4] + 2) >> 2);
+                ulong sum = Spread(upper[2 * x]) + Spread(upper[2 * x + 1]) + Spread(lower[2 * x]) + Spread(lower[2 * x + 1]) + 0x0002_0002_0002_0002UL;
+                row[x] = Gather((sum >> 2) & 0x00FF_00FF_00FF_00FFUL);
             }
         }
+    }
+
+    /// <summary>The four bytes of <paramref name="pixel"/>, each in the low half of a 16-bit field.</summary>
+    private static ulong Spread(uint pixel)
+    {
+        ulong fields = pixel;
+        fields = (fields | (fields << 16)) & 0x0000_FFFF_0000_FFFFUL;
+        return (fields | (fields << 8)) & 0x00FF_00FF_00FF_00FFUL;
+    }
+
+    /// <summary>Four 16-bit fields holding a byte each, back into one pixel.</summary>
+    private static uint Gather(ulong fields)
+    {
+        fields = (fields | (fields >> 8)) & 0x0000_FFFF_0000_FFFFUL;
+        return (uint)(fields | (fields >> 16));
     }
 
     // Each pixel samples the level above bilinearly at its own centre, as a scaled copy does: the

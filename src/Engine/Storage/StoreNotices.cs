@@ -24,6 +24,18 @@ public static class StoreNotices
         }
     }
 
+    /// <summary>Whether a notice waits to be shown.</summary>
+    public static bool AnyPending
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return Pending.Count > 0;
+            }
+        }
+    }
+
     /// <summary>The notices not shown yet; each is handed out once.</summary>
     public static IReadOnlyList<StoreNotice> TakePending()
     {

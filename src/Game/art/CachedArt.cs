@@ -8,7 +8,7 @@ internal sealed class CachedArt(string name, ITexturePixels make) : ITexturePixe
     public void CopyTo(Span<byte> rgba, int width, int height)
     {
         string file = $"{name}-{width}x{height}.rgba";
-        if (WorkCache.TryRead(file, rgba))
+        if (StartArt.TryTake(file, rgba) || WorkCache.TryRead(file, rgba))
         {
             return;
         }

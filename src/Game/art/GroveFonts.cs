@@ -19,6 +19,16 @@ public static class GroveFonts
 
     public static Font Regular => RegularFace.Value;
 
+    /// <summary>
+    /// Reads both faces (out of the font package, some tens of milliseconds) on another thread, so
+    /// that the first text finds them read; a text that comes sooner waits for them.
+    /// </summary>
+    public static Task ReadAhead() => Task.Run(() =>
+    {
+        _ = Bold.metrics;
+        _ = Regular.metrics;
+    });
+
     /// <summary>Whether Chinese text can be drawn: the system has the East Asian face.</summary>
     public static bool HasEastAsianGlyphs => EastAsian.Value is not null;
 }

@@ -1,3 +1,5 @@
+using BubbleGrove.Engine.Objects;
+using BubbleGrove.Engine.Scenes;
 using BubbleGrove.Engine.Timing;
 
 namespace BubbleGrove.Engine.Tests.Core;
@@ -46,5 +48,28 @@ public sealed class PacingTests
         Assert.Equal(steps, stepped);
         Assert.Equal(steps, Time.frameCount);
         Assert.Equal(pictures, game.Host.FramesPresented);
+    }
+
+    /// <summary>
+    /// A scene loaded before the loop is built at the end of the first step: that step's picture
+    /// would show the empty start, so it is not presented, unless it is the only step.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 5, 5)]
+    [InlineData(true, 5, 4)]
+    [InlineData(true, 1, 1)]
+    public void The_empty_picture_before_the_first_scene_is_not_presented(bool sceneLoaded, int steps, int pictures)
+    {
+        var game = new HeadlessGame();
+        SceneManager.SetBuildList([new SceneDefinition("First", () => _ = new GameObject("first-object"))]);
+        if (sceneLoaded)
+        {
+            SceneManager.LoadScene("First");
+        }
+
+        Assert.Equal(steps, game.Runtime.Run(steps));
+
+        Assert.Equal(pictures, game.Host.FramesPresented);
+        Assert.Equal(steps, Time.frameCount);
     }
 }

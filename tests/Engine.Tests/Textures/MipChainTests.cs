@@ -38,6 +38,43 @@ public class MipChainTests
         Assert.Equal(new byte[] { 56, 23, 28, 140 }, chain[40..44]);
     }
 
+    /// <summary>Every channel its own rounded mean, with no carry into its neighbour, whatever the bytes.</summary>
+    [Theory]
+    [InlineData("all 255")]
+    [InlineData("255 beside 0")]
+    [InlineData("random")]
+    public void Even_sides_average_each_channel_on_its_own(string pattern)
+    {
+        const int w = 8, h = 6;
+        var random = new Random(17);
+        byte[] chain = new byte[MipChain.ByteCount(w, h)];
+        for (int i = 0; i < w * h * 4; i++)
+        {
+            chain[i] = pattern switch
+            {
+                "all 255" => 255,
+                "255 beside 0" => (byte)((i / 4 + i) % 2 == 0 ? 255 : 0),
+                _ => (byte)random.Next(256),
+            };
+        }
+        byte[] level0 = chain[..(w * h * 4)];
+
+        MipChain.Generate(chain, w, h);
+
+        for (int y = 0; y < h / 2; y++)
+        {
+            for (int x = 0; x < w / 2; x++)
+            {
+                for (int k = 0; k < 4; k++)
+                {
+                    int At(int px, int py) => level0[(py * w + px) * 4 + k];
+                    int mean = (At(2 * x, 2 * y) + At(2 * x + 1, 2 * y) + At(2 * x, 2 * y + 1) + At(2 * x + 1, 2 * y + 1) + 2) >> 2;
+                    Assert.Equal(mean, chain[w * h * 4 + (y * (w / 2) + x) * 4 + k]);
+                }
+            }
+        }
+    }
+
     [Fact]
     public void Odd_sides_blend_across_their_neighbours()
     {
