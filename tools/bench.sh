@@ -13,4 +13,8 @@ start_virtual_devices "$PWD/artifacts/bench-devices"
 trap stop_virtual_devices EXIT
 
 dotnet build BubbleGrove.slnx --configuration Release --no-restore --verbosity quiet --nologo --consoleLoggerParameters:NoSummary
+# The simulation rows time the code as the game ships it: compiled ahead of time (see src/Desktop).
+rm -rf artifacts/bench-published
+dotnet publish bench/Bench --configuration Release --runtime linux-x64 --self-contained false -p:PublishReadyToRun=true \
+  --output artifacts/bench-published --verbosity quiet --nologo --consoleLoggerParameters:NoSummary
 dotnet bench/Bench/bin/Release/net10.0/BubbleGrove.Bench.dll --report docs/benchmarks.md "$@"

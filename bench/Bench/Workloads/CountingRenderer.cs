@@ -9,11 +9,12 @@ namespace BubbleGrove.Bench.Workloads;
 /// Passes every call to the real renderer and counts the textured quads and rectangles of each
 /// frame, and how often consecutive draws change texture (each change ends the backend's batch).
 /// </summary>
-internal sealed class CountingRenderer(IRenderer inner) : IRenderer
+internal sealed class CountingRenderer(IRenderer inner) : IRenderer, ILayerCompositor
 {
     // Textures, fonts and plain rectangles are told apart by the kind in the key's top bits.
     private const long FontKind = 1L << 32;
     private const long RectangleKind = 2L << 32;
+    private const long CompositeKind = 3L << 32;
 
     private int _drawn;
     private int _switches;
@@ -59,6 +60,18 @@ internal sealed class CountingRenderer(IRenderer inner) : IRenderer
         Count(RectangleKind);
         inner.DrawRectangle(rect, color);
     }
+
+    public int BeginComposite(int composite) => inner is ILayerCompositor compositor ? compositor.BeginComposite(composite) : 0;
+
+    public void EndComposite() => (inner as ILayerCompositor)?.EndComposite();
+
+    public void DrawComposite(int composite)
+    {
+        Count(CompositeKind | (uint)composite);
+        (inner as ILayerCompositor)?.DrawComposite(composite);
+    }
+
+    public void ReleaseComposite(int composite) => (inner as ILayerCompositor)?.ReleaseComposite(composite);
 
     public void PushClip(RectF rect) => inner.PushClip(rect);
 

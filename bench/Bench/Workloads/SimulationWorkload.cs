@@ -8,7 +8,8 @@ namespace BubbleGrove.Bench.Workloads;
 /// <summary>
 /// A whole match on the headless host as fast as it will go, drawing skipped: simulated seconds
 /// (60 frames each) and the wall-clock seconds they took, from the first frame, which builds the
-/// scene, to the end of the match; the build's own share is reported too.
+/// scene, to the end of the match; the build's own share is reported too, and whether the code ran
+/// compiled ahead of time.
 /// </summary>
 internal static class SimulationWorkload
 {
@@ -28,6 +29,7 @@ internal static class SimulationWorkload
         double wall = clock.Elapsed.TotalSeconds;
 
         // The first frame builds the scene and is a frame of play like the others.
+        ResultLines.Write("ahead_of_time", CompiledCode.AheadOfTime() ? 1 : 0);
         ResultLines.Write("load_seconds", load);
         ResultLines.Write("simulated_seconds", runner.Frames * (double)Time.FrameDuration);
         ResultLines.Write("wall_seconds", wall);

@@ -18,7 +18,7 @@ namespace BubbleGrove.Engine.Raylib.Rendering;
 /// target letterboxed in the window, and screenshots read it back. A shown web view's picture is
 /// drawn into the same target, so it is part of the frame and of its screenshots.
 /// </summary>
-public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposable
+public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, ILayerCompositor, IDisposable
 {
     private readonly Dictionary<int, Texture2D> _textures = new();
     // What each texture was made from: its mipmaps are made from the same pixels when first needed.
@@ -27,10 +27,13 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
     private readonly Dictionary<int, nint> _pendingPixels = new();
     private readonly Dictionary<int, Font> _fonts = new();
     private readonly ClipStack _clips = new();
+    private readonly Dictionary<int, RenderTexture2D> _composites = new();
+    private int _composing;
     // Own ids rather than the GL names: those are reused after an unload, and a stale handle would draw the newcomer.
     private int _nextTextureId = 1;
     private int _nextFontId = 1;
     private RenderTexture2D _target;
+    private bool _targetFilterIsPoint;
     private int _width;
     private int _height;
     private bool _inFrame;
@@ -314,6 +317,80 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
     private static bool IsShrunk(RectF source, Vector2 size) =>
         MathF.Abs(size.X) < MathF.Abs(source.width) - 0.5f || MathF.Abs(size.Y) < MathF.Abs(source.height) - 0.5f;
 
+    public int BeginComposite(int composite)
+    {
+        if (!_inFrame || _composing != 0)
+        {
+            return 0;
+        }
+        _composites.TryGetValue(composite, out var target);
+        if (target.Id == 0 || target.Texture.Width != _width || target.Texture.Height != _height)
+        {
+            if (target.Id != 0)
+            {
+                UnloadRenderTexture(target);
+            }
+            // Making it binds the screen's framebuffer: what the frame has batched goes to the frame first.
+            Rlgl.DrawRenderBatchActive();
+            target = LoadRenderTexture(_width, _height);
+            Rlgl.EnableFramebuffer(_target.Id);
+            if (target.Id == 0)
+            {
+                _composites.Remove(composite);
+                Log.Error($"Cannot make a {_width} x {_height} composite; its layers are drawn one by one.");
+                return 0;
+            }
+            // Shown pixel for pixel: the nearest texel is the exact one.
+            SetTextureFilter(target.Texture, TextureFilter.Point);
+            SetTextureWrap(target.Texture, TextureWrap.Clamp);
+            if (composite == 0)
+            {
+                composite = _nextTextureId++;
+            }
+            _composites[composite] = target;
+        }
+        BeginTextureMode(target);
+        ClearBackground(Raylib_cs.Color.Blank);
+        _composing = composite;
+        return composite;
+    }
+
+    public void EndComposite()
+    {
+        if (_composing == 0)
+        {
+            return;
+        }
+        EndTextureMode();
+        BeginTextureMode(_target);
+        _composing = 0;
+    }
+
+    /// <summary>
+    /// The composite's colours were blended in over transparent black, so they carry their alpha
+    /// already: drawn premultiplied they give what drawing its layers here gives.
+    /// </summary>
+    public void DrawComposite(int composite)
+    {
+        if (!_composites.TryGetValue(composite, out var target))
+        {
+            return;
+        }
+        int width = target.Texture.Width;
+        int height = target.Texture.Height;
+        BeginBlendMode(BlendMode.AlphaPremultiply);
+        DrawTexturePro(target.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    public void ReleaseComposite(int composite)
+    {
+        if (_composites.Remove(composite, out var target) && target.Id != 0)
+        {
+            UnloadRenderTexture(target);
+        }
+    }
+
     public void DrawWebView(IWebViewSurface surface)
     {
         surface.Resize(_width, _height);
@@ -396,6 +473,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
             return;
         }
 
+        if (_composing != 0)
+        {
+            Log.Error("Frame ended while drawing into a composite; its draws end there.");
+            EndComposite();
+        }
+
         if (_clips.Depth > 0)
         {
             Log.Error($"Frame ended with {_clips.Depth} clip(s) still pushed; cleared.");
@@ -434,6 +517,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
             // Render targets are stored bottom-up: a negative source height turns the picture upright.
             var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
             var destination = new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+            // Copied pixel for pixel the nearest texel is the exact one, and much cheaper to fetch.
+            SetTargetFilter(point: viewport.Width == _target.Texture.Width && viewport.Height == _target.Texture.Height);
             if (opaque)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -449,6 +534,15 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
 
         Rlgl.DrawRenderBatchActive();
         SwapScreenBuffer();
+    }
+
+    private void SetTargetFilter(bool point)
+    {
+        if (point != _targetFilterIsPoint)
+        {
+            SetTextureFilter(_target.Texture, point ? TextureFilter.Point : TextureFilter.Bilinear);
+            _targetFilterIsPoint = point;
+        }
     }
 
     /// <summary>The backdrop's gradient (top to bottom of the window) where the viewport leaves the window bare.</summary>
@@ -527,6 +621,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
             Raylib_cs.Raylib.UnloadFont(font);
         }
 
+        foreach (var composite in _composites.Values)
+        {
+            UnloadRenderTexture(composite);
+        }
+        _composites.Clear();
+
         _textures.Clear();
         _sources.Clear();
         FreePending();
@@ -557,6 +657,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, IDisposa
 
         _target = LoadRenderTexture(_width, _height);
         SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _targetFilterIsPoint = false;
         _hasFrame = false;
     }
 }

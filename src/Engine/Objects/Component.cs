@@ -56,6 +56,12 @@ public abstract class Component : EngineObject
     internal bool enabledCalled;
     internal FrameLists listedIn;
 
+    /// <summary>
+    /// Set by a component while its FixedUpdate would change nothing (a kinematic body with no force
+    /// pending): the fixed step passes it by without a call. It clears the flag before that changes.
+    /// </summary>
+    internal bool fixedStepIdle;
+
     internal void Attach(GameObject owner) => gameObject = owner;
 
     internal Component CloneMemberwise() => (Component)MemberwiseClone();

@@ -272,7 +272,7 @@ public sealed class World
         for (int i = 0; i < _fixedUpdate.Count; i++)
         {
             var c = _fixedUpdate[i];
-            if (Runs(c) && c.started)
+            if (!c.fixedStepIdle && Runs(c) && c.started)
             {
                 Guard(c, "FixedUpdate", FixedUpdateHook);
             }

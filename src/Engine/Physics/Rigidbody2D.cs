@@ -6,17 +6,29 @@ namespace BubbleGrove.Engine.Physics;
 
 /// <summary>
 /// A simple body moved in the fixed physics step: gravity, forces, linear drag and spin.
-/// Kinematic bodies are left where the game puts them. Bodies do not collide with each other.
+/// Kinematic bodies are left where the game puts them; one with no force pending is passed by in
+/// the fixed step (its step would only clear the force). Bodies do not collide with each other.
 /// </summary>
 public sealed class Rigidbody2D : Component
 {
     private Vector2 _pendingForce;
+    private bool _isKinematic = true;
+
+    public Rigidbody2D() => UpdateIdle();
 
     public float mass { get; set; } = 1f;
 
     public float gravityScale { get; set; } = 1f;
 
-    public bool isKinematic { get; set; } = true;
+    public bool isKinematic
+    {
+        get => _isKinematic;
+        set
+        {
+            _isKinematic = value;
+            UpdateIdle();
+        }
+    }
 
     public Vector2 velocity { get; set; }
 
@@ -34,6 +46,7 @@ public sealed class Rigidbody2D : Component
         else
         {
             _pendingForce += force;
+            UpdateIdle();
         }
     }
 
@@ -42,9 +55,10 @@ public sealed class Rigidbody2D : Component
     protected internal override void FixedUpdate()
     {
         float dt = Time.fixedDeltaTime;
-        if (isKinematic)
+        if (_isKinematic)
         {
             _pendingForce = Vector2.Zero;
+            UpdateIdle();
             return;
         }
         var v = velocity + (Physics2D.gravity * gravityScale + _pendingForce / MathF.Max(mass, 1e-4f)) * dt;
@@ -61,4 +75,8 @@ public sealed class Rigidbody2D : Component
             transform.rotationZ += angularVelocity * dt;
         }
     }
+
+    // Only a force of exactly +0 is what the step would leave: -0 is set to +0 there.
+    private void UpdateIdle() =>
+        fixedStepIdle = _isKinematic && BitConverter.SingleToInt32Bits(_pendingForce.X) == 0 && BitConverter.SingleToInt32Bits(_pendingForce.Y) == 0;
 }

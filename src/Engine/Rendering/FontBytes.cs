@@ -11,4 +11,7 @@ public abstract class FontBytes
 
     /// <summary>A face held in an array.</summary>
     public static FontBytes Of(byte[] ttf) => new ArrayFontBytes(ttf);
+
+    /// <summary>A face read by <paramref name="read"/> the first time its bytes are needed, then held.</summary>
+    public static FontBytes Later(Func<byte[]> read) => new DeferredFontBytes(read);
 }

@@ -13,7 +13,10 @@ namespace BubbleGrove.Engine.Rendering;
 internal sealed class RenderPipeline
 {
     private static readonly Comparison<Renderer> DrawOrder = Compare;
+    private static int _nextStamp;
+    // Kept sorted from frame to frame: last frame's order is this frame's starting point.
     private readonly List<Renderer> _visible = new();
+    private readonly List<Renderer> _drawn = new();
     private readonly RenderContext _context;
 
     public RenderPipeline(IRenderer renderer)
@@ -28,16 +31,7 @@ internal sealed class RenderPipeline
         var camera = Camera.main;
         _context.Camera = camera;
         _context.Renderer.BeginFrame(camera?.backgroundColor ?? Color.Black);
-        _visible.Clear();
-        foreach (var r in world.Renderers)
-        {
-            if (r.isActiveAndEnabled && r.enabledCalled)
-            {
-                TakeSortDepth(r);
-                _visible.Add(r);
-            }
-        }
-        _visible.Sort(DrawOrder);
+        CollectInDrawOrder(world);
         var webView = WebViewSurfaces.Shown;
         bool webViewDrawn = webView is null;
         bool covered = false;
@@ -71,6 +65,79 @@ internal sealed class RenderPipeline
         _context.Renderer.EndFrame();
     }
 
+    /// <summary>
+    /// The renderers to draw, sorted. Frame after frame mostly the same renderers keep their keys,
+    /// so last frame's order, less those gone and with the newcomers at its end, is sorted by a
+    /// stable insertion pass in about one step a renderer; a pass that has to move much gives way
+    /// to a full sort. Draw order is total (the draw sequence breaks ties), so both give one result.
+    /// </summary>
+    private void CollectInDrawOrder(World world)
+    {
+        // Two stamps a frame, unique across pipelines (tests draw one world through several):
+        // the first marks what this frame draws, the second what last frame's order still holds.
+        int drawn = _nextStamp += 2;
+        int kept = drawn + 1;
+        foreach (var r in world.Renderers)
+        {
+            if (r.IsDrawn)
+            {
+                TakeSortDepth(r);
+                if (!r.IsStacked)
+                {
+                    r.drawStamp = drawn;
+                    _drawn.Add(r);
+                }
+            }
+        }
+        int count = 0;
+        for (int i = 0; i < _visible.Count; i++)
+        {
+            var r = _visible[i];
+            if (r.drawStamp == drawn)
+            {
+                r.drawStamp = kept;
+                _visible[count++] = r;
+            }
+        }
+        _visible.RemoveRange(count, _visible.Count - count);
+        foreach (var r in _drawn)
+        {
+            if (r.drawStamp == drawn)
+            {
+                _visible.Add(r);
+            }
+        }
+        _drawn.Clear();
+        if (!InsertionSort(_visible))
+        {
+            _visible.Sort(DrawOrder);
+        }
+    }
+
+    /// <summary>Sorts an almost sorted list in place; false, leaving it part sorted, once it has moved more than a few steps a renderer.</summary>
+    private static bool InsertionSort(List<Renderer> list)
+    {
+        var items = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        int budget = 4 * items.Length + 16;
+        for (int i = 1; i < items.Length; i++)
+        {
+            var item = items[i];
+            int j = i - 1;
+            while (j >= 0 && Compare(items[j], item) > 0)
+            {
+                items[j + 1] = items[j];
+                j--;
+                if (--budget < 0)
+                {
+                    items[j + 1] = item;
+                    return false;
+                }
+            }
+            items[j + 1] = item;
+        }
+        return true;
+    }
+
     private void DrawWebView(IWebViewSurface surface)
     {
         if (_context.Renderer is IWebViewPainter painter)
@@ -86,7 +153,7 @@ internal sealed class RenderPipeline
     internal static void TakeSortDepth(Renderer r)
     {
         bool overlay = r.IsScreenOverlay;
-        r.sortDepth = overlay ? 0f : r.transform.position.Z;
+        r.sortDepth = overlay ? 0f : r.SortDepth;
         r.sortTexture = overlay ? 0 : r.BatchKey;
     }
 

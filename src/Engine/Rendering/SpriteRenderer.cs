@@ -18,14 +18,24 @@ public sealed class SpriteRenderer : Renderer
 
     protected internal override void Render(RenderContext context)
     {
+        if (TryGetDraw(context, out var draw))
+        {
+            draw.Draw(context.Renderer);
+        }
+    }
+
+    /// <summary>The quad this renderer draws in the current frame, false when it draws nothing.</summary>
+    internal bool TryGetDraw(RenderContext context, out SpriteDraw draw)
+    {
+        draw = default;
         if (sprite is null || color.a <= 0f)
         {
-            return;
+            return false;
         }
         var handle = sprite.texture.Handle;
         if (!handle.IsValid)
         {
-            return;
+            return false;
         }
         var scale = transform.lossyScale;
         float ppu = context.PixelsPerUnit;
@@ -33,7 +43,7 @@ public sealed class SpriteRenderer : Renderer
         var size = new Vector2(MathF.Abs(world.X * scale.X) * ppu, MathF.Abs(world.Y * scale.Y) * ppu);
         if (size.X < 0.01f || size.Y < 0.01f)
         {
-            return;
+            return false;
         }
         var src = sprite.rect;
         bool fx = flipX ^ (scale.X < 0);
@@ -47,6 +57,7 @@ public sealed class SpriteRenderer : Renderer
             src = src with { height = -src.height };
         }
         var origin = new Vector2(sprite.pivot.X * size.X, (1f - sprite.pivot.Y) * size.Y);
-        context.Renderer.DrawTexture(handle, src, context.WorldToPixels(transform.position), size, origin, -transform.rotationZ, color);
+        draw = new SpriteDraw(handle, src, context.WorldToPixels(transform.position), size, origin, -transform.rotationZ, color);
+        return true;
     }
 }

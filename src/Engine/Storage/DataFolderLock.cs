@@ -36,5 +36,10 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
-    public void Dispose() => _file.Dispose();
+    /// <summary>Lets the folder go once the preference writes still under way are on disk, so the next run reads them.</summary>
+    public void Dispose()
+    {
+        BackgroundFileWriter.FlushAll();
+        _file.Dispose();
+    }
 }

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using BubbleGrove.Engine.Logging;
 
@@ -6,8 +5,10 @@ namespace BubbleGrove.Engine.Storage;
 
 /// <summary>
 /// The engine's own key-value store of texts and ints, kept as a JSON object in a file.
-/// Every change is written at once (atomically), so nothing waits for a save. A file that is
-/// there but cannot be read is never replaced; a damaged one is kept beside it as NAME.damaged.
+/// Every change is handed at once to the file's <see cref="BackgroundFileWriter"/>, which writes it
+/// atomically off the calling thread, so nobody calls a save and no frame waits for the disk;
+/// <see cref="Flush"/> waits for it (a store opened on the file does, before reading). A file that
+/// is there but cannot be read is never replaced; a damaged one is kept beside it as NAME.damaged.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -18,6 +19,7 @@ public sealed class PreferenceStore
 
     private readonly string _fullPath;
     private readonly StoreLoading _loading;
+    private readonly BackgroundFileWriter _writer;
     private Dictionary<string, object>? _values;
     private bool _fileUsable = true;
 
@@ -31,6 +33,7 @@ public sealed class PreferenceStore
         ArgumentNullException.ThrowIfNull(loading);
         _fullPath = Path.GetFullPath(path);
         _loading = loading;
+        _writer = BackgroundFileWriter.For(_fullPath);
     }
 
     /// <summary>Puts a text or int entry into <paramref name="values"/>; false (logged) for any other.</summary>
@@ -84,6 +87,9 @@ public sealed class PreferenceStore
         }
     }
 
+    /// <summary>Waits until every change so far is on disk (or its write failed, which is logged).</summary>
+    public void Flush() => _writer.Flush();
+
     private Dictionary<string, object> Values => _values ??= Load();
 
     private void Set(string key, object value)
@@ -102,11 +108,13 @@ public sealed class PreferenceStore
     {
         if (Saves)
         {
-            AtomicFile.TryWriteAllText(_fullPath, Serialize(Values));
+            // A copy of the values, for the worker to serialise while this thread goes on changing them.
+            var values = new Dictionary<string, object>(Values, StringComparer.Ordinal);
+            _writer.Write(() => Serialize(values));
         }
     }
 
-    private static string Serialize(Dictionary<string, object> values)
+    private static byte[] Serialize(Dictionary<string, object> values)
     {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
@@ -125,12 +133,14 @@ public sealed class PreferenceStore
             }
             writer.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(buffer.ToArray());
+        return buffer.ToArray();
     }
 
     private Dictionary<string, object> Load()
     {
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        // Another store of this file may still be writing its last change.
+        _writer.Flush();
         if (StoreLoading.ReadFile(_fullPath, MaxFileBytes, out _fileUsable) is not { } content)
         {
             return values;

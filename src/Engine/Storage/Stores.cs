@@ -25,6 +25,7 @@ public static class Stores
         ArgumentException.ThrowIfNullOrEmpty(settings.DataFolder);
         ArgumentException.ThrowIfNullOrEmpty(settings.FileStoreName);
 
+        _preferences?.Flush();
         var loading = new StoreLoading(settings.ReadOnly, settings.CheckLoaded);
         var preferences = new PreferenceStore(Path.Combine(settings.DataFolder, PreferenceFileName), loading);
         var encrypted = new EncryptedPreferenceStore(preferences, settings.EncryptionPassword, settings.EncryptionSalt);
@@ -32,9 +33,10 @@ public static class Stores
         (_preferences, _file, _encrypted) = (preferences, file, encrypted);
     }
 
-    /// <summary>Forgets the stores; unflushed values of the file store are dropped.</summary>
+    /// <summary>Forgets the stores, once the preferences' last change is on disk; unflushed values of the file store are dropped.</summary>
     public static void Reset()
     {
+        _preferences?.Flush();
         _preferences = null;
         _file = null;
         _encrypted = null;

@@ -4,15 +4,16 @@ using BubbleGrove.Game.Art.Fonts;
 namespace BubbleGrove.Game.Art;
 
 /// <summary>
-/// The game's two faces of Inter, loaded once, each drawing Chinese characters with the system's
-/// matching East Asian face, which is looked for only when the first such character is drawn (or
-/// <see cref="HasEastAsianGlyphs"/> is asked).
+/// The game's two faces of Inter, read from the font package when text first needs them (a headless
+/// run lays none out), each drawing Chinese characters with the system's matching East Asian face,
+/// which is looked for only when the first such character is drawn (or <see cref="HasEastAsianGlyphs"/>
+/// is asked).
 /// </summary>
 public static class GroveFonts
 {
     private static readonly Lazy<EastAsianFaces?> EastAsian = new(EastAsianFaces.Find);
-    private static readonly Lazy<Font> BoldFace = new(() => new Font(FontBytes.Of(InterFontSource.Bold), "Inter-Bold", new Lazy<Font?>(() => EastAsian.Value?.Bold)));
-    private static readonly Lazy<Font> RegularFace = new(() => new Font(FontBytes.Of(InterFontSource.Regular), "Inter-Regular", new Lazy<Font?>(() => EastAsian.Value?.Regular)));
+    private static readonly Lazy<Font> BoldFace = new(() => new Font(FontBytes.Later(() => InterFontSource.Bold), "Inter-Bold", new Lazy<Font?>(() => EastAsian.Value?.Bold)));
+    private static readonly Lazy<Font> RegularFace = new(() => new Font(FontBytes.Later(() => InterFontSource.Regular), "Inter-Regular", new Lazy<Font?>(() => EastAsian.Value?.Regular)));
 
     public static Font Bold => BoldFace.Value;
 

@@ -98,7 +98,7 @@ public sealed class AimHints(IInputSource player, long seed) : IInputSource
             Log.Info("Aim hint: swap");
             return;
         }
-        float aim = plan is null ? UpAngle : plan.Aim.Degrees;
+        float aim = plan is { } p ? p.Aim.Degrees : UpAngle;
         Log.Info($"Aim hint: {Degrees(aim)} (launcher at {Degrees(c.KeyAimAngle)})");
     }
 

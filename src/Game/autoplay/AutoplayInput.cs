@@ -148,8 +148,7 @@ public sealed class AutoplayInput : IInputSource
 
     private void Plan(GameplayController c, Camera camera)
     {
-        var plan = ShotChoice.Choose(_planner, c, camera, !_swappedForThisShot, _sink, out var snapshot, out var launch);
-        if (plan is null)
+        if (ShotChoice.Choose(_planner, c, camera, !_swappedForThisShot, _sink, out var snapshot, out var launch) is not { } plan)
         {
             if (AimCandidates.Towards(camera, launch, c.touchableArea, DemoRestAngle, c._FlyingSpeedDiv) is { } up)
             {

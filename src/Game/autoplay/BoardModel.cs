@@ -9,21 +9,26 @@ namespace BubbleGrove.Game.Autoplay;
 /// thunder and plasma neighbours, the same-colour group, thawing, and the fall of everything that
 /// no longer hangs from the anchor row or an anchor bubble. The bot plays shots on copies of it to
 /// see what they would do; the level forge uses it to check that a layout hangs together.
+/// The cells keep the order they were added in (a snapshot adds them in the board's list order):
+/// a thunder row or a plasma colour pops in that order, and a frozen bubble in it thaws only when
+/// a neighbour pops before it, so the thaw count depends on that order and a copy keeps it.
 /// </summary>
 public sealed class BoardModel
 {
     private const int MatchSize = 3;
 
-    private readonly Dictionary<GridCell, ModelBubble> _cells;
+    private readonly OrderedCellMap<ModelBubble> _cells = new();
 
     // Working sets of the rules, kept from shot to shot: a model the planner replays candidates on allocates nothing.
-    private readonly List<GridCell> _queue = [];
+    // Each has room for a whole board from the start.
+    private const int BoardRoom = 512;
+    private readonly List<GridCell> _queue = new(BoardRoom);
     private readonly CellMarks _queued = new();
-    private readonly List<GridCell> _group = [];
+    private readonly List<GridCell> _group = new(BoardRoom);
     private readonly CellMarks _seen = new();
-    private readonly Stack<GridCell> _stack = new();
+    private readonly Stack<GridCell> _stack = new(BoardRoom);
     private readonly CellMarks _held = new();
-    private readonly List<GridCell> _picked = [];
+    private readonly List<GridCell> _picked = new(BoardRoom);
     private DepthGrid? _depths;
 
     /// <summary>Cells of a left-aligned puzzle row; indented rows, and every endless row, have one fewer.</summary>
@@ -37,15 +42,6 @@ public sealed class BoardModel
         Map = map;
         AnchorRow = anchorRow;
         WideRow = wideRow;
-        _cells = [];
-    }
-
-    private BoardModel(BoardModel other)
-    {
-        Map = other.Map;
-        AnchorRow = other.AnchorRow;
-        WideRow = other.WideRow;
-        _cells = new Dictionary<GridCell, ModelBubble>(other._cells);
     }
 
     public MapData Map { get; private set; }
@@ -54,9 +50,13 @@ public sealed class BoardModel
 
     public int WideRow { get; private set; }
 
-    public IReadOnlyDictionary<GridCell, ModelBubble> Cells => _cells;
-
     public int Count => _cells.Count;
+
+    /// <summary>The bubble in <paramref name="cell"/>, or false when the cell is free.</summary>
+    public bool TryGet(GridCell cell, out ModelBubble bubble) => _cells.TryGet(cell.X, cell.Y, out bubble);
+
+    /// <summary>The bubbles in the order they were added (a snapshot's: the board's list order), the shot last.</summary>
+    public Enumerator GetEnumerator() => new(_cells.GetEnumerator());
 
     /// <summary>A model of a layout as it loads; placeholders stay unresolved (kind 18).</summary>
     public static BoardModel FromLayout(MapData map)
@@ -69,7 +69,12 @@ public sealed class BoardModel
         return model;
     }
 
-    public BoardModel Clone() => new(this);
+    public BoardModel Clone()
+    {
+        var clone = new BoardModel(Map, AnchorRow, WideRow);
+        clone._cells.CopyFrom(_cells);
+        return clone;
+    }
 
     /// <summary>Makes this model a copy of <paramref name="other"/>, reusing its own storage (the cells in the same order a clone has them).</summary>
     public void CopyFrom(BoardModel other)
@@ -77,11 +82,7 @@ public sealed class BoardModel
         Map = other.Map;
         AnchorRow = other.AnchorRow;
         WideRow = other.WideRow;
-        _cells.Clear();
-        foreach (var (cell, bubble) in other._cells)
-        {
-            _cells.Add(cell, bubble);
-        }
+        _cells.CopyFrom(other._cells);
     }
 
     /// <summary>Empties the model and gives it a layout and rows, keeping its storage.</summary>
@@ -93,9 +94,10 @@ public sealed class BoardModel
         _cells.Clear();
     }
 
-    public void Add(GridCell cell, ModelBubble bubble) => _cells[cell] = bubble;
+    /// <summary>Puts a bubble in a cell; a cell named again keeps its place in the order and takes the later bubble.</summary>
+    public void Add(GridCell cell, ModelBubble bubble) => _cells.Set(cell.X, cell.Y, bubble);
 
-    public bool IsOccupied(GridCell cell) => _cells.ContainsKey(cell);
+    public bool IsOccupied(GridCell cell) => _cells.Has(cell.X, cell.Y);
 
     /// <summary>
     /// The six neighbour cells in the order the board links them: left, the two above (left first),
@@ -111,32 +113,16 @@ public sealed class BoardModel
         }
     }
 
-    /// <summary>How many of the six neighbour cells hold a bubble (a bubble's link count).</summary>
-    public int NeighbourCount(GridCell cell)
-    {
-        Span<GridCell> six = stackalloc GridCell[6];
-        Neighbours(cell, six);
-        int count = 0;
-        foreach (var n in six)
-        {
-            if (_cells.ContainsKey(n))
-            {
-                count++;
-            }
-        }
-        return count;
-    }
-
     /// <summary>Every bubble hanging from the anchor row (loose bubbles excepted) or from an anchor bubble.</summary>
     public HashSet<GridCell> HeldCells()
     {
         CollectHeld(_held, _stack);
         var held = new HashSet<GridCell>();
-        foreach (var cell in _cells.Keys)
+        foreach (var (x, y, _) in _cells)
         {
-            if (_held.Contains(cell.X, cell.Y))
+            if (_held.Contains(x, y))
             {
-                held.Add(cell);
+                held.Add(new GridCell(x, y));
             }
         }
         return held;
@@ -146,11 +132,11 @@ public sealed class BoardModel
     {
         held.Clear();
         stack.Clear();
-        foreach (var (cell, bubble) in _cells)
+        foreach (var (x, y, bubble) in _cells)
         {
-            if (Anchors.Holds(bubble.Id, cell.Y, AnchorRow) && held.Add(cell.X, cell.Y))
+            if (Anchors.Holds(bubble.Id, y, AnchorRow) && held.Add(x, y))
             {
-                stack.Push(cell);
+                stack.Push(new GridCell(x, y));
             }
         }
         Span<GridCell> six = stackalloc GridCell[6];
@@ -159,7 +145,7 @@ public sealed class BoardModel
             Neighbours(stack.Pop(), six);
             foreach (var n in six)
             {
-                if (_cells.ContainsKey(n) && held.Add(n.X, n.Y))
+                if (_cells.Has(n.X, n.Y) && held.Add(n.X, n.Y))
                 {
                     stack.Push(n);
                 }
@@ -171,9 +157,9 @@ public sealed class BoardModel
     public int LowestRow()
     {
         int lowest = int.MaxValue;
-        foreach (var (cell, _) in _cells)
+        foreach (var (_, y, _) in _cells)
         {
-            lowest = Math.Min(lowest, cell.Y);
+            lowest = Math.Min(lowest, y);
         }
         return lowest;
     }
@@ -192,11 +178,11 @@ public sealed class BoardModel
         if (_cells.Count > 0)
         {
             var grid = MeasureDepths();
-            foreach (var cell in _cells.Keys)
+            foreach (var (x, y, _) in _cells)
             {
-                if (grid.Depth(cell) is int d)
+                if (grid.Depth(new GridCell(x, y)) is int d)
                 {
-                    depths[cell] = d;
+                    depths[new GridCell(x, y)] = d;
                 }
             }
         }
@@ -208,12 +194,12 @@ public sealed class BoardModel
     {
         DepthGrid? grid = null;
         double sum = 0;
-        foreach (var (cell, bubble) in _cells)
+        foreach (var (x, y, bubble) in _cells)
         {
             if (bubble.IsSquirrel)
             {
                 grid ??= MeasureDepths();
-                sum += Math.Min(grid.Depth(cell) ?? sealedDepth, sealedDepth);
+                sum += Math.Min(grid.Depth(new GridCell(x, y)) ?? sealedDepth, sealedDepth);
             }
         }
         return sum;
@@ -233,7 +219,7 @@ public sealed class BoardModel
     /// </summary>
     public ShotOutcome Land(GridCell cell, int colour)
     {
-        _cells[cell] = new ModelBubble(colour, 0, false, false);
+        _cells.Set(cell.X, cell.Y, new ModelBubble(colour, 0, false, false));
         var queue = _queue;
         var queued = _queued;
         queue.Clear();
@@ -259,7 +245,7 @@ public sealed class BoardModel
         Span<GridCell> six = stackalloc GridCell[6];
         foreach (var c in queue)
         {
-            if (!_cells.Remove(c, out var popped))
+            if (!_cells.Remove(c.X, c.Y, out var popped))
             {
                 continue;
             }
@@ -268,9 +254,9 @@ public sealed class BoardModel
             Neighbours(c, six);
             foreach (var n in six)
             {
-                if (_cells.TryGetValue(n, out var neighbour) && neighbour.Frozen)
+                if (_cells.TryGet(n.X, n.Y, out var neighbour) && neighbour.Frozen)
                 {
-                    _cells[n] = neighbour.Thawed();
+                    _cells.Set(n.X, n.Y, neighbour.Thawed());
                     thawed++;
                 }
             }
@@ -279,17 +265,17 @@ public sealed class BoardModel
         CollectHeld(_held, _stack);
         int dropped = 0;
         _picked.Clear();
-        foreach (var c in _cells.Keys)
+        foreach (var (x, y, bubble) in _cells)
         {
-            if (!_held.Contains(c.X, c.Y))
+            if (!_held.Contains(x, y))
             {
-                _picked.Add(c);
+                _picked.Add(new GridCell(x, y));
+                squirrels += bubble.IsSquirrel ? 1 : 0;
             }
         }
         foreach (var c in _picked)
         {
-            squirrels += _cells[c].IsSquirrel ? 1 : 0;
-            _cells.Remove(c);
+            _cells.Remove(c.X, c.Y, out _);
             dropped++;
         }
         return new ShotOutcome(queue.Count, dropped, squirrels, blanks, thawed);
@@ -302,28 +288,28 @@ public sealed class BoardModel
         Neighbours(cell, six);
         foreach (var n in six)
         {
-            if (!_cells.TryGetValue(n, out var neighbour))
+            if (!_cells.TryGet(n.X, n.Y, out var neighbour))
             {
                 continue;
             }
             if (neighbour.Id == BubbleKinds.Thunder)
             {
-                foreach (var (c, _) in _cells)
+                foreach (var (x, y, _) in _cells)
                 {
-                    if (c.Y == n.Y)
+                    if (y == n.Y)
                     {
-                        Enqueue(c, queue, queued);
+                        Enqueue(new GridCell(x, y), queue, queued);
                     }
                 }
             }
             else if (neighbour.Id == BubbleKinds.Plasma)
             {
                 Enqueue(cell, queue, queued);
-                foreach (var (c, b) in _cells)
+                foreach (var (x, y, b) in _cells)
                 {
                     if (b.Id == colour)
                     {
-                        Enqueue(c, queue, queued);
+                        Enqueue(new GridCell(x, y), queue, queued);
                     }
                 }
                 Enqueue(n, queue, queued);
@@ -331,15 +317,13 @@ public sealed class BoardModel
         }
     }
 
-    /// <summary>The same-colour group the bubble in <paramref name="start"/> belongs to (frozen bubbles stay out), itself first.</summary>
-    public List<GridCell> GroupOf(GridCell start) => SameColourGroup(start, _cells[start].Id, [], new CellMarks(), new Stack<GridCell>());
-
     /// <summary>Whether the same-colour group of the bubble in <paramref name="start"/> holds a squirrel.</summary>
     public bool GroupHoldsSquirrel(GridCell start)
     {
-        foreach (var c in SameColourGroup(start, _cells[start].Id, _group, _seen, _stack))
+        _cells.TryGet(start.X, start.Y, out var first);
+        foreach (var c in SameColourGroup(start, first.Id, _group, _seen, _stack))
         {
-            if (_cells[c].IsSquirrel)
+            if (_cells.TryGet(c.X, c.Y, out var b) && b.IsSquirrel)
             {
                 return true;
             }
@@ -361,7 +345,7 @@ public sealed class BoardModel
             Neighbours(stack.Pop(), six);
             foreach (var n in six)
             {
-                if (_cells.TryGetValue(n, out var b) && b.Id == colour && !b.Frozen && seen.Add(n.X, n.Y))
+                if (_cells.TryGet(n.X, n.Y, out var b) && b.Id == colour && !b.Frozen && seen.Add(n.X, n.Y))
                 {
                     group.Add(n);
                     stack.Push(n);
@@ -377,5 +361,22 @@ public sealed class BoardModel
         {
             queue.Add(cell);
         }
+    }
+
+    /// <summary>Walks the bubbles in order without allocating: <c>foreach (var (cell, bubble) in model)</c>.</summary>
+    public struct Enumerator(OrderedCellMap<ModelBubble>.Enumerator cells)
+    {
+        private OrderedCellMap<ModelBubble>.Enumerator _cells = cells;
+
+        public readonly (GridCell Cell, ModelBubble Bubble) Current
+        {
+            get
+            {
+                var (x, y, bubble) = _cells.Current;
+                return (new GridCell(x, y), bubble);
+            }
+        }
+
+        public bool MoveNext() => _cells.MoveNext();
     }
 }

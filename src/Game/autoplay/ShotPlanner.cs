@@ -56,8 +56,10 @@ public sealed class ShotPlanner(SeededRandom random, double skill)
         landings.Clear();
         run.Clear();
         GridCell? runCell = null;
-        foreach (var aim in aims)
+        // Indexed: a foreach over the list's interface would box its enumerator every choice.
+        for (int i = 0; i < aims.Count; i++)
         {
+            var aim = aims[i];
             var cell = FlightProbe.Land(board, launch, aim.Velocity);
             if (cell != runCell)
             {
@@ -130,7 +132,7 @@ public sealed class ShotPlanner(SeededRandom random, double skill)
             if (endless)
             {
                 // The endless board sinks toward the dead line: a miss that hangs below the lowest row brings the end nearer.
-                int lowest = before.Cells.Count == 0 ? cell.Y : before.LowestRow();
+                int lowest = before.Count == 0 ? cell.Y : before.LowestRow();
                 value += EndlessHeight * cell.Y - EndlessPerRowLower * Math.Max(0, lowest - cell.Y);
             }
         }
@@ -147,7 +149,7 @@ public sealed class ShotPlanner(SeededRandom random, double skill)
         int count = 0;
         foreach (var n in six)
         {
-            if (model.Cells.TryGetValue(n, out var b) && b.Id == kind)
+            if (model.TryGet(n, out var b) && b.Id == kind)
             {
                 count++;
             }
@@ -162,7 +164,7 @@ public sealed class ShotPlanner(SeededRandom random, double skill)
         int count = 0;
         foreach (var n in six)
         {
-            if (model.Cells.TryGetValue(n, out var b) && b.Id == colour && !b.Frozen)
+            if (model.TryGet(n, out var b) && b.Id == colour && !b.Frozen)
             {
                 count++;
             }

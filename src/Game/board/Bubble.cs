@@ -73,9 +73,12 @@ public sealed class Bubble : Component
     /// <summary>Pop delay in steps of 0.05 s.</summary>
     public int dieDelayCount;
 
-    // Marks of the board's walks over its bubbles, by walk number: visited, and found hanging from nothing.
+    // Mark of the board's walks over its bubbles, by walk number.
     internal int _walkMark;
-    internal int _fallMark;
+
+    // On a board's list, and where: the board's list holds its bubbles by increasing order.
+    internal bool _listed;
+    internal long _listOrder;
 
     // Taken off the board in the current step, awaiting its removal from the board's list.
     internal bool _leavingBoard;
@@ -108,7 +111,8 @@ public sealed class Bubble : Component
         // Room for all six links, so linking a shot later allocates nothing.
         linkedBubbles = new List<Bubble>(6);
         _walkMark = 0;
-        _fallMark = 0;
+        _listed = false;
+        _listOrder = 0;
         _leavingBoard = false;
         _requested = false;
     }

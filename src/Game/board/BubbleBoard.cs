@@ -198,13 +198,14 @@ public class BubbleBoard : GridBubbleBoard
     {
         lowestBubblePos = transform.position.Y;
         lowestBubbleY = 0;
+        var board = transform.localToWorldMatrix;
         foreach (var b in _bubbleList)
         {
             if (!b.IsAlive())
             {
                 continue;
             }
-            float y = b.transform.position.Y;
+            float y = WorldY(b, board);
             if (y < lowestBubblePos)
             {
                 lowestBubblePos = y;

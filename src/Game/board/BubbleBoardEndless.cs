@@ -164,13 +164,14 @@ public class BubbleBoardEndless : GridBubbleBoard
         lowestBubblePos = PlayField.TopWall;
         highestBubblePos = PlayField.BotWall;
         lowestBubbleY = 0;
+        var board = transform.localToWorldMatrix;
         foreach (var b in _bubbleList)
         {
             if (!b.IsAlive())
             {
                 continue;
             }
-            float y = b.transform.position.Y;
+            float y = WorldY(b, board);
             if (y < lowestBubblePos)
             {
                 lowestBubblePos = y;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Game.Audio;
@@ -63,20 +64,32 @@ public abstract class GridBubbleBoard : IBubbleBoard
     private CellGrid<Bubble> _cells = new();
     private CellGrid<int> _cellKinds = new();
     private CellGrid<int> _cellWalks = new();
+    private CellGrid<long> _cellOrders = new();
     private readonly List<(int X, int Y)> _cellStack = [];
     private readonly List<(int X, int Y)> _cellGroup = [];
 
     // Cells given a second listed bubble (a layout that names a cell twice): lookups then scan the list, as that decides.
     private int _sharedCells;
 
-    // Bubbles flagged as leaving whose removal from _bubbleList is still due.
+    // Bubbles flagged as leaving whose removal from _bubbleList is still due, and their list orders.
     private readonly List<Bubble> _leaving = [];
-    private const int FewLeaving = 16;
+    private readonly List<long> _leavingOrders = [];
 
-    // Whether every listed bubble hung from an anchor after the last drop check and has since; the
-    // next check then only follows what the step's pops let go of. The anchor row it was true for.
+    // The list orders last given at the list's front and at its back.
+    private long _frontOrder;
+    private long _backOrder;
+
+
+    // Whether every listed bubble hung from an anchor after the last drop check, or has been placed
+    // since linked to one or with its cell in _unsure; the next check then only follows what the step's
+    // pops let go of, the unsure cells and the cells of the anchor row that check was made for.
     private bool _everythingHangs = true;
     private int _hangsFromRow;
+
+    // Cells of bubbles placed since the last drop check with no link, away from the anchor row; past
+    // a few the next check looks at everything instead.
+    private readonly List<(int X, int Y)> _unsure = [];
+    private const int FewUnsure = 64;
 
     private int _walk;
 
@@ -88,6 +101,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
     private readonly List<Bubble> _batch = [];
     private readonly List<Bubble> _popped = [];
     private readonly List<Bubble> _orphans = [];
+    private readonly List<long> _orphanOrders = [];
     private readonly List<Bubble> _walkStack = [];
     private readonly List<Bubble> _component = [];
     private readonly List<Bubble> _everything = [];
@@ -113,15 +127,23 @@ public abstract class GridBubbleBoard : IBubbleBoard
             buffer.Capacity = Math.Max(buffer.Capacity, BufferRoom);
         }
         _leaving.Clear();
+        _unsure.Capacity = FewUnsure;
         _cells = new CellGrid<Bubble>();
         _cellKinds = new CellGrid<int>();
         _cellWalks = new CellGrid<int>();
+        _cellOrders = new CellGrid<long>();
         _cellStack.Capacity = Math.Max(_cellStack.Capacity, BufferRoom);
+        _leavingOrders.Clear();
+        _leavingOrders.Capacity = Math.Max(_leavingOrders.Capacity, BufferRoom);
+        _orphanOrders.Capacity = Math.Max(_orphanOrders.Capacity, BufferRoom);
         _cellGroup.Capacity = Math.Max(_cellGroup.Capacity, BufferRoom);
         _sharedCells = 0;
         _changingOnBoard = 0;
+        _frontOrder = 0;
+        _backOrder = 0;
         foreach (var b in _bubbleList)
         {
+            Listed(b, ++_backOrder);
             Occupy(b);
         }
     }
@@ -147,6 +169,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
         bubble._positionX = x;
         bubble._positionY = y;
         _bubbleList.Add(bubble);
+        Listed(bubble, ++_backOrder);
         Occupy(bubble);
         SetBubbleLinks(bubble);
         NoteHanging(bubble);
@@ -241,6 +264,21 @@ public abstract class GridBubbleBoard : IBubbleBoard
         return MathF.Abs(p.Y - pos.Y) < Bubble.BUBBLE_COLLIDE_RADIUS && MathF.Abs(p.X - pos.X) < Bubble.BUBBLE_COLLIDE_RADIUS;
     }
 
+    /// <summary>
+    /// The world y of a listed bubble as its transform gives it, with the board's world matrix,
+    /// <paramref name="board"/>, worked out once for a whole scan rather than once per bubble.
+    /// </summary>
+    protected float WorldY(Bubble b, in Matrix3x2 board)
+    {
+        var t = b.transform;
+        if (t.parent != transform)
+        {
+            return t.position.Y;
+        }
+        var local = t.localPosition;
+        return Vector2.Transform(new Vector2(local.X, local.Y), board).Y;
+    }
+
     /// <summary>Horizontal offset of the layout, added to the board's x when it initialises.</summary>
     public abstract float GetMapDisplacement();
 
@@ -278,6 +316,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
         b._positionY = a;
         SetBubbleLinks(b);
         _bubbleList.Insert(0, b);
+        Listed(b, --_frontOrder);
         Occupy(b);
         NoteHanging(b);
 
@@ -446,11 +485,14 @@ public abstract class GridBubbleBoard : IBubbleBoard
         _bubbleList.Clear();
         _cells.Clear();
         _cellKinds.Clear();
+        _cellOrders.Clear();
         _sharedCells = 0;
         _changingOnBoard = 0;
         _everythingHangs = true;
+        _unsure.Clear();
         foreach (var b in all)
         {
+            b._listed = false;
             if (!b.IsAlive())
             {
                 continue;
@@ -671,6 +713,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
         var orphans = FindOrphans();
         _everythingHangs = true;
         _hangsFromRow = AnchorRow;
+        _unsure.Clear();
         if (orphans.Count == 0)
         {
             return;
@@ -684,7 +727,9 @@ public abstract class GridBubbleBoard : IBubbleBoard
             {
                 IncreaseSquirrel();
             }
-            orphan.DisconnectBubble(false);
+            // What falls is whole groups: every neighbour of an orphan falls with it, so its links
+            // only join it to its own group and go at once, unread by the bubbles that stay.
+            orphan.linkedBubbles.Clear();
             _gameplayController?.AddBubbleToDropList(orphan);
         }
         orphans.Clear();
@@ -696,22 +741,19 @@ public abstract class GridBubbleBoard : IBubbleBoard
     {
         int check = NextWalk();
         // A cell shared by two listed bubbles leaves the cells unsure: the links decide then.
-        bool local = _everythingHangs && _hangsFromRow == AnchorRow && _sharedCells == 0;
+        bool local = _everythingHangs && _sharedCells == 0;
         _orphans.Clear();
         if (local)
         {
-            if (!MarkLetGo(check))
-            {
-                return _orphans;
-            }
+            _orphanOrders.Clear();
+            CollectLetGo(check);
+            InListOrder(_orphans, _orphanOrders);
+            return _orphans;
         }
-        else
-        {
-            MarkHanging(check);
-        }
+        MarkHanging(check);
         foreach (var b in _bubbleList)
         {
-            if (b.IsAlive() && (local ? b._fallMark == check : b._walkMark != check))
+            if (b.IsAlive() && b._walkMark != check)
             {
                 _orphans.Add(b);
             }
@@ -748,31 +790,47 @@ public abstract class GridBubbleBoard : IBubbleBoard
     }
 
     /// <summary>
-    /// With everything hanging before the step, only the bubbles beside the ones it popped can have
-    /// lost their hold: from each, a walk over the cells (reading no bubble) that stops at the first
-    /// anchor, or at a cell an earlier walk of this check found hanging; a walk that finds neither has
-    /// a whole group that hangs from nothing, whose bubbles get <paramref name="check"/> as their fall
-    /// mark. Whether any bubble got it.
+    /// With everything hanging at the last check, a bubble can only have lost its hold through a cell
+    /// beside one the step popped, a cell of the row that anchored then and anchors no more, or one
+    /// of the unsure cells placed since: from each, a walk over the cells (reading no bubble) that
+    /// stops at the first anchor, or at a cell an earlier walk of this check found hanging; a walk
+    /// that finds neither has a whole group that hangs from nothing, whose live bubbles go to
+    /// <see cref="_orphans"/>.
     /// </summary>
-    private bool MarkLetGo(int check)
+    private void CollectLetGo(int check)
     {
-        bool falls = false;
         Span<(int X, int Y)> six = stackalloc (int X, int Y)[6];
         foreach (var p in _popped)
         {
             BoardGrid.NeighbourCells(Map, p._positionX, p._positionY, six);
             foreach (var (x, y) in six)
             {
-                if (_cells.Has(x, y) && WalkOf(x, y) < check)
-                {
-                    falls |= !WalkToAnchor(x, y, check);
-                }
+                WalkFromUnseen(x, y, check);
             }
         }
-        return falls;
+        if (_hangsFromRow != AnchorRow)
+        {
+            for (int x = _cells.FirstColumn; x < _cells.FirstColumn + _cells.Columns; x++)
+            {
+                WalkFromUnseen(x, _hangsFromRow, check);
+            }
+        }
+        foreach (var (x, y) in _unsure)
+        {
+            WalkFromUnseen(x, y, check);
+        }
     }
 
-    /// <summary>Whether the bubble in cell (<paramref name="seedX"/>, <paramref name="seedY"/>) hangs; its group is marked to fall when it does not.</summary>
+    /// <summary>Walks from cell (<paramref name="x"/>, <paramref name="y"/>) when it holds a bubble no walk of this check has met.</summary>
+    private void WalkFromUnseen(int x, int y, int check)
+    {
+        if (_cells.Has(x, y) && WalkOf(x, y) < check)
+        {
+            WalkToAnchor(x, y, check);
+        }
+    }
+
+    /// <summary>Whether the bubble in cell (<paramref name="seedX"/>, <paramref name="seedY"/>) hangs; its group's live bubbles go to <see cref="_orphans"/> when it does not.</summary>
     private bool WalkToAnchor(int seedX, int seedY, int check)
     {
         int walk = NextWalk();
@@ -783,45 +841,49 @@ public abstract class GridBubbleBoard : IBubbleBoard
         _cellWalks.Set(seedX, seedY, walk);
         stack.Add((seedX, seedY));
         Span<(int X, int Y)> six = stackalloc (int X, int Y)[6];
+        // The row below first and the row above last, so the walk climbs toward the anchors first.
+        ReadOnlySpan<byte> climbing = [4, 5, 0, 3, 1, 2];
+        var map = Map;
+        int anchorRow = AnchorRow;
         while (stack.Count > 0)
         {
             var (x, y) = stack[^1];
             stack.RemoveAt(stack.Count - 1);
             _cellKinds.TryGet(x, y, out int kind);
-            if (Anchors.Holds(kind, y, AnchorRow))
+            if (Anchors.Holds(kind, y, anchorRow))
             {
                 return true;
             }
             group.Add((x, y));
-            BoardGrid.NeighbourCells(Map, x, y, six);
-            // The row below first and the row above last, so the walk climbs toward the anchors first.
-            for (int side = -1; side <= 1; side++)
+            BoardGrid.NeighbourCells(map, x, y, six);
+            foreach (byte side in climbing)
             {
-                foreach (var (nx, ny) in six)
+                var (nx, ny) = six[side];
+                if (!_cells.Has(nx, ny))
                 {
-                    if (Math.Sign(ny - y) != side || !_cells.Has(nx, ny))
-                    {
-                        continue;
-                    }
-                    int seen = WalkOf(nx, ny);
-                    if (seen == walk)
-                    {
-                        continue;
-                    }
-                    if (seen > check)
-                    {
-                        // Met by an earlier walk of this check, which found an anchor.
-                        return true;
-                    }
-                    _cellWalks.Set(nx, ny, walk);
-                    stack.Add((nx, ny));
+                    continue;
                 }
+                int seen = WalkOf(nx, ny);
+                if (seen == walk)
+                {
+                    continue;
+                }
+                if (seen > check)
+                {
+                    // Met by an earlier walk of this check, which found an anchor.
+                    return true;
+                }
+                _cellWalks.Set(nx, ny, walk);
+                stack.Add((nx, ny));
             }
         }
         foreach (var (x, y) in group)
         {
-            _cells.TryGet(x, y, out var b);
-            b._fallMark = check;
+            if (_cells.TryGet(x, y, out var b) && b.IsAlive())
+            {
+                _orphans.Add(b);
+                _orphanOrders.Add(_cellOrders.TryGet(x, y, out long order) ? order : 0);
+            }
         }
         return false;
     }
@@ -837,63 +899,66 @@ public abstract class GridBubbleBoard : IBubbleBoard
         {
             b._leavingBoard = true;
             _leaving.Add(b);
+            _leavingOrders.Add(b._listOrder);
         }
     }
 
-    /// <summary>Takes the leaving bubbles off the list and out of their cells, keeping the order of the rest.</summary>
+    /// <summary>
+    /// Takes the leaving bubbles off the list and out of their cells, keeping the order of the rest:
+    /// put in list order, they are met in one pass along the list's array that compares references
+    /// and reads none of the bubbles staying.
+    /// </summary>
     private void RemoveLeaving()
     {
         if (_leaving.Count == 0)
         {
             return;
         }
-        if (_leaving.Count <= FewLeaving)
+        // Those no longer listed (the whole board fell meanwhile) have nothing to take off.
+        int still = 0;
+        for (int i = 0; i < _leaving.Count; i++)
         {
-            RemoveFewLeaving();
-            return;
-        }
-        int kept = 0;
-        for (int i = 0; i < _bubbleList.Count; i++)
-        {
-            var b = _bubbleList[i];
-            if (b._leavingBoard)
+            var b = _leaving[i];
+            b._leavingBoard = false;
+            if (b._listed)
             {
-                b._leavingBoard = false;
+                _leavingOrders[still] = _leavingOrders[i];
+                _leaving[still++] = b;
+            }
+        }
+        _leaving.RemoveRange(still, _leaving.Count - still);
+        _leavingOrders.RemoveRange(still, _leavingOrders.Count - still);
+        InListOrder(_leaving, _leavingOrders);
+        var listed = CollectionsMarshal.AsSpan(_bubbleList);
+        int kept = 0;
+        int next = 0;
+        for (int i = 0; i < listed.Length; i++)
+        {
+            var b = listed[i];
+            if (next < _leaving.Count && ReferenceEquals(b, _leaving[next]))
+            {
+                next++;
+                b._listed = false;
                 Vacate(b);
             }
             else
             {
-                _bubbleList[kept++] = b;
+                listed[kept++] = b;
             }
         }
-        _bubbleList.RemoveRange(kept, _bubbleList.Count - kept);
-        // Those no longer listed (the whole board fell meanwhile) were not met above.
-        foreach (var b in _leaving)
-        {
-            b._leavingBoard = false;
-        }
+        _bubbleList.RemoveRange(kept, listed.Length - kept);
         _leaving.Clear();
+        _leavingOrders.Clear();
     }
 
-    // A few leaving bubbles are found by comparing references along the list's array, which reads
-    // none of the bubbles staying; a pass over every bubble costs more than that only for many.
-    private void RemoveFewLeaving()
+    /// <summary>Sorts listed <paramref name="bubbles"/> into list order by their <paramref name="orders"/>, reading no bubble.</summary>
+    private static void InListOrder(List<Bubble> bubbles, List<long> orders)
+        => CollectionsMarshal.AsSpan(orders).Sort(CollectionsMarshal.AsSpan(bubbles));
+
+    private static void Listed(Bubble b, long order)
     {
-        foreach (var b in _leaving)
-        {
-            b._leavingBoard = false;
-            var listed = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_bubbleList);
-            for (int i = 0; i < listed.Length; i++)
-            {
-                if (ReferenceEquals(listed[i], b))
-                {
-                    _bubbleList.RemoveAt(i);
-                    Vacate(b);
-                    break;
-                }
-            }
-        }
-        _leaving.Clear();
+        b._listed = true;
+        b._listOrder = order;
     }
 
     /// <summary>Counts a rescued squirrel with the list up to date: reaching the target drops everything still on it.</summary>
@@ -917,6 +982,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
         }
         _cells.Set(b._positionX, b._positionY, b);
         _cellKinds.Set(b._positionX, b._positionY, b.ID);
+        _cellOrders.Set(b._positionX, b._positionY, b._listOrder);
         // The walk marks' grid grows with the board, not in the middle of a drop check.
         if (!_cellWalks.Has(b._positionX, b._positionY))
         {
@@ -934,13 +1000,22 @@ public abstract class GridBubbleBoard : IBubbleBoard
         {
             _cells.Remove(b._positionX, b._positionY);
             _cellKinds.Remove(b._positionX, b._positionY);
+            _cellOrders.Remove(b._positionX, b._positionY);
         }
     }
 
-    /// <summary>A bubble placed without a link and away from the anchor row hangs from nothing: the next drop check looks at everything.</summary>
+    /// <summary>A bubble placed without a link and away from the anchor row may hang from nothing: the next drop check walks from it.</summary>
     private void NoteHanging(Bubble b)
     {
-        if (b.linkedBubbles.Count == 0 && !IsAnchor(b))
+        if (b.linkedBubbles.Count > 0 || IsAnchor(b))
+        {
+            return;
+        }
+        if (_unsure.Count < FewUnsure)
+        {
+            _unsure.Add((b._positionX, b._positionY));
+        }
+        else
         {
             _everythingHangs = false;
         }

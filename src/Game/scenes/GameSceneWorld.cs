@@ -24,21 +24,28 @@ internal static class GameSceneWorld
         return camera;
     }
 
+    /// <summary>
+    /// The grove's four full-screen layers, one stack: they move against each other only while the
+    /// camera sweeps, and nothing of the match goes between them.
+    /// </summary>
     public static void Backdrop()
     {
-        Layer("Sky", GroveSprites.Sky, 1f, new Vector3(0, 0, 60));
-        Layer("FarTrees", GroveSprites.FarTrees, 0.55f, new Vector3(0, 0, 50));
-        Layer("Meadow", GroveSprites.Meadow, 0f, new Vector3(0, MeadowCentreY, 40));
-        Layer("Trunks", GroveSprites.Frame, 1f, new Vector3(0, 0, 30));
+        var stack = new GameObject("Backdrop").AddComponent<LayerStack>();
+        stack.Add(Layer("Sky", GroveSprites.Sky, 1f, new Vector3(0, 0, 60)));
+        stack.Add(Layer("FarTrees", GroveSprites.FarTrees, 0.55f, new Vector3(0, 0, 50)));
+        stack.Add(Layer("Meadow", GroveSprites.Meadow, 0f, new Vector3(0, MeadowCentreY, 40)));
+        stack.Add(Layer("Trunks", GroveSprites.Frame, 1f, new Vector3(0, 0, 30)));
     }
 
-    private static void Layer(string name, Sprite sprite, float follow, Vector3 rest)
+    private static SpriteRenderer Layer(string name, Sprite sprite, float follow, Vector3 rest)
     {
         var go = new GameObject(name);
         go.transform.position = rest;
-        go.AddComponent<SpriteRenderer>().sprite = sprite;
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.sprite = sprite;
         var parallax = go.AddComponent<CameraParallax>();
         parallax.follow = follow;
         parallax.restPosition = rest;
+        return renderer;
     }
 }

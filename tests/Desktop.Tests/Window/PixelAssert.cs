@@ -6,12 +6,11 @@ namespace BubbleGrove.Desktop.Tests.Window;
 /// <summary>Colour checks on screenshots, with room for filtering and blending.</summary>
 internal static class PixelAssert
 {
-    public static void Near(Color expected, SKColor actual)
-    {
-        var e = (R: expected.r * 255, G: expected.g * 255, B: expected.b * 255);
-        bool near = Math.Abs(e.R - actual.Red) < 12 && Math.Abs(e.G - actual.Green) < 12 && Math.Abs(e.B - actual.Blue) < 12;
-        Assert.True(near, $"expected about {e}, got {actual}");
-    }
+    public static void Near(Color expected, SKColor actual) =>
+        Assert.True(IsNear(expected, actual), $"expected about {(expected.r * 255, expected.g * 255, expected.b * 255)}, got {actual}");
+
+    public static bool IsNear(Color expected, SKColor actual) =>
+        Math.Abs(expected.r * 255 - actual.Red) < 12 && Math.Abs(expected.g * 255 - actual.Green) < 12 && Math.Abs(expected.b * 255 - actual.Blue) < 12;
 
     /// <summary>How many pixels of <paramref name="area"/> <paramref name="match"/> accepts.</summary>
     public static int Count(SKBitmap bitmap, SKRectI area, Func<SKColor, bool> match)

@@ -17,6 +17,18 @@ public class AnimationTests
     private static AnimationClip Grow(string name, WrapMode wrap = WrapMode.Once)
         => new AnimationClip(name, wrap).Add("", "localScale", AnimationCurve.Linear(0, 0, 0.5f, 1));
 
+    [Theory]
+    [InlineData(new[] { 0f, 1f, 2f }, new[] { 10f, 11f, 12f }, new[] { 10f, 11f, 12f })]
+    [InlineData(new[] { 2f, 0f, 1f }, new[] { 12f, 10f, 11f }, new[] { 10f, 11f, 12f })]
+    [InlineData(new[] { 1f, 0f, 1f, 0f }, new[] { 1f, 2f, 3f, 4f }, new[] { 2f, 4f, 1f, 3f })]
+    [InlineData(new[] { 0.5f, float.NaN, -1f }, new[] { 1f, 2f, 3f }, new[] { 2f, 3f, 1f })]
+    public void A_curve_keeps_its_keys_in_time_order_and_keys_of_equal_time_as_given(float[] times, float[] values, float[] expected)
+    {
+        var curve = new AnimationCurve(times.Select((t, i) => new Keyframe(t, values[i], Interpolation.Linear)).ToArray());
+
+        Assert.Equal(expected, curve.keys.Select(k => k.value));
+    }
+
     [Fact]
     public void Animator_follows_triggers_and_next_states()
     {

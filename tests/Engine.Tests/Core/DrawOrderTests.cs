@@ -62,4 +62,53 @@ public class DrawOrderTests
 
         Assert.Equal([0.2f, 0.4f, 0.1f, 0.3f, 0.7f, 0.5f, 0.6f], DrawnReds());
     }
+
+    /// <summary>
+    /// A pipeline that keeps its order from frame to frame draws, frame after frame, what a fresh
+    /// one sorting from scratch draws, while renderers change depth, order and texture, come, go,
+    /// and are switched off and on: a few at a time, or nearly all at once.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(2, 60)]
+    [InlineData(3, 200)]
+    public void Order_kept_from_the_last_frame_is_the_order_sorted_afresh(int seed, int changesPerFrame)
+    {
+        var game = new HeadlessGame();
+        new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        var random = new Random(seed);
+        Sprite[] sprites = [TestArt.Sprite(8, 8), TestArt.Sprite(8, 8), TestArt.Sprite(8, 8)];
+        var renderers = new List<SpriteRenderer>();
+        int made = 0;
+        void Make() => renderers.Add(Tinted(++made / 10000f, random.Next(4), random.Next(2), sprite: sprites[random.Next(3)]));
+        for (int i = 0; i < 150; i++)
+        {
+            Make();
+        }
+        var kept = new RecordingRenderer();
+        var keeping = new RenderPipeline(kept);
+        game.Frames(1);
+
+        for (int frame = 0; frame < 40; frame++)
+        {
+            for (int change = 0; change < changesPerFrame; change++)
+            {
+                var r = renderers[random.Next(renderers.Count)];
+                switch (random.Next(7))
+                {
+                    case 0: r.transform.position = new Vector3(0, 0, random.Next(4)); break;
+                    case 1: r.sortingOrder = random.Next(2); break;
+                    case 2: r.sprite = sprites[random.Next(3)]; break;
+                    case 3: r.enabled = !r.enabled; break;
+                    case 4: r.gameObject.SetActive(!r.gameObject.activeSelf); break;
+                    case 5: EngineObject.Destroy(r.gameObject); renderers.Remove(r); break;
+                    default: Make(); break;
+                }
+            }
+            game.Frames(1);
+            keeping.Draw(World.Current);
+
+            Assert.Equal(UIScene.Draw().Calls, kept.Calls);
+        }
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Physics;
+using BubbleGrove.Engine.Timing;
 
 namespace BubbleGrove.Engine.Tests.Core;
 
@@ -53,5 +54,42 @@ public class PhysicsTests
         Assert.True(body.velocity.Y > 3f);
         game.Frames(120);
         Assert.True(body.transform.position.Y < -1f);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    [InlineData(6, false)]
+    public void A_force_on_a_kinematic_body_counts_only_when_it_turns_dynamic_before_the_next_fixed_step(int kinematicFrames, bool pushed)
+    {
+        var game = new HeadlessGame();
+        var body = new GameObject("b").AddComponent<Rigidbody2D>();
+        body.gravityScale = 0;
+        game.Frames(2);
+
+        body.AddForce(new Vector2(0, 600));
+        game.Frames(kinematicFrames);
+        body.isKinematic = false;
+        // Two frames hold at least one fixed step.
+        game.Frames(2);
+
+        Assert.Equal(pushed ? 600 * Time.fixedDeltaTime : 0f, body.velocity.Y, 3);
+        Assert.Equal(pushed, body.transform.position.Y > 0);
+    }
+
+    [Fact]
+    public void A_body_made_kinematic_again_stops_where_it_is()
+    {
+        var game = new HeadlessGame();
+        var body = new GameObject("b").AddComponent<Rigidbody2D>();
+        body.isKinematic = false;
+        game.Frames(30);
+        body.isKinematic = true;
+        var stopped = body.transform.position;
+
+        game.Frames(30);
+
+        Assert.True(stopped.Y < 0);
+        Assert.Equal(stopped, body.transform.position);
     }
 }

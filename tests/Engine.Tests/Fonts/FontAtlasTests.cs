@@ -41,6 +41,25 @@ public sealed class FontAtlasTests : IDisposable
     }
 
     [Fact]
+    public void A_face_read_later_is_not_read_while_unused_and_read_once_however_it_is_used()
+    {
+        int reads = 0;
+        var font = new Font(FontBytes.Later(() =>
+        {
+            reads++;
+            return FaceBytes.With(1000, 700, -300);
+        }), "deferred");
+        Assert.Equal(0, reads);
+
+        Layout(font, "Score 12", 20f);
+        font.HandleFor(20f);
+        font.HandleFor(64f);
+        Assert.Equal(new FontMetrics(1f, 0.7f), font.metrics);
+        Assert.Equal(1, reads);
+        Assert.Equal(2, _renderer.FontLoads.Count);
+    }
+
+    [Fact]
     public void A_new_character_rebuilds_only_its_size_and_unloads_the_old_atlas()
     {
         var font = new Font([0], "latin");

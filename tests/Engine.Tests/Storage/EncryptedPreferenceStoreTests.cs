@@ -13,7 +13,12 @@ public sealed class EncryptedPreferenceStoreTests : IDisposable
 
     private string FilePath => Path.Combine(_folder.FullName, "preferences.json");
 
-    public void Dispose() => _folder.Delete(recursive: true);
+    public void Dispose()
+    {
+        // A write still under way would make the folder again.
+        BackgroundFileWriter.For(FilePath).Flush();
+        _folder.Delete(recursive: true);
+    }
 
     [Fact]
     public void An_int_written_is_found_and_read_by_a_later_store_with_the_same_secret()
@@ -35,7 +40,7 @@ public sealed class EncryptedPreferenceStoreTests : IDisposable
     {
         Create(Password, Salt).SetInt("FirstOpen", 314159);
 
-        string file = File.ReadAllText(FilePath);
+        string file = WrittenFile();
 
         Assert.DoesNotContain("FirstOpen", file);
         Assert.DoesNotContain("314159", file);
@@ -73,7 +78,7 @@ public sealed class EncryptedPreferenceStoreTests : IDisposable
     {
         const string record = """{"passList":["pass-7f3a"],"lastPass":"pass-7f3a"}""";
         Create(Password, Salt).SetString("pass", record);
-        string file = File.ReadAllText(FilePath);
+        string file = WrittenFile();
         string read = Create(Password, Salt).GetString("pass");
         string missing = Create(Password, Salt).GetString("other");
         var backing = new PreferenceStore(FilePath);
@@ -99,9 +104,16 @@ public sealed class EncryptedPreferenceStoreTests : IDisposable
     private EncryptedPreferenceStore Create(string password, string salt) =>
         new(new PreferenceStore(FilePath), password, salt);
 
+    /// <summary>The file as the stores left it, once their writes are on disk.</summary>
+    private string WrittenFile()
+    {
+        BackgroundFileWriter.For(FilePath).Flush();
+        return File.ReadAllText(FilePath);
+    }
+
     private string[] StoredNames()
     {
-        using var document = JsonDocument.Parse(File.ReadAllText(FilePath));
+        using var document = JsonDocument.Parse(WrittenFile());
         return document.RootElement.EnumerateObject().Select(property => property.Name).ToArray();
     }
 

@@ -9,7 +9,12 @@ public sealed class PreferenceStoreTests : IDisposable
 
     private string FilePath => Path.Combine(_folder.FullName, "preferences.json");
 
-    public void Dispose() => _folder.Delete(recursive: true);
+    public void Dispose()
+    {
+        // A write still under way would make the folder again.
+        BackgroundFileWriter.For(FilePath).Flush();
+        _folder.Delete(recursive: true);
+    }
 
     [Fact]
     public void Missing_keys_read_as_empty_text_or_the_callers_default()
@@ -118,10 +123,12 @@ public sealed class PreferenceStoreTests : IDisposable
     {
         var store = new PreferenceStore(FilePath);
         store.SetInt("first", 1);
+        store.Flush();
         var blocker = Directory.CreateDirectory(FilePath + ".tmp");
         using var log = new LogCapture();
 
         store.SetInt("second", 2);
+        store.Flush();
 
         Assert.Contains(log.Errors, line => line.Contains(FilePath, StringComparison.Ordinal));
         Assert.Equal(2, store.GetInt("second", 0));

@@ -22,6 +22,7 @@ public sealed class StoresTests : IDisposable
         Stores.Encrypted.SetInt("flag", 1);
         Stores.File.SetInt("n", 1);
         Stores.File.Flush();
+        Stores.Preferences.Flush();
 
         Assert.Equal(["preferences.json", "progress.txt"], _folder.GetFiles().Select(file => file.Name).Order());
         Assert.True(Stores.Encrypted.HasKey("flag"));

@@ -10,6 +10,9 @@ public enum DrawKind
     Glyph,
     PushClip,
     PopClip,
+    BeginComposite,
+    EndComposite,
+    Composite,
 }
 
 /// <summary>

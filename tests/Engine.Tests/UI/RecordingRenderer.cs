@@ -6,10 +6,14 @@ using BubbleGrove.Engine.Rendering;
 
 namespace BubbleGrove.Engine.Tests.UI;
 
-/// <summary>A backend that keeps every drawing call of a frame; loading and measuring are the headless renderer's.</summary>
-internal sealed class RecordingRenderer : IRenderer
+/// <summary>
+/// A backend that keeps every drawing call of a frame, composites included; loading and measuring
+/// are the headless renderer's.
+/// </summary>
+internal sealed class RecordingRenderer : IRenderer, ILayerCompositor
 {
     private readonly HeadlessRenderer _inner = new();
+    private int _composites;
 
     public List<DrawCall> Calls { get; } = new();
 
@@ -49,6 +53,20 @@ internal sealed class RecordingRenderer : IRenderer
 
     public void PushClip(RectF rect)
         => Calls.Add(new DrawCall(DrawKind.PushClip, new Vector2(rect.x, rect.y), new Vector2(rect.width, rect.height), 0, default, default, 0));
+
+    public int BeginComposite(int composite)
+    {
+        Calls.Add(new DrawCall(DrawKind.BeginComposite, default, default, 0, default, default, 0));
+        return composite != 0 ? composite : ++_composites;
+    }
+
+    public void EndComposite() => Calls.Add(new DrawCall(DrawKind.EndComposite, default, default, 0, default, default, 0));
+
+    public void DrawComposite(int composite) => Calls.Add(new DrawCall(DrawKind.Composite, default, default, 0, default, default, composite));
+
+    public void ReleaseComposite(int composite)
+    {
+    }
 
     public void PopClip() => Calls.Add(new DrawCall(DrawKind.PopClip, default, default, 0, default, default, 0));
 

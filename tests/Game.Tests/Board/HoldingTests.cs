@@ -31,7 +31,14 @@ public sealed class HoldingTests : IDisposable
         { "a bubble placed before the one it hangs from", [(3, -1, 4), (3, 0, 5), (0, 0, 2), (1, 0, 2)], [(2, 0, 2)], [] },
         { "a chain held from both ends, one end popped", [(1, 0, 1), (2, 0, 1), (6, 0, 4), (2, -1, 5), (3, -2, 6), (4, -2, 5), (5, -2, 6), (5, -1, 5)], [(3, 0, 1)], [] },
         { "two groups let go by one pop", [(4, 0, 3), (3, -1, 3), (4, -1, 3), (3, -2, 6), (2, -3, 6), (5, -2, 5), (5, -3, 5)], [(5, -1, 3)], [(3, -2), (2, -3), (5, -2), (5, -3)] },
+        // The second shot's pop is the first check: it walks from the loose bubble, which the first shot joined to the top.
+        { "a bubble placed hanging from nothing, joined to the top by a shot", [(0, 0, 2), (1, 0, 2), (5, 0, 3), (5, -2, 4)], [(5, -1, 6), (2, 0, 2)], [] },
+        { "more bubbles placed hanging from nothing than the check follows one by one", [(0, 0, 2), (1, 0, 2), .. Scattered], [(2, 0, 2)], [.. Scattered.Select(c => (c.X, c.Y))] },
     };
+
+    // Bubbles two cells apart in rows two apart: none touches another.
+    private static readonly (int X, int Y, int Value)[] Scattered =
+        [.. Enumerable.Range(0, 80).Select(i => (2 * (i % 6), -2 - 2 * (i / 6), 4))];
 
     [Theory]
     [MemberData(nameof(Boards))]
@@ -47,6 +54,7 @@ public sealed class HoldingTests : IDisposable
         }
 
         Assert.True(falls.SequenceEqual(Dropped), $"{board}: fell {string.Join(' ', Dropped)}");
+        Assert.All(puzzle._bubbleList, b => Assert.All(b.linkedBubbles, n => Assert.Contains(n, puzzle._bubbleList)));
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public sealed class GamepadLevelTests
                 continue;
             }
             swapped = false;
-            float target = plan is null ? 90f : plan.Aim.Degrees;
+            float target = plan is { } p ? p.Aim.Degrees : 90f;
             TurnTo(scene, Math.Clamp(target, LauncherTurn.MinAngle, LauncherTurn.MaxAngle), turnLeft, turnRight);
             scene.Game.TapKey(KeyCode.GamepadA);
             Assert.True(c._flyingBubbles.Contains(shot), $"A fired nothing at {c.KeyAimAngle}°");

@@ -51,7 +51,11 @@ internal static class LevelGenerator
         }
         var model = layout.ToModel();
         var held = model.HeldCells();
-        int floatingSquirrels = model.Cells.Count(c => c.Value.IsSquirrel && !held.Contains(c.Key));
+        int floatingSquirrels = 0;
+        foreach (var (cell, bubble) in model)
+        {
+            floatingSquirrels += bubble.IsSquirrel && !held.Contains(cell) ? 1 : 0;
+        }
         if (floatingSquirrels > 0)
         {
             return $"{floatingSquirrels} squirrels hang from nothing and would fall at the first pop";

@@ -4,6 +4,7 @@ using BubbleGrove.Engine.Mathematics;
 using BubbleGrove.Engine.Objects;
 using BubbleGrove.Engine.Resources;
 using BubbleGrove.Engine.Scenes;
+using BubbleGrove.Engine.Storage;
 using BubbleGrove.Game;
 using BubbleGrove.Game.Autoplay;
 using BubbleGrove.Game.Data;
@@ -128,6 +129,8 @@ internal sealed class MatchRunner : IDisposable
             TextResources.RemoveText(name);
         }
         GlobalData.DataLoaded = false;
+        // The match's last preference change may still be on its way to the folder: it would make it again.
+        Stores.Preferences.Flush();
         try
         {
             Directory.Delete(_dataFolder, recursive: true);

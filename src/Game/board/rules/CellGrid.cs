@@ -7,8 +7,8 @@ namespace BubbleGrove.Game.Board.Rules;
 /// </summary>
 public sealed class CellGrid<T>
 {
-    // Room added around the first cell and on every growth, so a growing board rarely regrows.
-    private const int Margin = 8;
+    // Room added around the first cell (a whole field) and at least on every growth, so a growing board rarely regrows.
+    private const int Margin = 16;
 
     private T[] _values = [];
     private bool[] _used = [];
@@ -19,7 +19,16 @@ public sealed class CellGrid<T>
 
     public int Count { get; private set; }
 
+    /// <summary>The columns the window spans, from <see cref="FirstColumn"/>: every written cell lies within them.</summary>
+    public int FirstColumn => _minX;
+
+    public int Columns => _width;
+
     public bool Has(int x, int y) => Index(x, y) is int i && _used[i];
+
+    /// <summary>Whether cell (<paramref name="x"/>, <paramref name="y"/>) lies in the middle half of the window, where an empty grid leaves it.</summary>
+    public bool NearCentre(int x, int y)
+        => Math.Abs(2 * (x - _minX) - _width) <= _width / 2 && Math.Abs(2 * (y - _minY) - _height) <= _height / 2;
 
     /// <summary>The value in cell (<paramref name="x"/>, <paramref name="y"/>), or false when the cell holds none.</summary>
     public bool TryGet(int x, int y, out T value)
@@ -35,6 +44,12 @@ public sealed class CellGrid<T>
 
     public void Set(int x, int y, T value)
     {
+        if (Count == 0 && _width > 0 && !NearCentre(x, y))
+        {
+            // Empty, the window moves over to the cell: a board that keeps rising is followed, not widened without end.
+            _minX = x - _width / 2;
+            _minY = y - _height / 2;
+        }
         int i = Index(x, y) ?? Grow(x, y);
         if (!_used[i])
         {
@@ -97,10 +112,13 @@ public sealed class CellGrid<T>
 
     private int Grow(int x, int y)
     {
-        int minX = _width == 0 ? x - Margin : Math.Min(_minX, x - Margin);
-        int minY = _height == 0 ? y - Margin : Math.Min(_minY, y - Margin);
-        int maxX = _width == 0 ? x + Margin : Math.Max(_minX + _width - 1, x + Margin);
-        int maxY = _height == 0 ? y + Margin : Math.Max(_minY + _height - 1, y + Margin);
+        // Room for half as much again: a board that keeps growing regrows a few times, not every few rows.
+        int roomX = Math.Max(Margin, _width / 2);
+        int roomY = Math.Max(Margin, _height / 2);
+        int minX = _width == 0 ? x - Margin : Math.Min(_minX, x - roomX);
+        int minY = _height == 0 ? y - Margin : Math.Min(_minY, y - roomY);
+        int maxX = _width == 0 ? x + Margin : Math.Max(_minX + _width - 1, x + roomX);
+        int maxY = _height == 0 ? y + Margin : Math.Max(_minY + _height - 1, y + roomY);
         int width = maxX - minX + 1;
         int height = maxY - minY + 1;
         var values = new T[width * height];

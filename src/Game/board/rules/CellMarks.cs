@@ -8,9 +8,14 @@ public sealed class CellMarks
 {
     private readonly CellGrid<int> _marks = new();
     private int _walk = 1;
+    private bool _unmarked = true;
 
     /// <summary>Forgets every mark.</summary>
-    public void Clear() => _walk++;
+    public void Clear()
+    {
+        _walk++;
+        _unmarked = true;
+    }
 
     /// <summary>Marks the cell; false when it was marked already.</summary>
     public bool Add(int x, int y)
@@ -19,6 +24,12 @@ public sealed class CellMarks
         {
             return false;
         }
+        if (_unmarked && !_marks.NearCentre(x, y))
+        {
+            // Every mark is stale: emptied, the grid moves over to the new walk instead of growing toward it.
+            _marks.Clear();
+        }
+        _unmarked = false;
         _marks.Set(x, y, _walk);
         return true;
     }

@@ -70,4 +70,59 @@ public sealed class CellGridTests
             Assert.False(copy.Has(x, y));
         }
     }
+
+    // A board that keeps rising: emptied each time, the grid is written again rows higher up.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_emptied_grid_written_far_away_holds_only_the_new_cells(bool clearByRemoving)
+    {
+        var grid = new CellGrid<int>();
+        for (int rise = 0; rise <= 400; rise += 7)
+        {
+            var cells = new[] { (3, rise), (0, rise - 9), (10, rise - 20), (5, rise + 2) };
+            foreach (var (x, y) in cells)
+            {
+                grid.Set(x, y, y);
+            }
+
+            Assert.Equal(cells.Length, grid.Count);
+            foreach (var (x, y) in cells)
+            {
+                Assert.True(grid.TryGet(x, y, out int value));
+                Assert.Equal(y, value);
+            }
+            Assert.False(grid.Has(3, rise - 7));
+            Assert.False(grid.Has(5, rise - 5));
+
+            if (clearByRemoving)
+            {
+                foreach (var (x, y) in cells)
+                {
+                    grid.Remove(x, y);
+                }
+            }
+            else
+            {
+                grid.Clear();
+            }
+        }
+    }
+
+    [Fact]
+    public void A_walk_far_from_the_last_one_sees_none_of_its_marks()
+    {
+        var marks = new CellMarks();
+        for (int rise = 0; rise <= 300; rise += 11)
+        {
+            marks.Clear();
+            Assert.True(marks.Add(4, rise));
+            Assert.True(marks.Add(4, rise - 30));
+            Assert.False(marks.Add(4, rise));
+            // The walk before marked these cells; this one has not.
+            Assert.False(marks.Contains(4, rise - 11));
+            Assert.True(marks.Add(4, rise - 11));
+            Assert.True(marks.Contains(4, rise - 30));
+        }
+    }
 }
