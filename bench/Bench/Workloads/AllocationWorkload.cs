@@ -13,7 +13,7 @@ internal static class AllocationWorkload
     {
         int frames = arguments.Number("frames", 3600);
         int warmup = arguments.Number("warmup", 300);
-        ScratchData.Configure();
+        using var scratch = ScratchData.Configure();
         var scenario = ScenarioCatalog.Resolve(arguments);
 
         using var host = new HeadlessHost(540, 960);

@@ -7,7 +7,7 @@ internal static class LevelsWorkload
 {
     public static int Run()
     {
-        ScratchData.Configure();
+        using var scratch = ScratchData.Configure();
         ResultLines.Write("tallest", GameLevels.Tallest());
         ResultLines.Write("largest", GameLevels.Largest());
         return 0;

@@ -21,7 +21,7 @@ internal static class MicroWorkload
     public static int Run(BenchArguments arguments)
     {
         Log.ConsoleEnabled = false;
-        ScratchData.Configure();
+        using var scratch = ScratchData.Configure();
         int scale = arguments.Flag("quick") ? 1 : 4;
         var job = Job.Default
             .WithToolchain(InProcessEmitToolchain.Instance)

@@ -15,7 +15,7 @@ internal static class SimulationWorkload
 {
     public static int Run(BenchArguments arguments)
     {
-        ScratchData.Configure();
+        using var scratch = ScratchData.Configure();
         var scenario = ScenarioCatalog.Resolve(arguments);
         using var host = new HeadlessHost(720, 1280) { DrawsFrames = false };
         var runner = new ScenarioRunner(scenario, host, host.ScriptedInput);

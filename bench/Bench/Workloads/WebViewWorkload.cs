@@ -23,7 +23,8 @@ internal static class WebViewWorkload
     {
         double seconds = arguments.Number("seconds", 5);
         int clicks = arguments.Number("clicks", 15);
-        string folder = ScratchData.Configure();
+        using var scratch = ScratchData.Configure();
+        string folder = scratch.Folder;
         string page = AnimatedPage.Write(folder);
         using var browser = new ChromiumBrowser(new ChromiumOptions { ExecutablePath = AnimatedPage.FindBrowser(), ProfileFolder = Path.Combine(folder, "Browser") });
         using var host = new RaylibHost(new RaylibHostSettings { FramesPerSecond = Unpaced, ScreenshotFolder = folder });

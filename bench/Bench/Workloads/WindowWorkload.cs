@@ -18,7 +18,8 @@ internal static class WindowWorkload
     {
         int frames = arguments.Number("frames", 600);
         int warmup = arguments.Number("warmup", 120);
-        string folder = ScratchData.Configure();
+        using var scratch = ScratchData.Configure();
+        string folder = scratch.Folder;
         var scenario = ScenarioCatalog.Resolve(arguments);
 
         var settings = new RaylibHostSettings { FramesPerSecond = Unpaced, ScreenshotFolder = folder };
