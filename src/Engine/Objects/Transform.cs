@@ -8,6 +8,11 @@ namespace BubbleGrove.Engine.Objects;
 /// </summary>
 public class Transform : Component
 {
+    // Bumped by every change of any transform's pose or parent: a world value worked out at the
+    // current version is the one working it out again would give. Shared by all worlds (tests run
+    // them on several threads), so it is bumped atomically.
+    private static int s_poseVersion;
+
     internal List<Transform> children = new();
     private Vector3 _localPosition;
     private Vector3 _localScale = Vector3.One;
@@ -15,6 +20,10 @@ public class Transform : Component
     private Matrix3x2 _localMatrix;
     private LocalMatrixKey _localMatrixKey;
     private bool _hasLocalMatrix;
+    private WorldPose _world;
+    private Matrix3x2 _inverse;
+    private int _inverseVersion;
+    private bool _hasInverse;
 
     public Transform? parent { get; private set; }
 
@@ -36,32 +45,44 @@ public class Transform : Component
     public virtual Vector3 localPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            PoseChanged();
+        }
     }
 
     public Vector3 localScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            PoseChanged();
+        }
     }
 
     public Vector3 localEulerAngles
     {
         get => new(0, 0, _localRotation);
-        set => _localRotation = value.Z;
+        set => localRotationZ = value.Z;
     }
 
     public float localRotationZ
     {
         get => _localRotation;
-        set => _localRotation = value;
+        set
+        {
+            _localRotation = value;
+            PoseChanged();
+        }
     }
 
     /// <summary>World rotation about z in degrees.</summary>
     public float rotationZ
     {
         get => (parent?.rotationZ ?? 0f) + _localRotation;
-        set => _localRotation = value - (parent?.rotationZ ?? 0f);
+        set => localRotationZ = value - (parent?.rotationZ ?? 0f);
     }
 
     public Vector3 eulerAngles
@@ -105,13 +126,59 @@ public class Transform : Component
     }
 
     /// <summary>Matrix from this object's local xy plane to the world's.</summary>
-    public Matrix3x2 localToWorldMatrix
+    public Matrix3x2 localToWorldMatrix => CurrentWorldPose().Matrix;
+
+    /// <summary>
+    /// Tells the world values kept by every transform that they may be out of date. A subclass whose
+    /// local position is worked out from more than its own stored pose keeps none (see <see cref="CurrentWorldPose"/>).
+    /// </summary>
+    protected static void PoseChanged() => Interlocked.Increment(ref s_poseVersion);
+
+    /// <summary>
+    /// The world matrix and z, kept while no pose anywhere has changed since they were worked out:
+    /// planning probes read the same world points thousands of times within one frame. Kept only
+    /// along a chain of plain transforms, whose poses change only through <see cref="PoseChanged"/>;
+    /// a UI rectangle's position also follows its anchors and its parent's size.
+    /// </summary>
+    private WorldPose CurrentWorldPose()
     {
-        get
+        int version = Volatile.Read(ref s_poseVersion);
+        if (_world.Kept && _world.Version == version)
         {
-            var local = LocalMatrix();
-            return parent is null ? local : local * parent.localToWorldMatrix;
+            return _world;
         }
+        var local = LocalMatrix();
+        bool plain = GetType() == typeof(Transform);
+        WorldPose world;
+        if (parent is null)
+        {
+            world = new WorldPose(local, WorldZ, version, plain);
+        }
+        else
+        {
+            var above = parent.CurrentWorldPose();
+            world = new WorldPose(local * above.Matrix, WorldZ, version, plain && above.Kept);
+        }
+        if (world.Kept)
+        {
+            _world = world;
+        }
+        return world;
+    }
+
+    /// <summary>The inverse of the world matrix, kept as the world matrix is.</summary>
+    private Matrix3x2 WorldInverse(in WorldPose world)
+    {
+        if (world.Kept && _inverseVersion == world.Version && _hasInverse)
+        {
+            return _inverse;
+        }
+        Matrix3x2.Invert(world.Matrix, out var inverse);
+        if (world.Kept)
+        {
+            (_inverse, _inverseVersion, _hasInverse) = (inverse, world.Version, true);
+        }
+        return inverse;
     }
 
     /// <summary>
@@ -136,15 +203,16 @@ public class Transform : Component
 
     public Vector3 TransformPoint(Vector3 local)
     {
-        var p = Vector2.Transform(new Vector2(local.X, local.Y), localToWorldMatrix);
-        return new Vector3(p.X, p.Y, WorldZ + local.Z);
+        var world = CurrentWorldPose();
+        var p = Vector2.Transform(new Vector2(local.X, local.Y), world.Matrix);
+        return new Vector3(p.X, p.Y, world.Z + local.Z);
     }
 
-    public Vector3 InverseTransformPoint(Vector3 world)
+    public Vector3 InverseTransformPoint(Vector3 worldPoint)
     {
-        Matrix3x2.Invert(localToWorldMatrix, out var inverse);
-        var p = Vector2.Transform(new Vector2(world.X, world.Y), inverse);
-        return new Vector3(p.X, p.Y, world.Z - WorldZ);
+        var world = CurrentWorldPose();
+        var p = Vector2.Transform(new Vector2(worldPoint.X, worldPoint.Y), WorldInverse(world));
+        return new Vector3(p.X, p.Y, worldPoint.Z - world.Z);
     }
 
     // Z only adds up the chain: summed in one walk, not through each parent's whole world position.
@@ -163,7 +231,7 @@ public class Transform : Component
 
     public void Translate(Vector3 delta) => position += delta;
 
-    public void Rotate(float degreesZ) => _localRotation += degreesZ;
+    public void Rotate(float degreesZ) => localRotationZ = _localRotation + degreesZ;
 
     public void SetPositionAndRotation(Vector3 worldPosition, float worldRotationZ)
     {
@@ -199,6 +267,7 @@ public class Transform : Component
             parent.children.Remove(this);
         }
         parent = newParent;
+        PoseChanged();
         if (newParent is null)
         {
             World.Current.SceneForNewObjects?.AddRoot(gameObject);
@@ -219,6 +288,7 @@ public class Transform : Component
                 SafeDivide(worldScale.X, parentScale.X),
                 SafeDivide(worldScale.Y, parentScale.Y),
                 SafeDivide(worldScale.Z, parentScale.Z));
+            PoseChanged();
         }
 
         bool isActive = gameObject.activeInHierarchy;
@@ -315,6 +385,7 @@ public class Transform : Component
         _localPosition = other._localPosition;
         _localRotation = other._localRotation;
         _localScale = other._localScale;
+        PoseChanged();
     }
 
     /// <summary>Moves parent and children links from this transform to its replacement.</summary>
@@ -332,6 +403,7 @@ public class Transform : Component
         }
         children.Clear();
         parent = null;
+        PoseChanged();
     }
 
     /// <summary>After a memberwise copy: the copy belongs to its new object and has no links yet.</summary>
@@ -339,6 +411,7 @@ public class Transform : Component
     {
         children = new List<Transform>();
         parent = null;
+        PoseChanged();
         ResetLifecycle();
         Attach(owner);
     }
@@ -348,11 +421,13 @@ public class Transform : Component
     {
         parent = newParent;
         newParent?.children.Add(this);
+        PoseChanged();
     }
 
     internal void UnlinkFromParent()
     {
         parent?.children.Remove(this);
         parent = null;
+        PoseChanged();
     }
 }
