@@ -24,6 +24,14 @@ public sealed class GameObject : EngineObject
         scene?.AddRoot(this);
     }
 
+    /// <summary>A template's copy, outside every scene, with the copy of the template's transform (it may be a UI rectangle).</summary>
+    internal GameObject(string name, Transform copiedTransform)
+    {
+        this.name = name;
+        transform = copiedTransform;
+        components.Add(copiedTransform);
+    }
+
     public Transform transform { get; private set; }
 
     public string tag { get; set; } = Untagged;
@@ -85,12 +93,6 @@ public sealed class GameObject : EngineObject
         old.IsDestroyed = true;
     }
 
-    /// <summary>Installs a copied transform on a fresh copy that has no children yet.</summary>
-    internal void SetTransform(Transform copy)
-    {
-        components[0] = copy;
-        transform = copy;
-    }
 
     internal void RemoveComponent(Component component) => components.Remove(component);
 

@@ -13,11 +13,19 @@ namespace BubbleGrove.Engine.Objects;
 internal static class ObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly ConcurrentDictionary<Type, Func<object, IList>> ListCopiers = new();
+    private static readonly MethodInfo CopyListMethod = typeof(ObjectCloner).GetMethod(nameof(CopyList), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    // Maps of finished copies, kept for the next: a copy's own start-up may copy another template
+    // before its map is done with, so each copy in progress has one of its own.
+    [ThreadStatic]
+    private static Stack<Dictionary<EngineObject, EngineObject>>? s_spareMaps;
 
     public static GameObject Clone(GameObject template, Transform? parent, Vector3? position, float? rotationZ)
     {
         var world = World.Current;
-        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        var spares = s_spareMaps ??= new Stack<Dictionary<EngineObject, EngineObject>>();
+        var map = spares.Count > 0 ? spares.Pop() : new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
         var copy = CopyTree(template, map);
         foreach (var pair in map)
         {
@@ -64,6 +72,9 @@ internal static class ObjectCloner
                 }
             }
         }
+        // Cleared, a map lists its next entries in the order they are added, as a new one does.
+        map.Clear();
+        spares.Push(map);
         if (copy.activeInHierarchy)
         {
             world.ActivateTree(copy);
@@ -88,18 +99,15 @@ internal static class ObjectCloner
 
     private static GameObject CopyTree(GameObject source, Dictionary<EngineObject, EngineObject> map)
     {
-        var copy = new GameObject(source.name, scene: null)
+        var t = (Transform)source.transform.CloneMemberwise();
+        var copy = new GameObject(source.name, t)
         {
             tag = source.tag,
             layer = source.layer,
         };
+        t.ResetAfterCopy(copy);
         copy.SetActiveSilently(source.activeSelf);
         map[source] = copy;
-
-        // Replace the fresh plain transform by a copy of the source's (it may be a UI rectangle).
-        var t = (Transform)source.transform.CloneMemberwise();
-        t.ResetAfterCopy(copy);
-        copy.SetTransform(t);
         map[source.transform] = t;
 
         foreach (var c in source.components)
@@ -153,7 +161,7 @@ internal static class ObjectCloner
                     field.SetValue(c, arrayCopy);
                     break;
                 case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-                    var listCopy = (IList)Activator.CreateInstance(value.GetType(), list)!;
+                    var listCopy = ListCopier(value.GetType())(value);
                     for (int i = 0; i < listCopy.Count; i++)
                     {
                         if (listCopy[i] is EngineObject item && map.TryGetValue(item, out var m))
@@ -191,6 +199,12 @@ internal static class ObjectCloner
         }
         return fields.ToArray();
     });
+
+    private static Func<object, IList> ListCopier(Type listType) => ListCopiers.GetOrAdd(listType, static t =>
+        CopyListMethod.MakeGenericMethod(t.GetGenericArguments()[0]).CreateDelegate<Func<object, IList>>());
+
+    /// <summary>A new list with the items of <paramref name="source"/>, sized to them (as the list constructor makes it).</summary>
+    private static IList CopyList<T>(object source) => new List<T>((List<T>)source);
 
     private static bool IsList(Type t) => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>);
 }

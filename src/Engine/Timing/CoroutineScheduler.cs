@@ -109,7 +109,7 @@ internal sealed class CoroutineScheduler
             {
                 return;
             }
-            var top = co.Stack.Peek();
+            var top = co.Top;
             bool more;
             try
             {
@@ -123,8 +123,7 @@ internal sealed class CoroutineScheduler
             }
             if (!more)
             {
-                co.Stack.Pop();
-                if (co.Stack.Count == 0)
+                if (!co.Pop())
                 {
                     Finish(co);
                     return;
@@ -134,7 +133,7 @@ internal sealed class CoroutineScheduler
             var yielded = top.Current;
             if (yielded is IEnumerator nested)
             {
-                co.Stack.Push(nested);
+                co.Push(nested);
                 continue;
             }
             co.Waiting = yielded;

@@ -18,6 +18,16 @@ public class TemplateCopyTests
         protected internal override void Awake() => Awoken = true;
     }
 
+    /// <summary>Copies another template while its own copy is being made, as a copied spawner does.</summary>
+    private sealed class Spawner : Component
+    {
+        public GameObject? Template;
+        public GameObject? Part;
+        public GameObject? Spawned;
+
+        protected internal override void OnCloned(Component source) => Spawned = Template is null ? null : Instantiate(Template);
+    }
+
     [Fact]
     public void References_inside_the_tree_point_to_the_copies_and_outside_references_stay()
     {
@@ -67,5 +77,38 @@ public class TemplateCopyTests
         Assert.False(copy.GetComponent<Holder>()!.Awoken);
         copy.SetActive(true);
         Assert.True(copy.GetComponent<Holder>()!.Awoken);
+    }
+
+    [Fact]
+    public void A_copy_made_while_another_is_being_made_leaves_the_references_of_both_right()
+    {
+        _ = new HeadlessGame();
+        GameObject Tree(string name, out GameObject part)
+        {
+            var root = new GameObject(name);
+            part = new GameObject($"{name} part");
+            part.transform.SetParent(root.transform);
+            return root;
+        }
+        var inner = Tree("inner", out var innerPart);
+        var innerHolder = inner.AddComponent<Holder>();
+        innerHolder.Inside = innerPart;
+        innerHolder.Items.Add(innerPart);
+        var outer = Tree("outer", out var outerPart);
+        var spawner = outer.AddComponent<Spawner>();
+        spawner.Template = inner;
+        spawner.Part = outerPart;
+
+        var copy = EngineObject.Instantiate(outer).GetComponent<Spawner>()!;
+        // The spawner's own template copies nothing more; only the first copy spawned.
+        spawner.Template = null;
+        var again = EngineObject.Instantiate(outer).GetComponent<Spawner>()!;
+
+        Assert.Same(copy.transform.GetChild(0).gameObject, copy.Part);
+        var spawned = copy.Spawned!.GetComponent<Holder>()!;
+        Assert.Same(copy.Spawned.transform.GetChild(0).gameObject, spawned.Inside);
+        Assert.Equal([spawned.Inside!], spawned.Items);
+        Assert.Same(again.transform.GetChild(0).gameObject, again.Part);
+        Assert.Null(again.Spawned);
     }
 }
