@@ -11,32 +11,10 @@ public sealed class AnimationCurve
         {
             throw new ArgumentException("A curve needs at least one key.", nameof(keys));
         }
-        _keys = InTimeOrder(keys);
+        _keys = TimeOrder.Sorted(keys, static k => k.time);
     }
 
     public IReadOnlyList<Keyframe> keys => _keys;
-
-    /// <summary>
-    /// A copy in time order, keys of equal time as given: what a stable sort by time gives. Sorted by
-    /// hand: curves have a few keys, and a library sort over this struct is compiled at run time on
-    /// first use, which costs the first scene that makes a curve milliseconds.
-    /// </summary>
-    private static Keyframe[] InTimeOrder(Keyframe[] keys)
-    {
-        var sorted = (Keyframe[])keys.Clone();
-        for (int i = 1; i < sorted.Length; i++)
-        {
-            var key = sorted[i];
-            int j = i;
-            while (j > 0 && sorted[j - 1].time.CompareTo(key.time) > 0)
-            {
-                sorted[j] = sorted[j - 1];
-                j--;
-            }
-            sorted[j] = key;
-        }
-        return sorted;
-    }
 
     public float length => _keys[^1].time;
 

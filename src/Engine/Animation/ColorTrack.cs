@@ -6,7 +6,7 @@ namespace BubbleGrove.Engine.Animation;
 /// <summary>The "color" property of the first component that has one, blended between keyed colours.</summary>
 public sealed class ColorTrack(string path, params (float Time, Color Color)[] keys) : IAnimationTrack
 {
-    private readonly (float Time, Color Color)[] _keys = keys.OrderBy(k => k.Time).ToArray();
+    private readonly (float Time, Color Color)[] _keys = TimeOrder.Sorted(keys, static k => k.Time);
 
     public string path { get; } = path;
 

@@ -8,7 +8,7 @@ internal sealed class SteppedKeys<T>
 
     private readonly (float Time, T Value)[] _keys;
 
-    public SteppedKeys(IEnumerable<(float Time, T Value)> keys) => _keys = keys.OrderBy(k => k.Time).ToArray();
+    public SteppedKeys(IEnumerable<(float Time, T Value)> keys) => _keys = TimeOrder.Sorted(keys, static k => k.Time);
 
     public float Length => _keys[^1].Time;
 

@@ -29,6 +29,23 @@ public class AnimationTests
         Assert.Equal(expected, curve.keys.Select(k => k.value));
     }
 
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(1f, true)]
+    [InlineData(2f, false)]
+    [InlineData(3f, true)]
+    public void Stepped_keys_given_out_of_order_hold_from_their_time_the_later_of_equal_times_winning(float time, bool active)
+    {
+        _ = new HeadlessGame();
+        var target = new GameObject("t");
+        var track = new ActiveTrack("", (2, true), (3, true), (0, false), (1, false), (2, false), (1, true));
+
+        track.Apply(target, time);
+
+        Assert.Equal(active, target.activeSelf);
+        Assert.Equal(3f, track.length);
+    }
+
     [Fact]
     public void Animator_follows_triggers_and_next_states()
     {
