@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Objects;
@@ -8,7 +7,8 @@ namespace BubbleGrove.Engine.Animation;
 /// <summary>A named set of tracks and events over time. Clips are shared by every object that plays them.</summary>
 public sealed class AnimationClip
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Receivers = new();
+    private static readonly MemberLookup<MethodInfo> Receivers = new(static (owner, name) =>
+        owner.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
 
     private readonly List<IAnimationTrack> _tracks = new();
     private readonly List<AnimationEvent> _events = new();
@@ -86,8 +86,7 @@ public sealed class AnimationClip
         // The live list is safe to walk: the walk ends at the first receiver, before anything it does.
         foreach (var c in root.components)
         {
-            var m = Receivers.GetOrAdd((c.GetType(), method), static key =>
-                key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
+            var m = Receivers.Get(c.GetType(), method);
             if (m is not null)
             {
                 m.Invoke(c, null);

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
 using BubbleGrove.Engine.Logging;
@@ -15,7 +14,7 @@ namespace BubbleGrove.Engine.Animation;
 /// </summary>
 internal static class PropertyBinding
 {
-    private static readonly ConcurrentDictionary<(Type, string), Binding?> Cache = new();
+    private static readonly MemberLookup<Binding> Bindings = new(Binding.Of);
 
     public static void SetFloat(GameObject go, string property, float value)
     {
@@ -88,7 +87,7 @@ internal static class PropertyBinding
     {
         foreach (var c in go.components)
         {
-            var binding = Cache.GetOrAdd((c.GetType(), property), static key => Binding.Of(key.Item1, key.Item2));
+            var binding = Bindings.Get(c.GetType(), property);
             if (binding is not null && binding.Info.PropertyType.IsAssignableFrom(type))
             {
                 return (c, binding);
