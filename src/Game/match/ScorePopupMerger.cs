@@ -18,7 +18,11 @@ public sealed class ScorePopupMerger : Component
     /// <summary>A pop-up takes in newcomers for this long after it appeared.</summary>
     public const float OpenSeconds = 0.35f;
 
-    private readonly Dictionary<GameObject, (int Points, float Since)> _shown = [];
+    // What each shown pop-up reads, and since when (the time's bits), in two maps changed in step, so
+    // they list alike. Maps of objects to whole numbers come compiled ahead of time; maps to a tuple
+    // or a float were compiled at run time, in the match's first frames.
+    private readonly Dictionary<GameObject, int> _shown = [];
+    private readonly Dictionary<GameObject, int> _shownSince = [];
     private readonly HashSet<GameObject> _merged = [];
     private readonly List<GameObject> _gone = [];
 
@@ -36,6 +40,7 @@ public sealed class ScorePopupMerger : Component
         foreach (var popup in _gone)
         {
             _shown.Remove(popup);
+            _shownSince.Remove(popup);
         }
         _merged.RemoveWhere(p => !p.IsAlive());
 
@@ -48,15 +53,16 @@ public sealed class ScorePopupMerger : Component
             }
             if (Nearby(popup, now) is { } host)
             {
-                var (total, since) = _shown[host];
-                _shown[host] = (total + points, since);
+                int total = _shown[host];
+                _shown[host] = total + points;
                 Write(host, total + points);
                 popup.SetActive(false);
                 _merged.Add(popup);
             }
             else
             {
-                _shown[popup] = (points, now);
+                _shown[popup] = points;
+                _shownSince[popup] = BitConverter.SingleToInt32Bits(now);
             }
         }
     }
@@ -64,9 +70,10 @@ public sealed class ScorePopupMerger : Component
     private GameObject? Nearby(GameObject popup, float now)
     {
         var at = new Vector2(popup.transform.position.X, popup.transform.position.Y);
-        foreach (var (other, (_, since)) in _shown)
+        foreach (var other in _shown.Keys)
         {
             var there = new Vector2(other.transform.position.X, other.transform.position.Y);
+            float since = BitConverter.Int32BitsToSingle(_shownSince[other]);
             if (now - since <= OpenSeconds && Vector2.Distance(at, there) < MergeDistance)
             {
                 return other;
