@@ -4,9 +4,11 @@ using BubbleGrove.Engine.Logging;
 namespace BubbleGrove.Game.Art;
 
 /// <summary>
-/// The art cache files that the first frame of a scene read at the last start, read again (and
+/// The art cache files that the first frames of a scene read at the last starts, read again (and
 /// checked) on other threads while this start opens its window: the first frame then only copies
-/// them. The list is kept per first scene and written anew when a first frame reads other files.
+/// them. The list is kept per first scene. Which pictures a first frame shows depends a little on
+/// its timing (a button that pops in a step later), so the list keeps the files an earlier start
+/// read as long as the cache still holds them (after a change of the art it holds none).
 /// Used from the main thread only; the reading threads touch nothing but their own buffers.
 /// </summary>
 public static class StartArt
@@ -41,8 +43,8 @@ public static class StartArt
     }
 
     /// <summary>
-    /// The first frame is drawn: the list of what it read is kept for the next start, and what was
-    /// read for it but not asked for is let go.
+    /// The first frame is drawn: the list of what it read, with what the list named before and the
+    /// cache still holds, is kept for the next start; what was read for it but not asked for is let go.
     /// </summary>
     public static void FirstFrameDrawn()
     {
@@ -51,10 +53,13 @@ public static class StartArt
             return;
         }
         _read = null;
+        var kept = _listed.Where(name => read.Contains(name) || (Reading.TryGetValue(name, out var reading) && reading.Result is not null))
+            .Union(read)
+            .ToList();
         LetGo();
-        if (read.Count <= MaxFiles && !read.SequenceEqual(_listed))
+        if (kept.Count <= MaxFiles && !kept.SequenceEqual(_listed))
         {
-            WorkCache.Write(_listFile, Encoding.UTF8.GetBytes(string.Join('\n', read)));
+            WorkCache.Write(_listFile, Encoding.UTF8.GetBytes(string.Join('\n', kept)));
         }
     }
 
