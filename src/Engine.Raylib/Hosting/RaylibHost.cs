@@ -43,9 +43,10 @@ public sealed class RaylibHost : IGameHost
         RaylibLog.Install();
         // The sound device opens beside the window: neither needs the other, and each takes a while.
         var openingAudio = Task.Run(() => new RaylibAudio());
+        X11Connection? display = null;
         try
         {
-            using var display = X11Display.Open();
+            display = X11Display.Open();
             var (width, height) = (settings.WindowWidth, settings.WindowHeight);
             if (display is not null)
             {
@@ -68,6 +69,7 @@ public sealed class RaylibHost : IGameHost
         }
         catch
         {
+            display?.Dispose();
             openingAudio.Result.Dispose();
             Volatile.Write(ref _open, 0);
             throw;
@@ -90,7 +92,8 @@ public sealed class RaylibHost : IGameHost
 
         _viewport = FitViewport();
         _renderer = new RaylibRenderer(_viewport.Width, _viewport.Height);
-        _input = new RaylibInput(() => _viewport);
+        // The check's connection goes on as the raw button events' own: one connection fewer to open.
+        _input = new RaylibInput(() => _viewport, display);
         _audio = openingAudio.Result;
         _pacer = new FramePacer(1.0 / settings.FramesPerSecond);
         _inBackground = IsInBackground();
