@@ -61,7 +61,7 @@ internal static class BuildComparison
             MeasureContext.Progress($"start-up, round {round} of {rounds}");
             foreach (var build in new[] { before, after })
             {
-                double at = context.Children.Run($"startup-{build.Name}", "dotnet", [build.Game, .. GameFolder(context, build), "--scene", Scene, "--frames", "3"], marker).MarkedAtMs!.Value;
+                double at = context.Children.Run($"startup-{build.Name}", "dotnet", [build.Game, .. GameFolder(context, build), "--scene", Scene, "--frames", "3"], marker, GameCache(context, build)).MarkedAtMs!.Value;
                 // The first round warms the file cache (and fills the art cache of a build that keeps one).
                 if (round > 0)
                 {
@@ -85,7 +85,7 @@ internal static class BuildComparison
             MeasureContext.Progress($"peak memory of {workload}, round {round + 1} of {rounds}");
             foreach (var build in new[] { before, after })
             {
-                peaks[build.Game].Add(PeakMemoryMeasure.PeakKibibytes(context, $"memory-{build.Name}", ["dotnet", build.Game, .. GameFolder(context, build), .. arguments, "--frames", count]));
+                peaks[build.Game].Add(PeakMemoryMeasure.PeakKibibytes(context, $"memory-{build.Name}", ["dotnet", build.Game, .. GameFolder(context, build), .. arguments, "--frames", count], GameCache(context, build)));
             }
         }
         double was = Statistics.Median(peaks[before.Game]);
@@ -97,4 +97,11 @@ internal static class BuildComparison
     /// <summary>Each build keeps a data folder of its own: the two may read and write it differently.</summary>
     private static string[] GameFolder(MeasureContext context, (string Name, string Game) build) =>
         ["--data-dir", Path.Combine(context.WorkFolder, "data-" + build.Name)];
+
+    /// <summary>
+    /// Each build keeps a cache folder of its own too: art made by another build of the game is made
+    /// anew, so a shared one would have each build paint everything on every start.
+    /// </summary>
+    private static Dictionary<string, string> GameCache(MeasureContext context, (string Name, string Game) build) =>
+        new() { ["XDG_CACHE_HOME"] = Path.Combine(context.WorkFolder, "cache-" + build.Name) };
 }

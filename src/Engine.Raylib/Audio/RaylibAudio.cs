@@ -35,9 +35,15 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 
         // A missing device is an ordinary case here: our own line below says it once.
         AlsaMessages.Silence();
-        SetTraceLogLevel(TraceLogLevel.Error);
-        InitAudioDevice();
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.ErrorsOnly = true;
+        try
+        {
+            InitAudioDevice();
+        }
+        finally
+        {
+            RaylibLog.ErrorsOnly = false;
+        }
         IsReady = IsAudioDeviceReady();
         if (!IsReady)
         {

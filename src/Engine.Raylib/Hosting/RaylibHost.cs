@@ -40,9 +40,13 @@ public sealed class RaylibHost : IGameHost
             throw new InvalidOperationException("A game window is already open in this process.");
         }
 
+        RaylibLog.Install();
+        // The sound device opens beside the window: neither needs the other, and each takes a while.
+        var openingAudio = Task.Run(() => new RaylibAudio());
+        X11Connection? display = null;
         try
         {
-            using var display = X11Display.Open();
+            display = X11Display.Open();
             var (width, height) = (settings.WindowWidth, settings.WindowHeight);
             if (display is not null)
             {
@@ -54,7 +58,6 @@ public sealed class RaylibHost : IGameHost
                     Log.Info($"The window size {settings.WindowWidth}x{settings.WindowHeight} is larger than the screen ({screen.Width}x{screen.Height}); the window opens at {width}x{height}.");
                 }
             }
-            RaylibLog.Install();
             SetConfigFlags(ConfigFlags.ResizableWindow);
             RaylibLog.OpeningWindow = true;
             InitWindow(width, height, settings.Title);
@@ -66,6 +69,8 @@ public sealed class RaylibHost : IGameHost
         }
         catch
         {
+            display?.Dispose();
+            openingAudio.Result.Dispose();
             Volatile.Write(ref _open, 0);
             throw;
         }
@@ -87,8 +92,9 @@ public sealed class RaylibHost : IGameHost
 
         _viewport = FitViewport();
         _renderer = new RaylibRenderer(_viewport.Width, _viewport.Height);
-        _input = new RaylibInput(() => _viewport);
-        _audio = new RaylibAudio();
+        // The check's connection goes on as the raw button events' own: one connection fewer to open.
+        _input = new RaylibInput(() => _viewport, display);
+        _audio = openingAudio.Result;
         _pacer = new FramePacer(1.0 / settings.FramesPerSecond);
         _inBackground = IsInBackground();
     }

@@ -32,9 +32,17 @@ internal static unsafe class RaylibLog
     /// <summary>Set while raylib opens the window: a fatal GLFW error then ends the process with one clear line.</summary>
     public static volatile bool OpeningWindow;
 
+    /// <summary>Set on a thread whose raylib calls are to log their errors only (the level is one for all threads).</summary>
+    [ThreadStatic]
+    public static bool ErrorsOnly;
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Write(int level, sbyte* text, sbyte* args)
     {
+        if (ErrorsOnly && level < (int)TraceLogLevel.Error)
+        {
+            return;
+        }
         string detail = Raylib_cs.Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
         if (detail.Contains(OversizedGlyphWarning, StringComparison.Ordinal))
         {

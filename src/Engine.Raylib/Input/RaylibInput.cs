@@ -26,10 +26,11 @@ public sealed class RaylibInput : IInputSource, IDisposable
     private bool _windowPolled;
     private readonly WebViewInput _webView = new();
 
-    internal RaylibInput(Func<PixelRect> viewport)
+    /// <param name="connection">An open connection to the display for the raw button events, taken over; without one they open their own.</param>
+    internal RaylibInput(Func<PixelRect> viewport, X11Connection? connection = null)
     {
         _viewport = viewport;
-        _raw = X11RawButtons.TryOpen();
+        _raw = X11RawButtons.TryOpen(connection);
     }
 
     /// <summary>

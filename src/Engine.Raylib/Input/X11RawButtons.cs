@@ -40,17 +40,21 @@ internal sealed class X11RawButtons : IDisposable
     /// <summary>A press (true) or release of a button, in the engine's numbering: 0 left, 1 right, 2 middle.</summary>
     public readonly record struct ButtonEdge(int Button, bool Pressed);
 
-    /// <summary>A listener on the display of <c>DISPLAY</c>, or null (logged) where X or its input extension is missing.</summary>
-    public static X11RawButtons? TryOpen()
+    /// <summary>
+    /// A listener on the display of <c>DISPLAY</c>, or null (logged) where X or its input extension is
+    /// missing. It takes over <paramref name="connection"/> when given one (it closes it in any case).
+    /// </summary>
+    public static X11RawButtons? TryOpen(X11Connection? connection = null)
     {
         if (!OperatingSystem.IsLinux())
         {
+            connection?.Dispose();
             return null;
         }
         IntPtr display;
         try
         {
-            display = XOpenDisplay(IntPtr.Zero);
+            display = connection is { IsInvalid: false } ? Adopt(connection) : XOpenDisplay(IntPtr.Zero);
         }
         catch (DllNotFoundException e)
         {
@@ -84,6 +88,13 @@ internal sealed class X11RawButtons : IDisposable
             _ = XCloseDisplay(display);
             return null;
         }
+    }
+
+    private static IntPtr Adopt(X11Connection connection)
+    {
+        IntPtr display = connection.DangerousGetHandle();
+        connection.SetHandleAsInvalid();
+        return display;
     }
 
     private static unsafe void Select(IntPtr display, IntPtr root)

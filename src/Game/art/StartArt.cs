@@ -4,10 +4,12 @@ using BubbleGrove.Engine.Logging;
 namespace BubbleGrove.Game.Art;
 
 /// <summary>
-/// The art cache files that the first frame of a scene read at the last start, read again (and
+/// The art cache files that the first frames of a scene read at the last starts, read again (and
 /// checked) on other threads while this start opens its window: the first frame then only copies
-/// them. The list is kept per first scene and written anew when a first frame reads other files.
-/// Used from the main thread only; the reading threads touch nothing but their own buffers.
+/// them. The list is kept per first scene. Which pictures a first frame shows depends a little on
+/// its timing (a button that pops in a step later), so the list keeps the files an earlier start
+/// read as long as the cache still holds them (after a change of the art it holds none).
+/// Used from the main thread only; the reading threads touch nothing but what they hand back.
 /// </summary>
 public static class StartArt
 {
@@ -18,31 +20,63 @@ public static class StartArt
     private static List<string>? _read;
     private static string _listFile = "";
     private static string[] _listed = [];
+    // The list is read, and its files' reading started, on another thread: the window's opening does not wait for it.
+    private static Task<(string[] Listed, Dictionary<string, Task<CacheContent?>> Reading)>? _starting;
 
     /// <summary>Starts reading what the first frame of <paramref name="sceneName"/> read at the last start; the task ends when all is read.</summary>
     public static Task Begin(string sceneName)
     {
         LetGo();
-        _listFile = $"start-{sceneName}.list";
+        string listFile = $"start-{sceneName}.list";
+        _listFile = listFile;
         _read = new List<string>();
-        _listed = WorkCache.TryRead<byte>(_listFile) is { } list
+        var starting = Task.Run(() => StartReading(listFile));
+        _starting = starting;
+        return AllRead(starting);
+    }
+
+    private static async Task AllRead(Task<(string[] Listed, Dictionary<string, Task<CacheContent?>> Reading)> starting)
+    {
+        var (_, reading) = await starting.ConfigureAwait(false);
+        await Task.WhenAll(reading.Values).ConfigureAwait(false);
+    }
+
+    private static (string[] Listed, Dictionary<string, Task<CacheContent?>> Reading) StartReading(string listFile)
+    {
+        string[] listed = WorkCache.TryRead<byte>(listFile) is { } list
             ? Encoding.UTF8.GetString(list).Split('\n', StringSplitOptions.RemoveEmptyEntries)
             : [];
-        if (_listed.Length > MaxFiles)
+        if (listed.Length > MaxFiles)
         {
-            Log.Error($"The start's list of art {_listFile} names {_listed.Length} files; it is made anew.");
-            _listed = [];
+            Log.Error($"The start's list of art {listFile} names {listed.Length} files; it is made anew.");
+            listed = [];
         }
-        foreach (string name in _listed)
+        var reading = new Dictionary<string, Task<CacheContent?>>();
+        foreach (string name in listed)
         {
-            Reading.TryAdd(name, Task.Run(() => CacheContent.Read(name)));
+            reading.TryAdd(name, Task.Run(() => CacheContent.Read(name)));
         }
-        return Task.WhenAll(Reading.Values);
+        return (listed, reading);
+    }
+
+    /// <summary>Takes over the list and its readings once the thread that started them is done with them.</summary>
+    private static void Settle()
+    {
+        if (_starting is not { } starting)
+        {
+            return;
+        }
+        _starting = null;
+        (_listed, var reading) = starting.Result;
+        foreach (var (name, task) in reading)
+        {
+            Reading.TryAdd(name, task);
+        }
     }
 
     /// <summary>
-    /// The first frame is drawn: the list of what it read is kept for the next start, and what was
-    /// read for it but not asked for is let go.
+    /// The first frame is drawn: the list of what it read, with what the list named before and the
+    /// cache still holds, is kept for the next start; what was read for it but not asked for is let go.
     /// </summary>
     public static void FirstFrameDrawn()
     {
@@ -51,16 +85,21 @@ public static class StartArt
             return;
         }
         _read = null;
+        Settle();
+        var kept = _listed.Where(name => read.Contains(name) || (Reading.TryGetValue(name, out var reading) && reading.Result is not null))
+            .Union(read)
+            .ToList();
         LetGo();
-        if (read.Count <= MaxFiles && !read.SequenceEqual(_listed))
+        if (kept.Count <= MaxFiles && !kept.SequenceEqual(_listed))
         {
-            WorkCache.Write(_listFile, Encoding.UTF8.GetBytes(string.Join('\n', read)));
+            WorkCache.Write(_listFile, Encoding.UTF8.GetBytes(string.Join('\n', kept)));
         }
     }
 
     /// <summary>Frees what was read ahead and not asked for.</summary>
     private static void LetGo()
     {
+        Settle();
         foreach (var unused in Reading.Values)
         {
             unused.Result?.Dispose();
@@ -75,6 +114,7 @@ public static class StartArt
         {
             return false;
         }
+        Settle();
         _read.Add(name);
         if (!Reading.Remove(name, out var reading) || reading.Result is not { } read)
         {

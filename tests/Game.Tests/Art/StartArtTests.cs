@@ -35,7 +35,7 @@ public sealed class StartArtTests : IDisposable
     }
 
     [Fact]
-    public async Task A_first_frame_that_reads_other_pictures_replaces_the_list_and_each_scene_keeps_its_own()
+    public async Task A_first_frame_that_reads_other_pictures_adds_them_to_the_list_and_each_scene_keeps_its_own()
     {
         await Start("HomeScene", "sky", "title");
         await Start("HomeScene", "meadow");
@@ -48,10 +48,32 @@ public sealed class StartArtTests : IDisposable
         }
         Picture("sky");
         Picture("meadow");
+        Picture("board");
         StartArt.FirstFrameDrawn();
 
-        Assert.Equal(2, _paintings["sky"]);
+        Assert.Equal(1, _paintings["sky"]);
         Assert.Equal(1, _paintings["meadow"]);
+        Assert.Equal(2, _paintings["board"]);
+    }
+
+    [Fact]
+    public async Task A_listed_picture_the_cache_no_longer_holds_leaves_the_list()
+    {
+        await Start("HomeScene", "sky", "title");
+        File.Delete(CacheFile("title"));
+        await Start("HomeScene", "sky");
+        // Made again outside a start: in the cache, but no longer on the list.
+        Picture("title");
+
+        await StartArt.Begin("HomeScene");
+        File.Delete(CacheFile("sky"));
+        File.Delete(CacheFile("title"));
+        Picture("sky");
+        Picture("title");
+        StartArt.FirstFrameDrawn();
+
+        Assert.Equal(1, _paintings["sky"]);
+        Assert.Equal(3, _paintings["title"]);
     }
 
     [Theory]

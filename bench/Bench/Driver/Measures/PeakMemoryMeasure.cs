@@ -26,10 +26,10 @@ internal sealed class PeakMemoryMeasure(string description, int frames, params s
     }
 
     /// <summary>The peak resident memory of <paramref name="command"/>, in KiB.</summary>
-    public static double PeakKibibytes(MeasureContext context, string name, string[] command)
+    public static double PeakKibibytes(MeasureContext context, string name, string[] command, IReadOnlyDictionary<string, string>? environment = null)
     {
         string output = Path.Combine(context.WorkFolder, $"{name}.maxrss");
-        context.Children.Run(name, GnuTime, ["--format", "%M", "--output", output, .. command]);
+        context.Children.Run(name, GnuTime, ["--format", "%M", "--output", output, .. command], environment: environment);
         string text = File.ReadAllText(output).Trim();
         return double.Parse(text.Split('\n')[^1], CultureInfo.InvariantCulture);
     }
