@@ -906,8 +906,8 @@ public abstract class GridBubbleBoard : IBubbleBoard
 
     /// <summary>
     /// Takes the leaving bubbles off the list and out of their cells, keeping the order of the rest:
-    /// put in list order, they are met in one pass along the list's array that compares references
-    /// and reads none of the bubbles staying.
+    /// put in list order, they are met in one pass along the list's array up to the last of them that
+    /// compares references and reads none of the bubbles staying.
     /// </summary>
     private void RemoveLeaving()
     {
@@ -931,25 +931,39 @@ public abstract class GridBubbleBoard : IBubbleBoard
         _leavingOrders.RemoveRange(still, _leavingOrders.Count - still);
         InListOrder(_leaving, _leavingOrders);
         var listed = CollectionsMarshal.AsSpan(_bubbleList);
+        var leaving = CollectionsMarshal.AsSpan(_leaving);
+        // The runs of staying bubbles between two leaving ones move down as blocks, and the scan
+        // stops at the last leaving one: what follows it moves as one block.
         int kept = 0;
+        int run = 0;
         int next = 0;
-        for (int i = 0; i < listed.Length; i++)
+        for (int i = 0; i < listed.Length && next < leaving.Length; i++)
         {
             var b = listed[i];
-            if (next < _leaving.Count && ReferenceEquals(b, _leaving[next]))
+            if (!ReferenceEquals(b, leaving[next]))
             {
-                next++;
-                b._listed = false;
-                Vacate(b);
+                continue;
             }
-            else
-            {
-                listed[kept++] = b;
-            }
+            next++;
+            b._listed = false;
+            Vacate(b);
+            kept += MoveDown(listed, run, i, kept);
+            run = i + 1;
         }
+        kept += MoveDown(listed, run, listed.Length, kept);
         _bubbleList.RemoveRange(kept, listed.Length - kept);
         _leaving.Clear();
         _leavingOrders.Clear();
+    }
+
+    /// <summary>Moves <paramref name="listed"/>[<paramref name="from"/>..<paramref name="to"/>) down to <paramref name="at"/>, at or before it; the count moved.</summary>
+    private static int MoveDown(Span<Bubble> listed, int from, int to, int at)
+    {
+        if (at != from)
+        {
+            listed[from..to].CopyTo(listed[at..]);
+        }
+        return to - from;
     }
 
     /// <summary>
