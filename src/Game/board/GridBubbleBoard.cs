@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using BubbleGrove.Engine.Logging;
 using BubbleGrove.Engine.Objects;
@@ -58,13 +59,8 @@ public abstract class GridBubbleBoard : IBubbleBoard
     // Mirrors _nextProcessList, so "unless already queued" costs no scan.
     private HashSet<Bubble> _queued = [];
 
-    // Cell to the first live bubble of the list in it; beside it, that bubble's kind as placed
-    // (whether it is an anchor or loose never changes) and the last drop walk through the cell, so
-    // the drop walk reads no bubble.
-    private CellGrid<Bubble> _cells = new();
-    private CellGrid<int> _cellKinds = new();
-    private CellGrid<int> _cellWalks = new();
-    private CellGrid<long> _cellOrders = new();
+    // Each occupied cell's bubble, with what the drop walk reads of it kept in one place.
+    private CellGrid<BoardCell> _cells = new();
     private readonly List<(int X, int Y)> _cellStack = [];
     private readonly List<(int X, int Y)> _cellGroup = [];
 
@@ -74,6 +70,13 @@ public abstract class GridBubbleBoard : IBubbleBoard
     // Bubbles flagged as leaving whose removal from _bubbleList is still due, and their list orders.
     private readonly List<Bubble> _leaving = [];
     private readonly List<long> _leavingOrders = [];
+
+    // Buffers of the sort into list order: a key is a list order above the bubble's place among those sorted.
+    // Orders stay far within the 43 bits left, as one is given per bubble ever listed.
+    private const int PlaceBits = 20;
+    private const long PlaceMask = (1L << PlaceBits) - 1;
+    private readonly List<long> _sortKeys = [];
+    private readonly List<Bubble> _sortItems = [];
 
     // The list orders last given at the list's front and at its back.
     private long _frontOrder;
@@ -122,20 +125,18 @@ public abstract class GridBubbleBoard : IBubbleBoard
     {
         _queued = new HashSet<Bubble>(BufferRoom);
         _queued.UnionWith(_nextProcessList);
-        foreach (var buffer in (List<Bubble>[])[_nextProcessList, _connectedList, _batch, _popped, _orphans, _walkStack, _component, _touched, _everything, _leaving])
+        foreach (var buffer in (List<Bubble>[])[_nextProcessList, _connectedList, _batch, _popped, _orphans, _walkStack, _component, _touched, _everything, _leaving, _sortItems])
         {
             buffer.Capacity = Math.Max(buffer.Capacity, BufferRoom);
         }
         _leaving.Clear();
         _unsure.Capacity = FewUnsure;
-        _cells = new CellGrid<Bubble>();
-        _cellKinds = new CellGrid<int>();
-        _cellWalks = new CellGrid<int>();
-        _cellOrders = new CellGrid<long>();
+        _cells = new CellGrid<BoardCell>();
         _cellStack.Capacity = Math.Max(_cellStack.Capacity, BufferRoom);
         _leavingOrders.Clear();
         _leavingOrders.Capacity = Math.Max(_leavingOrders.Capacity, BufferRoom);
         _orphanOrders.Capacity = Math.Max(_orphanOrders.Capacity, BufferRoom);
+        _sortKeys.Capacity = Math.Max(_sortKeys.Capacity, BufferRoom);
         _cellGroup.Capacity = Math.Max(_cellGroup.Capacity, BufferRoom);
         _sharedCells = 0;
         _changingOnBoard = 0;
@@ -201,13 +202,14 @@ public abstract class GridBubbleBoard : IBubbleBoard
     {
         if (_sharedCells == 0)
         {
-            if (!_cells.TryGet(x, y, out var there))
+            ref var cell = ref _cells.Find(x, y);
+            if (Unsafe.IsNullRef(ref cell))
             {
                 return null;
             }
-            if (there.IsAlive())
+            if (cell.Bubble.IsAlive())
             {
-                return there;
+                return cell.Bubble;
             }
         }
         // A cell shared by two listed bubbles, or one whose bubble was destroyed while listed: the list decides.
@@ -245,7 +247,8 @@ public abstract class GridBubbleBoard : IBubbleBoard
             int column = (int)MathF.Round((local.X - offset) / R, MidpointRounding.ToEven);
             for (int x = column - 1; x <= column + 1; x++)
             {
-                if (_cells.TryGet(x, y, out var b) && Meets(b, pos))
+                ref var cell = ref _cells.Find(x, y);
+                if (!Unsafe.IsNullRef(ref cell) && Meets(cell.Bubble, pos))
                 {
                     return true;
                 }
@@ -484,8 +487,6 @@ public abstract class GridBubbleBoard : IBubbleBoard
         all.AddRange(_bubbleList);
         _bubbleList.Clear();
         _cells.Clear();
-        _cellKinds.Clear();
-        _cellOrders.Clear();
         _sharedCells = 0;
         _changingOnBoard = 0;
         _everythingHangs = true;
@@ -824,7 +825,8 @@ public abstract class GridBubbleBoard : IBubbleBoard
     /// <summary>Walks from cell (<paramref name="x"/>, <paramref name="y"/>) when it holds a bubble no walk of this check has met.</summary>
     private void WalkFromUnseen(int x, int y, int check)
     {
-        if (_cells.Has(x, y) && WalkOf(x, y) < check)
+        ref var cell = ref _cells.Find(x, y);
+        if (!Unsafe.IsNullRef(ref cell) && cell.Walk < check)
         {
             WalkToAnchor(x, y, check);
         }
@@ -838,7 +840,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
         var group = _cellGroup;
         stack.Clear();
         group.Clear();
-        _cellWalks.Set(seedX, seedY, walk);
+        _cells.Find(seedX, seedY).Walk = walk;
         stack.Add((seedX, seedY));
         Span<(int X, int Y)> six = stackalloc (int X, int Y)[6];
         // The row below first and the row above last, so the walk climbs toward the anchors first.
@@ -849,8 +851,7 @@ public abstract class GridBubbleBoard : IBubbleBoard
         {
             var (x, y) = stack[^1];
             stack.RemoveAt(stack.Count - 1);
-            _cellKinds.TryGet(x, y, out int kind);
-            if (Anchors.Holds(kind, y, anchorRow))
+            if (Anchors.Holds(_cells.Find(x, y).Kind, y, anchorRow))
             {
                 return true;
             }
@@ -859,11 +860,12 @@ public abstract class GridBubbleBoard : IBubbleBoard
             foreach (byte side in climbing)
             {
                 var (nx, ny) = six[side];
-                if (!_cells.Has(nx, ny))
+                ref var next = ref _cells.Find(nx, ny);
+                if (Unsafe.IsNullRef(ref next))
                 {
                     continue;
                 }
-                int seen = WalkOf(nx, ny);
+                int seen = next.Walk;
                 if (seen == walk)
                 {
                     continue;
@@ -873,22 +875,21 @@ public abstract class GridBubbleBoard : IBubbleBoard
                     // Met by an earlier walk of this check, which found an anchor.
                     return true;
                 }
-                _cellWalks.Set(nx, ny, walk);
+                next.Walk = walk;
                 stack.Add((nx, ny));
             }
         }
         foreach (var (x, y) in group)
         {
-            if (_cells.TryGet(x, y, out var b) && b.IsAlive())
+            ref var cell = ref _cells.Find(x, y);
+            if (cell.Bubble.IsAlive())
             {
-                _orphans.Add(b);
-                _orphanOrders.Add(_cellOrders.TryGet(x, y, out long order) ? order : 0);
+                _orphans.Add(cell.Bubble);
+                _orphanOrders.Add(cell.Order);
             }
         }
         return false;
     }
-
-    private int WalkOf(int x, int y) => _cellWalks.TryGet(x, y, out int walk) ? walk : 0;
 
     private int NextWalk() => ++_walk;
 
@@ -905,8 +906,8 @@ public abstract class GridBubbleBoard : IBubbleBoard
 
     /// <summary>
     /// Takes the leaving bubbles off the list and out of their cells, keeping the order of the rest:
-    /// put in list order, they are met in one pass along the list's array that compares references
-    /// and reads none of the bubbles staying.
+    /// put in list order, they are met in one pass along the list's array up to the last of them that
+    /// compares references and reads none of the bubbles staying.
     /// </summary>
     private void RemoveLeaving()
     {
@@ -930,30 +931,76 @@ public abstract class GridBubbleBoard : IBubbleBoard
         _leavingOrders.RemoveRange(still, _leavingOrders.Count - still);
         InListOrder(_leaving, _leavingOrders);
         var listed = CollectionsMarshal.AsSpan(_bubbleList);
+        var leaving = CollectionsMarshal.AsSpan(_leaving);
+        // The runs of staying bubbles between two leaving ones move down as blocks, and the scan
+        // stops at the last leaving one: what follows it moves as one block.
         int kept = 0;
+        int run = 0;
         int next = 0;
-        for (int i = 0; i < listed.Length; i++)
+        for (int i = 0; i < listed.Length && next < leaving.Length; i++)
         {
             var b = listed[i];
-            if (next < _leaving.Count && ReferenceEquals(b, _leaving[next]))
+            if (!ReferenceEquals(b, leaving[next]))
             {
-                next++;
-                b._listed = false;
-                Vacate(b);
+                continue;
             }
-            else
-            {
-                listed[kept++] = b;
-            }
+            next++;
+            b._listed = false;
+            Vacate(b);
+            kept += MoveDown(listed, run, i, kept);
+            run = i + 1;
         }
+        kept += MoveDown(listed, run, listed.Length, kept);
         _bubbleList.RemoveRange(kept, listed.Length - kept);
         _leaving.Clear();
         _leavingOrders.Clear();
     }
 
-    /// <summary>Sorts listed <paramref name="bubbles"/> into list order by their <paramref name="orders"/>, reading no bubble.</summary>
-    private static void InListOrder(List<Bubble> bubbles, List<long> orders)
-        => CollectionsMarshal.AsSpan(orders).Sort(CollectionsMarshal.AsSpan(bubbles));
+    /// <summary>Moves <paramref name="listed"/>[<paramref name="from"/>..<paramref name="to"/>) down to <paramref name="at"/>, at or before it; the count moved.</summary>
+    private static int MoveDown(Span<Bubble> listed, int from, int to, int at)
+    {
+        if (at != from)
+        {
+            listed[from..to].CopyTo(listed[at..]);
+        }
+        return to - from;
+    }
+
+    /// <summary>
+    /// Sorts listed <paramref name="bubbles"/> into list order by their <paramref name="orders"/>, reading no
+    /// bubble. Each order is packed with its bubble's place into one key, so the sort is one of plain
+    /// numbers (far quicker than one that carries references along); orders are unique, so no two keys tie.
+    /// </summary>
+    private void InListOrder(List<Bubble> bubbles, List<long> orders)
+    {
+        int count = bubbles.Count;
+        if (count < 2)
+        {
+            return;
+        }
+        if (count > PlaceMask)
+        {
+            throw new InvalidOperationException($"Board '{name}': {count} bubbles to order at once, more than a key can place.");
+        }
+        var keys = _sortKeys;
+        keys.Clear();
+        for (int i = 0; i < count; i++)
+        {
+            keys.Add((orders[i] << PlaceBits) | (uint)i);
+        }
+        var sorted = CollectionsMarshal.AsSpan(keys);
+        sorted.Sort();
+        var items = _sortItems;
+        items.Clear();
+        items.AddRange(bubbles);
+        for (int i = 0; i < count; i++)
+        {
+            int place = (int)(sorted[i] & PlaceMask);
+            bubbles[i] = items[place];
+            orders[i] = sorted[i] >> PlaceBits;
+        }
+        items.Clear();
+    }
 
     private static void Listed(Bubble b, long order)
     {
@@ -975,19 +1022,13 @@ public abstract class GridBubbleBoard : IBubbleBoard
         {
             _changingOnBoard++;
         }
-        if (_cells.TryGet(b._positionX, b._positionY, out var there) && there.IsAlive())
+        ref var there = ref _cells.Find(b._positionX, b._positionY);
+        if (!Unsafe.IsNullRef(ref there) && there.Bubble.IsAlive())
         {
             _sharedCells++;
             return;
         }
-        _cells.Set(b._positionX, b._positionY, b);
-        _cellKinds.Set(b._positionX, b._positionY, b.ID);
-        _cellOrders.Set(b._positionX, b._positionY, b._listOrder);
-        // The walk marks' grid grows with the board, not in the middle of a drop check.
-        if (!_cellWalks.Has(b._positionX, b._positionY))
-        {
-            _cellWalks.Set(b._positionX, b._positionY, 0);
-        }
+        _cells.Set(b._positionX, b._positionY, new BoardCell(b, b.ID, b._listOrder));
     }
 
     private void Vacate(Bubble b)
@@ -996,11 +1037,10 @@ public abstract class GridBubbleBoard : IBubbleBoard
         {
             _changingOnBoard--;
         }
-        if (_cells.TryGet(b._positionX, b._positionY, out var there) && ReferenceEquals(there, b))
+        ref var there = ref _cells.Find(b._positionX, b._positionY);
+        if (!Unsafe.IsNullRef(ref there) && ReferenceEquals(there.Bubble, b))
         {
             _cells.Remove(b._positionX, b._positionY);
-            _cellKinds.Remove(b._positionX, b._positionY);
-            _cellOrders.Remove(b._positionX, b._positionY);
         }
     }
 

@@ -50,7 +50,11 @@ public sealed class HoldingTests : IDisposable
         foreach (var (x, y, value) in shots)
         {
             Controller.DropList.Clear();
+            var before = puzzle._bubbleList.ToList();
             _world.LandAt(puzzle, value, x, y);
+            // What stays keeps its place in the list, however the leaving bubbles lay among it.
+            var staying = before.Where(b => !Controller.DropList.Contains(b) && !Controller.KillList.Contains(b));
+            Assert.Equal(staying, puzzle._bubbleList.Where(before.Contains));
         }
 
         Assert.True(falls.SequenceEqual(Dropped), $"{board}: fell {string.Join(' ', Dropped)}");

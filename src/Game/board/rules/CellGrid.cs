@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace BubbleGrove.Game.Board.Rules;
 
 /// <summary>
@@ -40,6 +42,16 @@ public sealed class CellGrid<T>
         }
         value = default!;
         return false;
+    }
+
+    /// <summary>The value in cell (<paramref name="x"/>, <paramref name="y"/>) to read or change in place; a null reference when the cell holds none.</summary>
+    public ref T Find(int x, int y)
+    {
+        if (Index(x, y) is int i && _used[i])
+        {
+            return ref _values[i];
+        }
+        return ref Unsafe.NullRef<T>();
     }
 
     public void Set(int x, int y, T value)

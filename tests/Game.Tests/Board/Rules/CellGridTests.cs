@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using BubbleGrove.Game.Board.Rules;
 
 namespace BubbleGrove.Game.Tests.Board.Rules;
@@ -43,6 +44,27 @@ public sealed class CellGridTests
         Assert.False(grid.TryGet(2, -1, out _));
         Assert.True(grid.TryGet(3, -1, out int kept));
         Assert.Equal(9, kept);
+    }
+
+    [Fact]
+    public void A_cell_found_in_place_changes_where_it_lies_and_an_empty_or_removed_one_is_not_found()
+    {
+        var grid = new CellGrid<int>();
+        grid.Set(0, 0, 1);
+        grid.Find(0, 0) = 5;
+        // Growing moves the values to new storage: a cell changed through Find afterwards must still be the one read.
+        grid.Set(-30, 200, 2);
+        grid.Find(-30, 200) += 40;
+        grid.Set(3, 3, 3);
+        grid.Remove(3, 3);
+
+        Assert.True(grid.TryGet(0, 0, out int first));
+        Assert.Equal(5, first);
+        Assert.True(grid.TryGet(-30, 200, out int second));
+        Assert.Equal(42, second);
+        Assert.True(Unsafe.IsNullRef(ref grid.Find(3, 3)));
+        Assert.True(Unsafe.IsNullRef(ref grid.Find(1, 0)));
+        Assert.True(Unsafe.IsNullRef(ref grid.Find(int.MaxValue, int.MinValue)));
     }
 
     [Theory]
