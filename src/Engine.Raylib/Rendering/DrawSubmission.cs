@@ -5,13 +5,11 @@ namespace BubbleGrove.Engine.Raylib.Rendering;
 /// software rasteriser starts filling pixels only when draws are flushed to it: a piece sent while
 /// the rest of the frame is still being drawn is filled on its threads meanwhile, so the frame's
 /// end waits for less. A piece ends where a batch ends anyway (the texture changes), once it
-/// covers a third of the viewport; more, smaller pieces would each cost the rasteriser a pass over
-/// its tiles.
+/// covers as many pixels as the viewport: a full-screen backdrop is a piece of its own. Smaller
+/// pieces each cost the rasteriser a pass over its tiles, more than they save.
 /// </summary>
 internal sealed class DrawSubmission
 {
-    private const int PiecesPerViewport = 3;
-
     private float _pending;
     private float _pieceArea;
     private uint _batchTexture;
@@ -20,7 +18,7 @@ internal sealed class DrawSubmission
     public void BeginFrame(int width, int height)
     {
         _pending = 0f;
-        _pieceArea = (float)width * height / PiecesPerViewport;
+        _pieceArea = (float)width * height;
         _batchTexture = 0;
     }
 

@@ -5,8 +5,9 @@ namespace BubbleGrove.Desktop.Tests.Rendering;
 
 public class DrawSubmissionTests
 {
-    // A 300 x 300 viewport: a piece is a third of it, 30000 pixels.
-    private const int Side = 300;
+    // A 100 x 300 viewport: a piece covers as many pixels, 30000.
+    private const int Width = 100;
+    private const int Height = 300;
 
     /// <summary>
     /// Draws written as texture letter and pixel area ("a20000 b15000 c100"), frames apart by "|";
@@ -14,7 +15,7 @@ public class DrawSubmissionTests
     /// </summary>
     [Theory]
     [InlineData("a20000 a20000 a20000 a20000", "")]                 // one batch is never cut
-    [InlineData("a30000 b100", "1")]                                // a third of the viewport, sent where the batch ends
+    [InlineData("a30000 b100", "1")]                                // a viewport's worth, sent where the batch ends
     [InlineData("a20000 b15000 c100", "2")]                         // smaller batches add up to a piece
     [InlineData("a30000 b10000 c10000 a9000 b100", "1")]            // the count starts again after a piece
     [InlineData("a30000 b30000 c30000", "1 2")]
@@ -22,17 +23,17 @@ public class DrawSubmissionTests
     [InlineData("a-30000 b100", "1")]                               // drawn mirrored, the area is the same
     [InlineData("a40000 | b100", "")]                               // a new frame starts with nothing pending
     [InlineData("a20000 | a20000 b100", "")]
-    public void The_frame_is_sent_in_pieces_of_a_third_of_the_viewport_where_batches_end(string draws, string sentBefore)
+    public void The_frame_is_sent_in_pieces_of_a_viewport_of_pixels_where_batches_end(string draws, string sentBefore)
     {
         var submission = new DrawSubmission();
-        submission.BeginFrame(Side, Side);
+        submission.BeginFrame(Width, Height);
         var sent = new List<int>();
         int index = 0;
         foreach (string draw in draws.Split(' '))
         {
             if (draw == "|")
             {
-                submission.BeginFrame(Side, Side);
+                submission.BeginFrame(Width, Height);
                 continue;
             }
             uint texture = (uint)(draw[0] - 'a' + 1);
