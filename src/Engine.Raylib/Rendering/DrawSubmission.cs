@@ -6,11 +6,15 @@ namespace BubbleGrove.Engine.Raylib.Rendering;
 /// the rest of the frame is still being drawn is filled on its threads meanwhile, so the frame's
 /// end waits for less. A piece ends where a batch ends anyway (the texture changes), once it
 /// covers as many pixels as the viewport: a full-screen backdrop is a piece of its own. Smaller
-/// pieces each cost the rasteriser a pass over its tiles, more than they save.
+/// pieces each cost the rasteriser a pass over its tiles, more than they save; so does a piece
+/// sent when little of the frame is left to draw (measured by the last frame), as nothing is
+/// drawn meanwhile.
 /// </summary>
 internal sealed class DrawSubmission
 {
     private float _pending;
+    private float _drawn;
+    private float _lastFrame;
     private float _pieceArea;
     private uint _batchTexture;
 
@@ -18,6 +22,8 @@ internal sealed class DrawSubmission
     public void BeginFrame(int width, int height)
     {
         _pending = 0f;
+        _lastFrame = _drawn;
+        _drawn = 0f;
         _pieceArea = (float)width * height;
         _batchTexture = 0;
     }
@@ -31,7 +37,7 @@ internal sealed class DrawSubmission
         bool send = false;
         if (texture != _batchTexture)
         {
-            send = _pieceArea > 0f && _pending >= _pieceArea;
+            send = _pieceArea > 0f && _pending >= _pieceArea && _drawn * 2f <= _lastFrame;
             if (send)
             {
                 _pending = 0f;
@@ -39,6 +45,7 @@ internal sealed class DrawSubmission
             _batchTexture = texture;
         }
         _pending += MathF.Abs(area);
+        _drawn += MathF.Abs(area);
         return send;
     }
 }
