@@ -27,6 +27,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, ILayerCo
     private readonly Dictionary<int, nint> _pendingPixels = new();
     private readonly Dictionary<int, Font> _fonts = new();
     private readonly ClipStack _clips = new();
+    private readonly DrawSubmission _submission = new();
     private readonly Dictionary<int, RenderTexture2D> _composites = new();
     private int _composing;
     // Own ids rather than the GL names: those are reused after an unload, and a stale handle would draw the newcomer.
@@ -286,6 +287,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, ILayerCo
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         BeginBlendMode(BlendMode.CustomSeparate);
         _clips.Clear();
+        _submission.BeginFrame(_width, _height);
         _inFrame = true;
     }
 
@@ -304,6 +306,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, ILayerCo
             return;
         }
 
+        Submit(loaded.Id, size.X * size.Y);
         DrawTexturePro(
             loaded,
             new Rectangle(source.x, source.y, source.width, source.height),
@@ -311,6 +314,15 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, ILayerCo
             origin,
             rotationDegrees,
             tint.ToRaylib());
+    }
+
+    /// <summary>Counts a draw into the frame towards the piece of it handed to the driver next; a composite being made goes to the driver when it ends.</summary>
+    private void Submit(uint texture, float area)
+    {
+        if (_composing == 0 && _submission.SendsBefore(texture, area))
+        {
+            GraphicsDriver.Flush();
+        }
     }
 
     // Half a pixel of slack: sprites sized in world units land a fraction below their painted size.
@@ -378,6 +390,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, ILayerCo
         }
         int width = target.Texture.Width;
         int height = target.Texture.Height;
+        Submit(target.Texture.Id, width * height);
         BeginBlendMode(BlendMode.AlphaPremultiply);
         DrawTexturePro(target.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         BeginBlendMode(BlendMode.CustomSeparate);
@@ -423,6 +436,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, ILayerCo
             _webViewSequence = frame.Sequence;
         }
 
+        Submit(_webView.Id, _width * _height);
         DrawTexturePro(
             _webView,
             new Rectangle(0, 0, frame.Width, frame.Height),
@@ -436,12 +450,16 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWebViewPainter, ILayerCo
     {
         if (_fonts.TryGetValue(font.Id, out var loaded))
         {
+            Submit(loaded.Texture.Id, size * size);
             DrawTextCodepoint(loaded, codepoint, position, size, tint.ToRaylib());
         }
     }
 
-    public void DrawRectangle(RectF rect, Color color) =>
+    public void DrawRectangle(RectF rect, Color color)
+    {
+        Submit(GetShapesTexture().Id, rect.width * rect.height);
         DrawRectangleRec(new Rectangle(rect.x, rect.y, rect.width, rect.height), color.ToRaylib());
+    }
 
     public void PushClip(RectF rect)
     {
